@@ -1,0 +1,29 @@
+using SnakesAndLadders.Runtime;
+
+namespace SnakesAndLadders.Game;
+
+/// <summary>How a run is set up beyond the engine itself.</summary>
+public sealed class GameConfig
+{
+    /// <summary>Run without the advertising wrapper.</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>Advertisement kinds whose loads fail, for tests ("interstitial", "rewarded", "banner", ...).</summary>
+    public IReadOnlyCollection<string> FailingAdLoads { get; init; } = [];
+}
+
+/// <summary>Makes a fresh game: clears the class-wide instances of any previous one and fills the build list.</summary>
+public static class GameSession
+{
+    public const string AppFolder = "snakes-and-ladders";
+
+    public static Engine Create(EngineOptions options, GameConfig? config = null)
+    {
+        config ??= new GameConfig();
+        ClassWide.Track(typeof(GameSession).Assembly);
+        ClassWide.Reset();
+        var engine = new Engine(options);
+        GameScenes.Register(engine, config);
+        return engine;
+    }
+}

@@ -1,0 +1,46 @@
+using SnakesAndLadders.Runtime;
+
+namespace SnakesAndLadders.Game.Sound;
+
+/// <summary>
+/// Renders the background tune note by note into one looping mix: soft bass, pad chords, a marimba melody and a
+/// light shaker. Tails of the last bar wrap onto the first, so the clip loops without a seam.
+/// </summary>
+internal static class BackgroundMusic
+{
+    private const float PadGain = 0.07f;
+    private const float BassGain = 0.28f;
+    private const float MelodyGain = 0.3f;
+    private const float OffBeatMelodyGain = 0.24f;
+    private const float ShakerGain = 0.05f;
+
+    public static SoundClip Create()
+    {
+        var mix = new Mixer(MusicScore.LengthSeconds, loop: true);
+        double beat = MusicScore.BeatSeconds;
+        for (int bar = 0; bar < MusicScore.Chords.Length; bar++)
+        {
+            double barStart = bar * MusicScore.BeatsPerBar * beat;
+            var (root, voicing) = MusicScore.Chords[bar];
+            foreach (int note in voicing)
+            {
+                Pad.Play(mix, barStart, Synth.Hertz(note), held: 3.6 * beat, PadGain);
+            }
+            foreach (var (at, interval, held) in MusicScore.BassFigure)
+            {
+                Bass.Play(mix, barStart + at * beat, Synth.Hertz(root + interval), held * beat, BassGain);
+            }
+            for (int offBeat = 0; offBeat < MusicScore.BeatsPerBar; offBeat++)
+            {
+                Shaker.Play(mix, barStart + (offBeat + 0.5) * beat, ShakerGain, seed: (uint)(bar * MusicScore.BeatsPerBar + offBeat + 1));
+            }
+        }
+        foreach (var (bar, at, note) in MusicScore.Melody)
+        {
+            bool onBeat = at == Math.Floor(at);
+            double start = (bar * MusicScore.BeatsPerBar + at) * beat;
+            Marimba.Play(mix, start, Synth.Hertz(note), onBeat ? MelodyGain : OffBeatMelodyGain);
+        }
+        return Mastering.Finish("Music", mix, peak: 0.5f);
+    }
+}

@@ -1,0 +1,41 @@
+using SnakesAndLadders.Runtime;
+
+namespace SnakesAndLadders.Game.Sound;
+
+/// <summary>Sliding down a snake: a slide-whistle glide that hops up, then wobbles down with a breath of hiss.</summary>
+internal static class SnakeSlide
+{
+    private const double Length = 0.9;
+    private const double Held = 0.68;
+    private static readonly Envelope Shape = new(Attack: 0.02, Decay: 0.25, Sustain: 0.8, Release: 0.2);
+    private static readonly Sweep Hop = new(900, 1150, 0.06);
+    private static readonly Sweep Glide = new(1150, 170, 0.8);
+
+    public static SoundClip Create()
+    {
+        var mix = new Mixer(Length);
+        var phase = new Phase();
+        var mellow = new OnePole(2500);
+        var noise = new Noise(0x5A4E);
+        int samples = Synth.Samples(Shape.Length(Held));
+        for (int i = 0; i < samples; i++)
+        {
+            double t = Synth.Seconds(i);
+            double pitch = t < Hop.Duration ? Hop.At(t) : Glide.At(t - Hop.Duration);
+            // The wobble deepens on the way down, which keeps the slide playful rather than ominous.
+            pitch *= 1 + (0.01 + 0.035 * t) * Math.Sin(Math.Tau * 9 * t);
+            double cycle = phase.Next(pitch);
+            float tone = 0.75f * Wave.Sine(cycle) + 0.25f * Wave.SoftSquare(cycle, 1.8f);
+            float hiss = 0.07f * Hiss(ref noise, pitch, t);
+            mix.Add(i, Shape.At(t, Held) * mellow.LowPass(tone + hiss));
+        }
+        return Mastering.Finish("Snake", mix, peak: 0.7f);
+    }
+
+    // Breath noise is emphasised around the whistle's upper harmonic, so it follows the slide down.
+    private static float Hiss(ref Noise noise, double pitch, double t)
+    {
+        float grain = noise.Next();
+        return grain * (float)(0.6 + 0.4 * Math.Sin(Math.Tau * pitch * 2 * t));
+    }
+}

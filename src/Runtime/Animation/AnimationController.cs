@@ -1,0 +1,87 @@
+namespace SnakesAndLadders.Runtime;
+
+/// <summary>
+/// Named boolean parameters and triggers that choose which clip plays on the controller's object.
+/// A boolean plays its clip while it is true; a trigger stays pending until its clip starts, then plays it once.
+/// A playing trigger clip goes before any boolean's clip; with nothing to play the object rests in its own pose.
+/// </summary>
+public sealed class AnimationController : Behaviour
+{
+    private readonly List<(string Name, AnimationClip Clip)> _whileTrue = new();
+    private readonly List<(string Name, AnimationClip Clip)> _onTrigger = new();
+    private readonly Dictionary<string, bool> _booleans = new();
+    private readonly HashSet<string> _pendingTriggers = new();
+    private AnimationClip? _playing;
+    private float _clipTime;
+    private Pose _rest;
+    private bool _restKnown;
+
+    public AnimationController WhileTrue(string parameter, AnimationClip clip)
+    {
+        _whileTrue.Add((parameter, clip));
+        _booleans.TryAdd(parameter, false);
+        return this;
+    }
+
+    public AnimationController OnTrigger(string trigger, AnimationClip clip)
+    {
+        _onTrigger.Add((trigger, clip));
+        return this;
+    }
+
+    public void SetBool(string parameter, bool value) => _booleans[parameter] = value;
+
+    public bool GetBool(string parameter) => _booleans.TryGetValue(parameter, out bool value) && value;
+
+    public void SetTrigger(string trigger) => _pendingTriggers.Add(trigger);
+
+    public bool IsTriggerPending(string trigger) => _pendingTriggers.Contains(trigger);
+
+    /// <summary>The clip now shown, or null while resting.</summary>
+    public AnimationClip? Playing => _playing;
+
+    protected internal override void OnSceneStart() => Remember();
+
+    protected internal override void OnTick()
+    {
+        Remember();
+        _clipTime += Time.DeltaTime;
+        if (_playing != null && !_playing.Loop && _clipTime >= _playing.Duration) Switch(null);
+
+        foreach (var (name, clip) in _onTrigger)
+        {
+            if (_pendingTriggers.Remove(name))
+            {
+                Switch(clip);
+                _clipTime = 0f;
+                break;
+            }
+        }
+        if (_playing == null || _playing.Loop) Switch(ChooseBooleanClip());
+        if (_playing != null) _playing.Apply(Owner, _rest, _clipTime);
+    }
+
+    private AnimationClip? ChooseBooleanClip()
+    {
+        foreach (var (name, clip) in _whileTrue)
+        {
+            if (_booleans[name]) return clip;
+        }
+        return null;
+    }
+
+    private void Switch(AnimationClip? clip)
+    {
+        if (clip == _playing) return;
+        if (_playing != null) _rest.Restore(Owner);
+        _playing = clip;
+        _clipTime = 0f;
+    }
+
+    private void Remember()
+    {
+        if (_restKnown) return;
+        _rest = Pose.Of(Owner);
+        _restKnown = true;
+    }
+}

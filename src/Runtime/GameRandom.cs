@@ -1,0 +1,53 @@
+namespace SnakesAndLadders.Runtime;
+
+/// <summary>A seedable source of uniform integers (xoshiro128**), the same sequence for a seed on every machine.</summary>
+public sealed class GameRandom
+{
+    private uint _a, _b, _c, _d;
+
+    public GameRandom(ulong seed) => Reseed(seed);
+
+    public void Reseed(ulong seed)
+    {
+        ulong state = seed;
+        _a = (uint)SplitMix(ref state);
+        _b = (uint)SplitMix(ref state);
+        _c = (uint)SplitMix(ref state);
+        _d = (uint)SplitMix(ref state);
+    }
+
+    /// <summary>A uniform integer from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
+    public int Range(int minInclusive, int maxExclusive)
+    {
+        if (maxExclusive <= minInclusive) return minInclusive;
+        uint span = (uint)(maxExclusive - minInclusive);
+        // Rejection keeps every value equally likely.
+        uint limit = uint.MaxValue - uint.MaxValue % span;
+        uint value;
+        do value = Next(); while (value >= limit);
+        return minInclusive + (int)(value % span);
+    }
+
+    private uint Next()
+    {
+        uint result = RotateLeft(_b * 5, 7) * 9;
+        uint t = _b << 9;
+        _c ^= _a;
+        _d ^= _b;
+        _b ^= _c;
+        _a ^= _d;
+        _c ^= t;
+        _d = RotateLeft(_d, 11);
+        return result;
+    }
+
+    private static uint RotateLeft(uint x, int k) => (x << k) | (x >> (32 - k));
+
+    private static ulong SplitMix(ref ulong state)
+    {
+        ulong z = state += 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
+}

@@ -1,0 +1,34 @@
+namespace SnakesAndLadders.Runtime;
+
+/// <summary>
+/// Game logic attached to a scene object. The engine calls the hooks in its frame order:
+/// creation as the object first comes into being active, scene start once before the first tick,
+/// then a tick every frame while the object is active in the hierarchy.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Created;
+    internal bool Started;
+    internal bool StartQueued;
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnSceneStart() { }
+    protected internal virtual void OnTick() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    protected GameTime Time => Engine.Time;
+    protected DevLog Log => Engine.Log;
+    protected StoredSettings Settings => Engine.Settings;
+    protected SceneDirector Scenes => Engine.Scenes;
+
+    /// <summary>Starts a resumable task owned by this behaviour; it runs to its first wait at once.</summary>
+    public void StartTask(IEnumerator<Wait> task) => Engine.Tasks.Start(this, task);
+
+    public SceneObject Spawn(ObjectTemplate template) => Engine.Spawn(template);
+
+    public void Destroy(SceneObject? target)
+    {
+        if (target != null) Engine.Destroy(target);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace SnakesAndLadders.Runtime;
+
+/// <summary>A 2D collision shape; a trigger reports enters and exits instead of blocking.</summary>
+public abstract class Collider : Component
+{
+    internal int Id;
+
+    public bool IsTrigger { get; set; }
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Offset of the shape's centre from the object's position, in the object's local units.</summary>
+    public Vector2 Offset { get; set; }
+
+    public string Tag => Owner.Tag;
+
+    internal Vector2 WorldCentre
+    {
+        get
+        {
+            var position = Owner.Position;
+            var scale = Owner.WorldScale;
+            return new Vector2(position.X + Offset.X * scale.X, position.Y + Offset.Y * scale.Y);
+        }
+    }
+
+    internal abstract bool Overlaps(Collider other);
+
+    internal static bool CircleCircle(Vector2 a, float ra, Vector2 b, float rb) =>
+        Vector2.DistanceSquared(a, b) < (ra + rb) * (ra + rb);
+
+    internal static bool CircleBox(Vector2 centre, float radius, Vector2 boxCentre, Vector2 half)
+    {
+        var nearest = Vector2.Clamp(centre, boxCentre - half, boxCentre + half);
+        return Vector2.DistanceSquared(centre, nearest) < radius * radius;
+    }
+}
+
+public sealed class CircleCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    internal float WorldRadius
+    {
+        get
+        {
+            var scale = Owner.WorldScale;
+            return Radius * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y));
+        }
+    }
+
+    internal override bool Overlaps(Collider other) => other switch
+    {
+        CircleCollider circle => CircleCircle(WorldCentre, WorldRadius, circle.WorldCentre, circle.WorldRadius),
+        BoxCollider box => CircleBox(WorldCentre, WorldRadius, box.WorldCentre, box.WorldHalfSize),
+        _ => false,
+    };
+}
+
+/// <summary>An axis-aligned box.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    internal Vector2 WorldHalfSize
+    {
+        get
+        {
+            var scale = Owner.WorldScale;
+            return new Vector2(Math.Abs(Size.X * scale.X), Math.Abs(Size.Y * scale.Y)) / 2f;
+        }
+    }
+
+    internal override bool Overlaps(Collider other)
+    {
+        switch (other)
+        {
+            case CircleCollider circle:
+                return CircleBox(circle.WorldCentre, circle.WorldRadius, WorldCentre, WorldHalfSize);
+            case BoxCollider box:
+                var delta = Vector2.Abs(WorldCentre - box.WorldCentre);
+                var reach = WorldHalfSize + box.WorldHalfSize;
+                return delta.X < reach.X && delta.Y < reach.Y;
+            default:
+                return false;
+        }
+    }
+}

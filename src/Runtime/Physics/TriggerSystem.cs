@@ -1,0 +1,87 @@
+namespace SnakesAndLadders.Runtime;
+
+/// <summary>
+/// Compares each frame's overlaps involving a trigger with the previous frame's and reports enters and exits
+/// to the behaviours on both objects. A collider that is deactivated or destroyed ends its overlaps.
+/// </summary>
+internal sealed class TriggerSystem
+{
+    private readonly List<Collider> _colliders = new();
+    private HashSet<long> _previous = new();
+    private HashSet<long> _current = new();
+    private readonly List<(Collider A, Collider B, bool Enter)> _events = new();
+    private readonly Dictionary<int, Collider> _byId = new();
+    private int _nextId = 1;
+
+    public void Add(Collider collider)
+    {
+        collider.Id = _nextId++;
+        _colliders.Add(collider);
+        _byId[collider.Id] = collider;
+    }
+
+    public void Step()
+    {
+        _current.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var a = _colliders[i];
+            if (!IsLive(a)) continue;
+            for (int j = i + 1; j < _colliders.Count; j++)
+            {
+                var b = _colliders[j];
+                if (!(a.IsTrigger || b.IsTrigger) || !IsLive(b)) continue;
+                if (a.Owner == b.Owner || !a.Overlaps(b)) continue;
+                long key = Key(a.Id, b.Id);
+                _current.Add(key);
+                if (!_previous.Contains(key)) _events.Add((a, b, true));
+            }
+        }
+        foreach (long key in _previous)
+        {
+            if (_current.Contains(key)) continue;
+            if (_byId.TryGetValue((int)(key >> 32), out var a) && _byId.TryGetValue((int)(key & 0xFFFFFFFF), out var b))
+            {
+                _events.Add((a, b, false));
+            }
+        }
+        (_previous, _current) = (_current, _previous);
+
+        for (int i = 0; i < _events.Count; i++)
+        {
+            var (a, b, enter) = _events[i];
+            Deliver(a.Owner, b, enter);
+            Deliver(b.Owner, a, enter);
+        }
+        _events.Clear();
+    }
+
+    /// <summary>Forgets colliders whose objects have left the scene.</summary>
+    public void RemoveDead()
+    {
+        for (int i = _colliders.Count - 1; i >= 0; i--)
+        {
+            var collider = _colliders[i];
+            if (collider.Owner.IsAlive) continue;
+            _colliders.RemoveAt(i);
+            _byId.Remove(collider.Id);
+            _previous.RemoveWhere(key => (int)(key >> 32) == collider.Id || (int)(key & 0xFFFFFFFF) == collider.Id);
+        }
+    }
+
+    private static bool IsLive(Collider collider) => collider.Enabled && collider.Owner.ActiveInHierarchy;
+
+    private static long Key(int a, int b) => ((long)a << 32) | (uint)b;
+
+    private static void Deliver(SceneObject target, Collider other, bool enter)
+    {
+        if (!target.ActiveInHierarchy) return;
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour || !behaviour.Started) continue;
+            if (enter) behaviour.OnTriggerEnter(other);
+            else behaviour.OnTriggerExit(other);
+        }
+    }
+}

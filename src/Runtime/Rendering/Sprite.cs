@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace SnakesAndLadders.Runtime;
+
+/// <summary>A picture with the scale at which it stands in the world and, on widgets, its natural size.</summary>
+public sealed class Sprite
+{
+    public Sprite(Picture picture, float pixelsPerUnit = 100f)
+    {
+        Picture = picture;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public Picture Picture { get; }
+    public string Name => Picture.Name;
+
+    /// <summary>How many pixels make one world unit.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Size of the sprite's bounds in world units, independent of any object's scale.</summary>
+    public Vector2 BoundsSize => new(Picture.Width / PixelsPerUnit, Picture.Height / PixelsPerUnit);
+
+    /// <summary>Natural size on a canvas, in layout units (one pixel a unit).</summary>
+    public Vector2 NaturalSize => new(Picture.Width, Picture.Height);
+}

@@ -1,0 +1,24 @@
+namespace SnakesAndLadders.Runtime;
+
+/// <summary>The colour a renderer's material gives everything it draws.</summary>
+public sealed class Material
+{
+    public Color Color { get; set; } = Color.White;
+}
+
+/// <summary>Draws a sprite in the world, centred on its object, through the main camera.</summary>
+public sealed class SpriteRenderer : Component
+{
+    public Sprite? Sprite { get; set; }
+    public Material Material { get; } = new();
+
+    /// <summary>A second tint that animations drive, so they never overwrite the material colour.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Higher orders are drawn over lower ones; equal orders follow the hierarchy.</summary>
+    public int SortingOrder { get; set; }
+
+    public bool FlipX { get; set; }
+}
