@@ -3,7 +3,9 @@ namespace SnakesAndLadders.Runtime;
 /// <summary>A seedable source of uniform integers (xoshiro128**), the same sequence for a seed on every machine.</summary>
 public sealed class GameRandom
 {
+    private readonly Queue<int> _scripted = new();
     private uint _a, _b, _c, _d;
+    private int? _held;
 
     public GameRandom(ulong seed) => Reseed(seed);
 
@@ -16,10 +18,30 @@ public sealed class GameRandom
         _d = (uint)SplitMix(ref state);
     }
 
+    /// <summary>
+    /// Queues values that the next draws return, each clamped into the range asked for, before the generator
+    /// goes on: tests and replays use it to throw chosen faces.
+    /// </summary>
+    public void Script(params int[] values)
+    {
+        foreach (int value in values) _scripted.Enqueue(value);
+    }
+
+    /// <summary>
+    /// Makes every draw return <paramref name="value"/> (clamped into the range asked for) until released with
+    /// null: a dice that rolls many faces before it settles then settles on this one.
+    /// </summary>
+    public void Hold(int? value) => _held = value;
+
+    /// <summary>How many scripted values are still waiting.</summary>
+    public int ScriptedRemaining => _scripted.Count;
+
     /// <summary>A uniform integer from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int minInclusive, int maxExclusive)
     {
         if (maxExclusive <= minInclusive) return minInclusive;
+        if (_held is int held) return Math.Clamp(held, minInclusive, maxExclusive - 1);
+        if (_scripted.Count > 0) return Math.Clamp(_scripted.Dequeue(), minInclusive, maxExclusive - 1);
         uint span = (uint)(maxExclusive - minInclusive);
         // Rejection keeps every value equally likely.
         uint limit = uint.MaxValue - uint.MaxValue % span;

@@ -120,7 +120,7 @@ public sealed class SceneObject
 
     public T Add<T>(T component) where T : Component
     {
-        if (component.Owner != null) throw new InvalidOperationException("A component belongs to one object only.");
+        if (component.IsAttached) throw new InvalidOperationException("A component belongs to one object only.");
         component.Owner = this;
         _components.Add(component);
         Engine.OnComponentAdded(component);
