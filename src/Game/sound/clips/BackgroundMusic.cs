@@ -12,11 +12,14 @@ internal static class BackgroundMusic
     private const float BassGain = 0.28f;
     private const float MelodyGain = 0.3f;
     private const float OffBeatMelodyGain = 0.24f;
-    private const float ShakerGain = 0.05f;
+    private const float ShakerGain = 0.08f;
 
     public static SoundClip Create()
     {
         var mix = new Mixer(MusicScore.LengthSeconds, loop: true);
+        var pads = new NoteCache((note, hertz, held) => Pad.Play(note, 0, hertz, held, 1f), tail: Pad.Release);
+        var basses = new NoteCache((note, hertz, held) => Bass.Play(note, 0, hertz, held, 1f), tail: Bass.Release);
+        var marimbas = new NoteCache((note, hertz, _) => Marimba.Play(note, 0, hertz, 1f), tail: Marimba.LongestRing);
         double beat = MusicScore.BeatSeconds;
         for (int bar = 0; bar < MusicScore.Chords.Length; bar++)
         {
@@ -24,11 +27,11 @@ internal static class BackgroundMusic
             var (root, voicing) = MusicScore.Chords[bar];
             foreach (int note in voicing)
             {
-                Pad.Play(mix, barStart, Synth.Hertz(note), held: 3.6 * beat, PadGain);
+                pads.Play(mix, barStart, Synth.Hertz(note), held: 3.6 * beat, PadGain);
             }
             foreach (var (at, interval, held) in MusicScore.BassFigure)
             {
-                Bass.Play(mix, barStart + at * beat, Synth.Hertz(root + interval), held * beat, BassGain);
+                basses.Play(mix, barStart + at * beat, Synth.Hertz(root + interval), held * beat, BassGain);
             }
             for (int offBeat = 0; offBeat < MusicScore.BeatsPerBar; offBeat++)
             {
@@ -39,7 +42,7 @@ internal static class BackgroundMusic
         {
             bool onBeat = at == Math.Floor(at);
             double start = (bar * MusicScore.BeatsPerBar + at) * beat;
-            Marimba.Play(mix, start, Synth.Hertz(note), onBeat ? MelodyGain : OffBeatMelodyGain);
+            marimbas.Play(mix, start, Synth.Hertz(note), held: 0, onBeat ? MelodyGain : OffBeatMelodyGain);
         }
         return Mastering.Finish("Music", mix, peak: 0.5f);
     }

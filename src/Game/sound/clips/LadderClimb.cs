@@ -16,7 +16,7 @@ internal static class LadderClimb
         {
             double start = i * Spacing;
             float gain = 0.7f + 0.04f * i;
-            Pluck.Play(mix, start, Synth.Hertz(Rungs[i]), gain, ring: 0.25, length: Length - start, brightness: 3000 + 400 * i, seed: (uint)Rungs[i] * 2654435761u);
+            Pluck.Play(mix, start, Synth.Hertz(Rungs[i]), gain, ring: 0.25, length: Length - start, brightness: 1500 + 250 * i, seed: (uint)Rungs[i] * 2654435761u);
         }
         return Mastering.Finish("Ladder", mix, peak: 0.7f);
     }

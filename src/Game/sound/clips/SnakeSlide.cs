@@ -17,6 +17,7 @@ internal static class SnakeSlide
         var phase = new Phase();
         var mellow = new OnePole(2500);
         var noise = new Noise(0x5A4E);
+        var breath = new OnePole(3000);
         int samples = Synth.Samples(Shape.Length(Held));
         for (int i = 0; i < samples; i++)
         {
@@ -26,16 +27,10 @@ internal static class SnakeSlide
             pitch *= 1 + (0.01 + 0.035 * t) * Math.Sin(Math.Tau * 9 * t);
             double cycle = phase.Next(pitch);
             float tone = 0.75f * Wave.Sine(cycle) + 0.25f * Wave.SoftSquare(cycle, 1.8f);
-            float hiss = 0.07f * Hiss(ref noise, pitch, t);
-            mix.Add(i, Shape.At(t, Held) * mellow.LowPass(tone + hiss));
+            // Breath noise pulses with the whistle's own wave, so the hiss follows the slide down.
+            float hiss = 0.05f * breath.HighPass(noise.Next()) * (0.5f + 0.5f * tone);
+            mix.Add(i, Shape.At(t, Held) * (mellow.LowPass(tone) + hiss));
         }
         return Mastering.Finish("Snake", mix, peak: 0.7f);
-    }
-
-    // Breath noise is emphasised around the whistle's upper harmonic, so it follows the slide down.
-    private static float Hiss(ref Noise noise, double pitch, double t)
-    {
-        float grain = noise.Next();
-        return grain * (float)(0.6 + 0.4 * Math.Sin(Math.Tau * pitch * 2 * t));
     }
 }

@@ -28,7 +28,7 @@ public struct Biquad
         return new((1 + cos) / 2, -(1 + cos), (1 + cos) / 2, 1 + alpha, -2 * cos, 1 - alpha);
     }
 
-    /// <summary>Band-pass with unity gain at the centre, so a narrower band does not get louder.</summary>
+    /// <summary>Band-pass with a gain of one at the centre, so a narrower band does not get louder.</summary>
     public static Biquad BandPass(double centre, double q)
     {
         var (cos, alpha) = Prewarp(centre, q);

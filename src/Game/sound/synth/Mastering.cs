@@ -61,7 +61,7 @@ public static class Mastering
 
     /// <summary>
     /// Leaves samples below the knee alone and bends louder ones smoothly towards the ceiling, which they never
-    /// reach, so a loud moment is rounded off instead of cut flat.
+    /// pass, so a loud moment is rounded off instead of cut flat.
     /// </summary>
     public static void SoftLimit(float[] buffer, float knee, float ceiling)
     {

@@ -33,4 +33,23 @@ public sealed class Mixer
         }
         Buffer[index] += value;
     }
+
+    /// <summary>Adds a whole rendered sound starting at <paramref name="start"/> seconds, scaled by <paramref name="gain"/>.</summary>
+    public void Mix(double start, float[] source, float gain)
+    {
+        int first = IndexOf(start);
+        for (int i = Math.Max(0, -first); i < source.Length; i++)
+        {
+            int index = first + i;
+            if (index >= Buffer.Length)
+            {
+                if (!Loop)
+                {
+                    break;
+                }
+                index %= Buffer.Length;
+            }
+            Buffer[index] += gain * source[i];
+        }
+    }
 }

@@ -3,7 +3,10 @@ namespace SnakesAndLadders.Game.Sound;
 /// <summary>Round plucked bass: a sine with some octave and twelfth so it still reads on small speakers.</summary>
 public static class Bass
 {
-    private static readonly Envelope Shape = new(Attack: 0.006, Decay: 0.3, Sustain: 0.45, Release: 0.1);
+    /// <summary>Seconds a note keeps sounding after it is let go.</summary>
+    public const double Release = 0.1;
+
+    private static readonly Envelope Shape = new(Attack: 0.006, Decay: 0.3, Sustain: 0.45, Release);
 
     public static void Play(Mixer mix, double start, double hertz, double held, float gain)
     {

@@ -3,7 +3,8 @@ namespace SnakesAndLadders.Game.Sound;
 /// <summary>Mallet on a wooden bar: a warm fundamental plus the bar's bright upper partials, which die away fast.</summary>
 public static class Marimba
 {
-    private const double LongestRing = 1.2;
+    /// <summary>Seconds after which even the lowest note has rung out.</summary>
+    public const double LongestRing = 1.2;
 
     // A tuned bar's partials sit near 4 and 10 times the fundamental, not on the harmonic series.
     private static readonly (double Ratio, float Level, double TimeConstant)[] Partials =

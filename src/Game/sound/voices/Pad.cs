@@ -5,7 +5,10 @@ public static class Pad
 {
     private const double Detune = 1.0015;
     private const double Cutoff = 1400;
-    private static readonly Envelope Shape = new(Attack: 0.15, Decay: 0.8, Sustain: 0.6, Release: 0.6);
+    /// <summary>Seconds a note keeps sounding after it is let go.</summary>
+    public const double Release = 0.6;
+
+    private static readonly Envelope Shape = new(Attack: 0.15, Decay: 0.8, Sustain: 0.6, Release);
 
     public static void Play(Mixer mix, double start, double hertz, double held, float gain)
     {

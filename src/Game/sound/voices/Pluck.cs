@@ -34,11 +34,20 @@ public static class Pluck
     private static float[] Excitation(int period, double brightness, uint seed)
     {
         var noise = new Noise(seed);
-        var soften = new OnePole(brightness);
+        var soften = Biquad.LowPass(brightness, 0.7);
         var line = new float[period];
         for (int i = 0; i < period; i++)
         {
-            line[i] = soften.LowPass(noise.Next());
+            line[i] = noise.Next();
+        }
+        // Filtering round the line twice carries the filter over the seam, so the burst has no jump where it wraps.
+        for (int i = 0; i < 2 * period; i++)
+        {
+            float smoothed = soften.Process(line[i % period]);
+            if (i >= period)
+            {
+                line[i - period] = smoothed;
+            }
         }
         // An offset left in the burst would circulate as a slowly dying step under the note.
         float mean = line.Average();
