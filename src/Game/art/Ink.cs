@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SnakesAndLadders.Runtime;
 
 namespace SnakesAndLadders.Game.Art;
@@ -22,6 +23,7 @@ public abstract class Ink
 
     private sealed class Solid(Color colour) : Ink
     {
+        [MethodImpl(Jit.Eager)]
         public override Color At(Vector2 p) => colour;
     }
 
@@ -29,16 +31,19 @@ public abstract class Ink
     {
         private readonly Vector2 _axis = (to - from) / Math.Max((to - from).LengthSquared(), 1e-6f);
 
+        [MethodImpl(Jit.Eager)]
         public override Color At(Vector2 p) => ColourMath.Mix(start, end, Vector2.Dot(p - from, _axis));
     }
 
     private sealed class RadialGradient(Vector2 centre, float radius, Color inner, Color outer) : Ink
     {
+        [MethodImpl(Jit.Eager)]
         public override Color At(Vector2 p) => ColourMath.Mix(inner, outer, Vector2.Distance(p, centre) / radius);
     }
 
     private sealed class Computed(Func<Vector2, Color> colourAt) : Ink
     {
+        [MethodImpl(Jit.Eager)]
         public override Color At(Vector2 p) => colourAt(p);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SnakesAndLadders.Runtime;
 
 namespace SnakesAndLadders.Game.Art;
@@ -24,14 +25,14 @@ internal static class LadderArt
 
         (float S, float A) Local(Vector2 p) => (Vector2.Dot(p - foot, u), Vector2.Dot(p - foot, n));
 
-        var rails = new Shape(bounds, p =>
+        var rails = new Shape(bounds, [MethodImpl(Jit.Eager)] (p) =>
         {
             var (s, a) = Local(p);
             float ds = MathF.Max(MathF.Max(-overhang - s, s - length - overhang), 0f);
             float da = MathF.Abs(MathF.Abs(a) - halfWidth);
             return MathF.Sqrt(ds * ds + da * da) - railRadius;
         });
-        var steps = new Shape(bounds, p =>
+        var steps = new Shape(bounds, [MethodImpl(Jit.Eager)] (p) =>
         {
             var (s, a) = Local(p);
             float k = Math.Clamp(MathF.Round(s / gap - 0.5f), 0f, rungs - 1);
@@ -43,14 +44,14 @@ internal static class LadderArt
         var whole = rails.Union(steps);
         painter.Shadow(whole, new Vector2(halfWidth * 0.22f, halfWidth * 0.3f), halfWidth * 0.45f, Color.Black.WithAlpha(0.28f));
         painter.Fill(whole.Grow(halfWidth * 0.1f), Outline);
-        painter.Fill(steps, Ink.Custom(p =>
+        painter.Fill(steps, Ink.Custom([MethodImpl(Jit.Eager)] (p) =>
         {
             var (s, _) = Local(p);
             float k = Math.Clamp(MathF.Round(s / gap - 0.5f), 0f, rungs - 1);
             float across = (s - (k + 0.5f) * gap) / rungRadius;
             return Rung.Lighter(0.35f * (1f - across * across)).Darker(0.2f * MathF.Max(across, 0f));
         }));
-        painter.Fill(rails, Ink.Custom(p =>
+        painter.Fill(rails, Ink.Custom([MethodImpl(Jit.Eager)] (p) =>
         {
             var (_, a) = Local(p);
             float across = (MathF.Abs(a) - halfWidth) / railRadius;

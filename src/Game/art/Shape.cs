@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SnakesAndLadders.Game.Art;
 
@@ -13,18 +14,18 @@ public sealed class Shape(Box bounds, Func<Vector2, float> distance)
     public float DistanceAt(Vector2 p) => distance(p);
 
     public static Shape Circle(Vector2 centre, float radius) =>
-        new(Box.Around(centre, new Vector2(radius)), p => Vector2.Distance(p, centre) - radius);
+        new(Box.Around(centre, new Vector2(radius)), [MethodImpl(Jit.Eager)] (p) => Vector2.Distance(p, centre) - radius);
 
     /// <summary>A ring of the given <paramref name="width"/> centred on the circle of <paramref name="radius"/>.</summary>
     public static Shape Ring(Vector2 centre, float radius, float width) =>
-        new(Box.Around(centre, new Vector2(radius + width / 2f)), p => MathF.Abs(Vector2.Distance(p, centre) - radius) - width / 2f);
+        new(Box.Around(centre, new Vector2(radius + width / 2f)), [MethodImpl(Jit.Eager)] (p) => MathF.Abs(Vector2.Distance(p, centre) - radius) - width / 2f);
 
     /// <summary>An ellipse with <paramref name="radii"/> along its own axes, turned by <paramref name="angle"/> radians.</summary>
     public static Shape Ellipse(Vector2 centre, Vector2 radii, float angle = 0f)
     {
         float reach = MathF.Max(radii.X, radii.Y);
         var (sin, cos) = MathF.SinCos(-angle);
-        return new(Box.Around(centre, new Vector2(reach)), p =>
+        return new(Box.Around(centre, new Vector2(reach)), [MethodImpl(Jit.Eager)] (p) =>
         {
             var d = p - centre;
             var local = new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
@@ -43,7 +44,7 @@ public sealed class Shape(Box bounds, Func<Vector2, float> distance)
         var (sin, cos) = MathF.SinCos(-angle);
         float reach = angle == 0f ? 0f : half.Length();
         var bounds = angle == 0f ? Box.Around(centre, half) : Box.Around(centre, new Vector2(reach));
-        return new(bounds, p =>
+        return new(bounds, [MethodImpl(Jit.Eager)] (p) =>
         {
             var d = p - centre;
             var local = new Vector2(MathF.Abs(d.X * cos - d.Y * sin), MathF.Abs(d.X * sin + d.Y * cos));
@@ -58,13 +59,13 @@ public sealed class Shape(Box bounds, Func<Vector2, float> distance)
 
     /// <summary>A thick line with round caps.</summary>
     public static Shape Line(Vector2 a, Vector2 b, float width) =>
-        new(new Box(Vector2.Min(a, b), Vector2.Max(a, b)).Grow(width / 2f), p => SegmentDistance(p, a, b) - width / 2f);
+        new(new Box(Vector2.Min(a, b), Vector2.Max(a, b)).Grow(width / 2f), [MethodImpl(Jit.Eager)] (p) => SegmentDistance(p, a, b) - width / 2f);
 
     /// <summary>A thick open polyline with round caps and joins.</summary>
     public static Shape Polyline(IReadOnlyList<Vector2> points, float width)
     {
         var pts = points.ToArray();
-        return new(Box.Of(pts).Grow(width / 2f), p =>
+        return new(Box.Of(pts).Grow(width / 2f), [MethodImpl(Jit.Eager)] (p) =>
         {
             float best = float.MaxValue;
             for (int i = 1; i < pts.Length; i++) best = MathF.Min(best, SegmentDistance(p, pts[i - 1], pts[i]));
@@ -76,7 +77,7 @@ public sealed class Shape(Box bounds, Func<Vector2, float> distance)
     public static Shape Polygon(IReadOnlyList<Vector2> points)
     {
         var v = points.ToArray();
-        return new(Box.Of(v), p =>
+        return new(Box.Of(v), [MethodImpl(Jit.Eager)] (p) =>
         {
             float best = Vector2.DistanceSquared(p, v[0]);
             float sign = 1f;
@@ -108,24 +109,24 @@ public sealed class Shape(Box bounds, Func<Vector2, float> distance)
 
     /// <summary>The area below a curve <paramref name="topAt"/>(x) down to <paramref name="bottom"/>, for hills and waves.</summary>
     public static Shape Below(float left, float right, float bottom, float highest, Func<float, float> topAt) =>
-        new(new Box(new Vector2(left, highest), new Vector2(right, bottom)), p => topAt(p.X) - p.Y);
+        new(new Box(new Vector2(left, highest), new Vector2(right, bottom)), [MethodImpl(Jit.Eager)] (p) => topAt(p.X) - p.Y);
 
     /// <summary>The shape pushed outwards by <paramref name="amount"/> pixels (inwards when negative), rounding its corners.</summary>
-    public Shape Grow(float amount) => new(Bounds.Grow(MathF.Max(amount, 0f)), p => distance(p) - amount);
+    public Shape Grow(float amount) => new(Bounds.Grow(MathF.Max(amount, 0f)), [MethodImpl(Jit.Eager)] (p) => distance(p) - amount);
 
-    public Shape Moved(Vector2 offset) => new(Bounds.Moved(offset), p => distance(p - offset));
+    public Shape Moved(Vector2 offset) => new(Bounds.Moved(offset), [MethodImpl(Jit.Eager)] (p) => distance(p - offset));
 
-    public Shape Union(Shape other) => new(Bounds.Union(other.Bounds), p => MathF.Min(distance(p), other.DistanceAt(p)));
+    public Shape Union(Shape other) => new(Bounds.Union(other.Bounds), [MethodImpl(Jit.Eager)] (p) => MathF.Min(distance(p), other.DistanceAt(p)));
 
-    public Shape Subtract(Shape other) => new(Bounds, p => MathF.Max(distance(p), -other.DistanceAt(p)));
+    public Shape Subtract(Shape other) => new(Bounds, [MethodImpl(Jit.Eager)] (p) => MathF.Max(distance(p), -other.DistanceAt(p)));
 
-    public Shape Intersect(Shape other) => new(Bounds, p => MathF.Max(distance(p), other.DistanceAt(p)));
+    public Shape Intersect(Shape other) => new(Bounds, [MethodImpl(Jit.Eager)] (p) => MathF.Max(distance(p), other.DistanceAt(p)));
 
     public static Shape Union(params Shape[] shapes)
     {
         var all = shapes.ToArray();
         var bounds = all.Skip(1).Aggregate(all[0].Bounds, (box, s) => box.Union(s.Bounds));
-        return new(bounds, p =>
+        return new(bounds, [MethodImpl(Jit.Eager)] (p) =>
         {
             float best = float.MaxValue;
             foreach (var s in all) best = MathF.Min(best, s.DistanceAt(p));
@@ -133,6 +134,7 @@ public sealed class Shape(Box bounds, Func<Vector2, float> distance)
         });
     }
 
+    [MethodImpl(Jit.Eager)]
     public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;

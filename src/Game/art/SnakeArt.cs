@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SnakesAndLadders.Runtime;
 
 namespace SnakesAndLadders.Game.Art;
@@ -13,6 +14,13 @@ internal static class SnakeArt
     /// <param name="headRadius">Half the head's width in pixels; the body tapers from a little less to a thin tail.</param>
     public static void Draw(Painter painter, IReadOnlyList<Vector2> centreline, float headRadius, SnakeColours colours)
     {
+        DrawBody(painter, centreline, headRadius, colours);
+        DrawHead(painter, centreline, headRadius, colours);
+    }
+
+    /// <summary>The striped, tapering body with its shadow (the head's shadow included).</summary>
+    public static void DrawBody(Painter painter, IReadOnlyList<Vector2> centreline, float headRadius, SnakeColours colours)
+    {
         int count = centreline.Count;
         var widths = new float[count];
         for (int i = 0; i < count; i++)
@@ -22,18 +30,13 @@ internal static class SnakeArt
         }
         var body = new TaperedStroke(centreline, widths, headRadius * 0.6f);
 
-        var dir = Vector2.Normalize(centreline[0] - centreline[Math.Min(3, count - 1)]);
-        var side = new Vector2(-dir.Y, dir.X);
-        float angle = MathF.Atan2(dir.Y, dir.X);
-        var headCentre = centreline[0] + dir * headRadius * 0.1f;
-        var head = Shape.Ellipse(headCentre, new Vector2(headRadius * 1.2f, headRadius), angle);
-        float outline = MathF.Max(1.5f, headRadius * 0.12f);
+        var (head, _, _, _) = Head(centreline, headRadius);
+        float outline = Outline(headRadius);
 
         painter.Shadow(body.Shape.Union(head), new Vector2(headRadius * 0.2f, headRadius * 0.3f), headRadius * 0.5f, Color.Black.WithAlpha(0.26f));
-        DrawTongue(painter, headCentre, dir, side, headRadius);
 
         float period = headRadius * 1.35f;
-        painter.Fill(body.Shape, Ink.Custom(p =>
+        painter.Fill(body.Shape, Ink.Custom([MethodImpl(Jit.Eager)] (p) =>
         {
             var s = body.SampleAt(p);
             float phase = s.Along / period + MathF.Abs(s.Across) * 0.35f;
@@ -45,6 +48,14 @@ internal static class SnakeArt
             c = c.Lighter(0.45f * MathF.Exp(-shine * shine));
             return ColourMath.Mix(c, colours.Outline, ColourMath.SmoothStep(-outline * 1.6f, -outline * 0.6f, s.Distance));
         }));
+    }
+
+    /// <summary>The head at the first point, facing away from the body, with eyes, nostrils and a flicking tongue.</summary>
+    public static void DrawHead(Painter painter, IReadOnlyList<Vector2> centreline, float headRadius, SnakeColours colours)
+    {
+        var (head, headCentre, dir, side) = Head(centreline, headRadius);
+        float outline = Outline(headRadius);
+        DrawTongue(painter, headCentre, dir, side, headRadius);
 
         painter.Fill(head.Grow(outline), colours.Outline);
         painter.Fill(head, Ink.Radial(headCentre - side * headRadius * 0.35f, headRadius * 1.3f, colours.Body.Lighter(0.35f), colours.Body.Darker(0.1f)));
@@ -58,6 +69,16 @@ internal static class SnakeArt
             painter.Fill(Shape.Circle(eye + dir * headRadius * 0.08f, headRadius * 0.18f), Eye);
             painter.Fill(Shape.Circle(eye + dir * headRadius * 0.12f - side * headRadius * 0.07f, headRadius * 0.06f), Color.White);
         }
+    }
+
+    private static float Outline(float headRadius) => MathF.Max(1.5f, headRadius * 0.12f);
+
+    private static (Shape Head, Vector2 Centre, Vector2 Forward, Vector2 Side) Head(IReadOnlyList<Vector2> centreline, float headRadius)
+    {
+        var forward = Vector2.Normalize(centreline[0] - centreline[Math.Min(3, centreline.Count - 1)]);
+        var centre = centreline[0] + forward * headRadius * 0.1f;
+        var head = Shape.Ellipse(centre, new Vector2(headRadius * 1.2f, headRadius), MathF.Atan2(forward.Y, forward.X));
+        return (head, centre, forward, new Vector2(-forward.Y, forward.X));
     }
 
     private static void DrawTongue(Painter painter, Vector2 headCentre, Vector2 dir, Vector2 side, float headRadius)

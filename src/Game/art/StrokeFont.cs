@@ -14,7 +14,7 @@ public static class StrokeFont
 
     private static readonly Vector2[][][] Digits =
     [
-        [Curves.Arc(new(0.3f, 0.5f), new(0.3f, 0.5f), 0f, 2f * MathF.PI, 40)],
+        [Curves.Arc(new(0.3f, 0.5f), new(0.3f, 0.5f), 0f, 2f * MathF.PI, 24)],
         [[new(0.1f, 0.2f), new(0.34f, 0f), new(0.34f, 1f)]],
         [[.. Curves.Arc(new(0.3f, 0.28f), new(0.29f, 0.28f), 165f * Deg, -35f * Deg, 20), new(0.02f, 1f), new(0.6f, 1f)]],
         [
@@ -25,16 +25,16 @@ public static class StrokeFont
         [[new(0.56f, 0f), new(0.1f, 0f), new(0.05f, 0.46f), .. Curves.Arc(new(0.3f, 0.68f), new(0.3f, 0.32f), 128f * Deg, -150f * Deg, 22)]],
         [
             Curves.Arc(new(0.33f, 0.52f), new(0.31f, 0.52f), 70f * Deg, 205f * Deg, 16),
-            Curves.Arc(new(0.3f, 0.69f), new(0.3f, 0.31f), 0f, 2f * MathF.PI, 30),
+            Curves.Arc(new(0.3f, 0.69f), new(0.3f, 0.31f), 0f, 2f * MathF.PI, 22),
         ],
         [[new(0f, 0f), new(0.6f, 0f), new(0.2f, 1f)]],
         [
-            Curves.Arc(new(0.3f, 0.25f), new(0.25f, 0.25f), 0f, 2f * MathF.PI, 28),
-            Curves.Arc(new(0.3f, 0.73f), new(0.3f, 0.27f), 0f, 2f * MathF.PI, 30),
+            Curves.Arc(new(0.3f, 0.25f), new(0.25f, 0.25f), 0f, 2f * MathF.PI, 20),
+            Curves.Arc(new(0.3f, 0.73f), new(0.3f, 0.27f), 0f, 2f * MathF.PI, 22),
         ],
         [
             Curves.Arc(new(0.27f, 0.48f), new(0.31f, 0.52f), 250f * Deg, 385f * Deg, 16),
-            Curves.Arc(new(0.3f, 0.31f), new(0.3f, 0.31f), 0f, 2f * MathF.PI, 30),
+            Curves.Arc(new(0.3f, 0.31f), new(0.3f, 0.31f), 0f, 2f * MathF.PI, 22),
         ],
     ];
 
@@ -43,26 +43,17 @@ public static class StrokeFont
         text.Length == 0 ? 0f : (text.Length * GlyphWidth + (text.Length - 1) * Spacing) * height;
 
     /// <summary>Digits as one shape centred on <paramref name="centre"/>; any other character is a gap.</summary>
-    public static Shape Text(string text, Vector2 centre, float height, float strokeWidth)
+    /// <param name="reach">How far outside the strokes, in pixels, the shape's distance stays exact (enough for halos drawn with <see cref="Shape.Grow"/>).</param>
+    public static Shape Text(string text, Vector2 centre, float height, float strokeWidth, float reach = 6f)
     {
         var origin = centre - new Vector2(Measure(text, height), height) / 2f;
-        var segments = new List<(Vector2 A, Vector2 B)>();
+        var strokes = new List<Vector2[]>();
         for (int k = 0; k < text.Length; k++)
         {
             if (!char.IsAsciiDigit(text[k])) continue;
             var offset = origin + new Vector2(k * (GlyphWidth + Spacing) * height, 0f);
-            foreach (var stroke in Digits[text[k] - '0'])
-            {
-                for (int i = 1; i < stroke.Length; i++) segments.Add((offset + stroke[i - 1] * height, offset + stroke[i] * height));
-            }
+            strokes.AddRange(Digits[text[k] - '0'].Select(stroke => stroke.Select(p => offset + p * height).ToArray()));
         }
-        var all = segments.ToArray();
-        var bounds = Box.Around(centre, new Vector2(Measure(text, height), height) / 2f).Grow(strokeWidth / 2f + 1f);
-        return new Shape(bounds, p =>
-        {
-            float best = float.MaxValue;
-            foreach (var (a, b) in all) best = MathF.Min(best, Shape.SegmentDistance(p, a, b));
-            return best - strokeWidth / 2f;
-        });
+        return new SegmentField(strokes, strokeWidth / 2f, reach).Shape;
     }
 }

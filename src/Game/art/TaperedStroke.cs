@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SnakesAndLadders.Game.Art;
 
@@ -27,16 +28,14 @@ public sealed class TaperedStroke
         _along = new float[_distance.Length];
         _across = new float[_distance.Length];
         Array.Fill(_distance, float.MaxValue);
-        Length = Curves.Length(points);
         Measure(points, halfWidths, margin);
-        Shape = new Shape(new Box(new Vector2(_left, _top), new Vector2(_left + _columns, _top + _rows)), p => SampleAt(p).Distance);
+        Shape = new Shape(new Box(new Vector2(_left, _top), new Vector2(_left + _columns, _top + _rows)), [MethodImpl(Jit.Eager)] (p) => SampleAt(p).Distance);
     }
-
-    public float Length { get; }
 
     /// <summary>The stroke as a plain shape, for outlines, shadows and glows.</summary>
     public Shape Shape { get; }
 
+    [MethodImpl(Jit.Eager)]
     public StrokeSample SampleAt(Vector2 p)
     {
         int x = (int)MathF.Floor(p.X) - _left, y = (int)MathF.Floor(p.Y) - _top;
@@ -46,6 +45,7 @@ public sealed class TaperedStroke
     }
 
     // Each segment only touches the pixels near it, so a long body costs about its own area.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Measure(IReadOnlyList<Vector2> points, IReadOnlyList<float> halfWidths, float margin)
     {
         float walked = 0f;

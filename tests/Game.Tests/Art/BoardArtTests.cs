@@ -1,0 +1,96 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Scenes;
+
+namespace SnakesAndLadders.Game.Tests.Art;
+
+public class BoardArtTests
+{
+    public static TheoryData<BoardLinkKind, int, int> Links
+    {
+        get
+        {
+            var data = new TheoryData<BoardLinkKind, int, int>();
+            foreach (var link in SnakeLadderTable.Entries) data.Add(link.Kind, link.Source, link.Target);
+            return data;
+        }
+    }
+
+    private static Vector2[] PathOf(BoardLinkKind kind, int source) =>
+        kind == BoardLinkKind.Ladder ? BoardArt.LadderPath(source) : BoardArt.SnakePath(source);
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void Path_runs_from_the_source_square_centre_to_the_target_square_centre(BoardLinkKind kind, int source, int target)
+    {
+        var path = PathOf(kind, source);
+
+        Assert.InRange(path.Length, 10, 20);
+        Assert.True(Vector2.Distance(BoardLayout.SquareCentre(source), path[0]) < 1e-4f);
+        Assert.True(Vector2.Distance(BoardLayout.SquareCentre(target), path[^1]) < 1e-4f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void Path_moves_in_even_steps_without_jumps_and_stays_on_the_board(BoardLinkKind kind, int source, int target)
+    {
+        var path = PathOf(kind, source);
+        var steps = path.Zip(path.Skip(1), Vector2.Distance).ToArray();
+        float straight = Vector2.Distance(BoardLayout.SquareCentre(source), BoardLayout.SquareCentre(target));
+
+        Assert.All(steps, step => Assert.InRange(step, 0.5f * steps.Average(), 1.5f * steps.Average()));
+        Assert.InRange(steps.Sum(), straight * 0.999f, straight * 1.6f);
+        Assert.All(path, p =>
+        {
+            Assert.InRange(p.X, BoardLayout.Left, BoardLayout.Left + BoardLayout.BoardSize);
+            Assert.InRange(p.Y, BoardLayout.Bottom, BoardLayout.Bottom + BoardLayout.BoardSize);
+        });
+    }
+
+    [Fact]
+    public void Snakes_wiggle_and_ladders_run_straight()
+    {
+        static float Bend(Vector2[] path)
+        {
+            var axis = Vector2.Normalize(path[^1] - path[0]);
+            return path.Max(p => MathF.Abs(axis.X * (p - path[0]).Y - axis.Y * (p - path[0]).X));
+        }
+
+        Assert.All(SnakeLadderTable.Entries, link =>
+        {
+            float bend = Bend(PathOf(link.Kind, link.Source));
+            if (link.Kind == BoardLinkKind.Ladder) Assert.True(bend < 1e-3f, $"ladder {link.Source} bends by {bend}");
+            else Assert.True(bend > BoardLayout.SquareSize * 0.2f, $"snake {link.Source} is almost straight");
+        });
+    }
+
+    [Theory]
+    [InlineData(BoardLinkKind.Ladder, 17)]
+    [InlineData(BoardLinkKind.Snake, 4)]
+    [InlineData(BoardLinkKind.Snake, 50)]
+    public void Asking_for_a_path_that_does_not_start_there_is_an_error(BoardLinkKind kind, int source)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => PathOf(kind, source));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 9)]
+    [InlineData(10, 9, 9)]
+    [InlineData(11, 9, 8)]
+    [InlineData(100, 0, 0)]
+    public void Square_centres_fall_in_the_middle_of_their_cell_in_the_picture(int square, int column, int rowFromTop)
+    {
+        float cell = BoardArt.PictureSize / 10f;
+
+        var at = BoardArt.ToPicture(BoardLayout.SquareCentre(square));
+
+        Assert.Equal(new Vector2((column + 0.5f) * cell, (rowFromTop + 0.5f) * cell), at, new ToleranceComparer(1e-2f));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}

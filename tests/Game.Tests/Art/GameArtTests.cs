@@ -1,0 +1,105 @@
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Runtime;
+
+namespace SnakesAndLadders.Game.Tests.Art;
+
+public class GameArtTests
+{
+    private static readonly Color Sky = Color.FromHex(0x4FA8FF);
+
+    private static readonly (string Name, Func<Sprite> Get, int Width, int Height, float PixelsPerUnit)[] Catalogue =
+    [
+        ("Board", () => GameArt.Board, 1160, 1160, 200f),
+        ("MatchBackdrop", () => GameArt.MatchBackdrop, 1080, 1920, 192f),
+        ("HomeBackdrop", () => GameArt.HomeBackdrop, 1080, 1920, 192f),
+        ("SplashBackdrop", () => GameArt.SplashBackdrop, 1080, 1920, 192f),
+        ("SplashEmblem", () => GameArt.SplashEmblem, 700, 700, 100f),
+        ("TitleEmblem", () => GameArt.TitleEmblem, 640, 420, 100f),
+        ("TokenGorvo", () => GameArt.TokenGorvo, 84, 84, 200f),
+        ("TokenVelko", () => GameArt.TokenVelko, 84, 84, 200f),
+        ("TokenDrex", () => GameArt.TokenDrex, 84, 84, 200f),
+        ("HeroGorvo", () => GameArt.HeroGorvo, 420, 520, 100f),
+        ("HeroVelko", () => GameArt.HeroVelko, 420, 520, 100f),
+        ("HeroDrex", () => GameArt.HeroDrex, 360, 440, 100f),
+        ("DiceFace1", () => GameArt.DiceFace(1), 220, 220, 200f),
+        ("DiceFace6", () => GameArt.DiceFace(6), 220, 220, 200f),
+        ("DiceToss", () => GameArt.DiceToss, 300, 240, 200f),
+        ("TurnArrow", () => GameArt.TurnArrow, 120, 150, 100f),
+        ("TurnGlow", () => GameArt.TurnGlow, 300, 300, 100f),
+        ("MarkerRing", () => GameArt.MarkerRing, 100, 100, 200f),
+        ("MarkerPointer", () => GameArt.MarkerPointer, 40, 40, 200f),
+        ("Panel", () => GameArt.Panel(500, 300, Color.White, Sky, 32), 500, 300, 100f),
+        ("Button", () => GameArt.Button(320, 100, Sky), 320, 100, 100f),
+        ("RoundIcon", () => GameArt.RoundIcon(Sky), 144, 144, 100f),
+        ("IconSoundOn", () => GameArt.IconSoundOn, 128, 128, 100f),
+        ("IconSoundOff", () => GameArt.IconSoundOff, 128, 128, 100f),
+        ("IconPause", () => GameArt.IconPause, 128, 128, 100f),
+        ("IconPlay", () => GameArt.IconPlay, 128, 128, 100f),
+        ("IconHome", () => GameArt.IconHome, 128, 128, 100f),
+        ("IconRetry", () => GameArt.IconRetry, 128, 128, 100f),
+        ("IconNext", () => GameArt.IconNext, 128, 128, 100f),
+        ("IconPrevious", () => GameArt.IconPrevious, 128, 128, 100f),
+        ("IconClose", () => GameArt.IconClose, 128, 128, 100f),
+        ("IconExit", () => GameArt.IconExit, 128, 128, 100f),
+        ("PageDotSelected", () => GameArt.PageDotSelected, 40, 40, 100f),
+        ("PageDotUnselected", () => GameArt.PageDotUnselected, 28, 28, 100f),
+        ("ProgressBarFrame", () => GameArt.ProgressBarFrame, 600, 40, 100f),
+        ("ProgressBarFill", () => GameArt.ProgressBarFill, 600, 40, 100f),
+        ("ConfettiPiece0", () => GameArt.ConfettiPiece(0), 24, 12, 200f),
+        ("ConfettiPiece5", () => GameArt.ConfettiPiece(5), 24, 12, 200f),
+        ("Star", () => GameArt.Star, 64, 64, 200f),
+        ("Sparkle", () => GameArt.Sparkle, 48, 48, 200f),
+        ("HelpEnterOnOne", () => GameArt.HelpEnterOnOne, 700, 420, 100f),
+        ("HelpSnakesAndLadders", () => GameArt.HelpSnakesAndLadders, 700, 420, 100f),
+        ("HelpExactFinish", () => GameArt.HelpExactFinish, 700, 420, 100f),
+    ];
+
+    public static TheoryData<string> Names => [.. Catalogue.Select(entry => entry.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Each_sprite_is_made_once_at_its_documented_size_and_shows_a_picture(string name)
+    {
+        var entry = Catalogue.Single(e => e.Name == name);
+        var sprite = entry.Get();
+
+        Assert.Same(sprite, entry.Get());
+        Assert.Equal((entry.Width, entry.Height), (sprite.Picture.Width, sprite.Picture.Height));
+        Assert.Equal(entry.PixelsPerUnit, sprite.PixelsPerUnit);
+        var pixels = sprite.Picture.Pixels;
+        Assert.Contains(pixels.Where((_, i) => i % 4 == 3), alpha => alpha >= 96);
+        var first = (pixels[0], pixels[1], pixels[2], pixels[3]);
+        Assert.Contains(Enumerable.Range(0, pixels.Length / 4), k => (pixels[4 * k], pixels[4 * k + 1], pixels[4 * k + 2], pixels[4 * k + 3]) != first);
+    }
+
+    [Fact]
+    public void Every_sprite_has_its_own_picture()
+    {
+        var pictures = Catalogue.Select(entry => entry.Get().Picture).ToArray();
+
+        Assert.Equal(pictures.Length, pictures.Distinct().Count());
+    }
+
+    [Fact]
+    public void Parameterised_sprites_are_cached_by_their_arguments()
+    {
+        var blue = GameArt.Button(200, 80, Sky);
+
+        Assert.Same(blue, GameArt.Button(200, 80, Color.FromHex(0x4FA8FF)));
+        Assert.NotSame(blue, GameArt.Button(200, 80, Color.FromHex(0xFF5A5F)));
+        Assert.Same(GameArt.ConfettiPiece(1), GameArt.ConfettiPiece(7));
+        Assert.Same(GameArt.ConfettiPiece(5), GameArt.ConfettiPiece(-1));
+    }
+
+    [Fact]
+    public void White_pixel_is_one_opaque_white_pixel()
+    {
+        Assert.Equal(new byte[] { 255, 255, 255, 255 }, GameArt.WhitePixel.Picture.Pixels);
+    }
+
+    [Fact]
+    public void Board_is_opaque_so_nothing_behind_it_shows_through()
+    {
+        Assert.All(GameArt.Board.Picture.Pixels.Where((_, i) => i % 4 == 3), alpha => Assert.Equal(255, alpha));
+    }
+}
