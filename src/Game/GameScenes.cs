@@ -3,11 +3,18 @@ using SnakesAndLadders.Runtime;
 
 namespace SnakesAndLadders.Game;
 
-/// <summary>The build list: position 0 opens the game, every other scene is loaded by name.</summary>
+/// <summary>The build list: the splash opens the game at position 0 and loads position 1; every other scene goes by name.</summary>
 public static class GameScenes
 {
+    public const string Splash = "Splash";
+    public const string Home = "Home";
+    public const string Mode = "Mode";
+
     public static void Register(Engine engine, GameConfig config)
     {
+        engine.Scenes.Add(new SceneDefinition(Splash, e => SplashScene.Build(e, config)));
+        engine.Scenes.Add(new SceneDefinition(Home, HomeScene.Build));
+        engine.Scenes.Add(new SceneDefinition(Mode, ModeScene.Build));
         engine.Scenes.Add(new SceneDefinition("Welcome", WelcomeScene.Build));
     }
 }

@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Ads;
 using SnakesAndLadders.Runtime;
 
 namespace SnakesAndLadders.Game;
@@ -10,6 +11,9 @@ public sealed class GameConfig
 
     /// <summary>Advertisement kinds whose loads fail, for tests ("interstitial", "rewarded", "banner", ...).</summary>
     public IReadOnlyCollection<string> FailingAdLoads { get; init; } = [];
+
+    /// <summary>The advertising wrapper's ad unit and game identifiers.</summary>
+    public AdIdentifiers AdIdentifiers { get; init; } = AdIdentifiers.Default;
 }
 
 /// <summary>Makes a fresh game: clears the class-wide instances of any previous one and fills the build list.</summary>
@@ -23,6 +27,7 @@ public static class GameSession
         ClassWide.Track(typeof(GameSession).Assembly);
         ClassWide.Reset();
         var engine = new Engine(options);
+        engine.Ads.FailLoads(config.FailingAdLoads);
         GameScenes.Register(engine, config);
         return engine;
     }

@@ -1,3 +1,5 @@
+using SnakesAndLadders.Runtime.Ads;
+
 namespace SnakesAndLadders.Runtime;
 
 /// <summary>Work the host or the runtime needs done every frame, even while the game is suspended.</summary>
@@ -48,6 +50,8 @@ public sealed class Engine
         Scenes = new SceneDirector(Log);
         Tasks = new TaskScheduler(Time);
         Widgets = new WidgetInput(this);
+        Ads = new AdNetworks(this);
+        AddService(Ads);
     }
 
     public GameTime Time { get; } = new();
@@ -62,8 +66,11 @@ public sealed class Engine
     public Screen Screen { get; } = new();
 
     /// <summary>The test advertisement card the host draws over everything, and the banner strip.</summary>
-    public Ads.AdCardView AdCard { get; } = new();
-    public Ads.AdBannerView AdBanner { get; } = new();
+    public AdCardView AdCard { get; } = new();
+    public AdBannerView AdBanner { get; } = new();
+
+    /// <summary>The simulated advertising networks; they run every frame as a service.</summary>
+    public AdNetworks Ads { get; }
 
     /// <summary>While true the game stands still: no game time, no presses, no hooks. Services still run.</summary>
     public bool Suspended { get; set; }

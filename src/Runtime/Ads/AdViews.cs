@@ -27,6 +27,7 @@ public sealed class AdCardView
 
     internal Action? CloseAction { get; set; }
     internal Action? SkipAction { get; set; }
+    internal Action? ClickAction { get; set; }
 
     /// <summary>The player pressed the card's close button.</summary>
     public void PressClose()
@@ -34,16 +35,53 @@ public sealed class AdCardView
         if (Visible && CloseAvailable) CloseAction?.Invoke();
     }
 
-    /// <summary>The player pressed the skip button of a rewarded card.</summary>
+    /// <summary>The player pressed the skip button of a rewarded card: it closes without the reward unless fully watched.</summary>
     public void PressSkip()
     {
         if (Visible && Rewarded) SkipAction?.Invoke();
     }
+
+    /// <summary>The player pressed the advertisement itself.</summary>
+    public void PressAdvertisement()
+    {
+        if (Visible) ClickAction?.Invoke();
+    }
 }
 
-/// <summary>The banner strip at the top of the game area, shown only when the game asks for it.</summary>
+/// <summary>The banner strip, shown only when the game asks for it and its banner has loaded.</summary>
 public sealed class AdBannerView
 {
-    public bool Visible { get; internal set; }
-    public string Text { get; internal set; } = "";
+    private object? _shownBy;
+    private Action? _pressAction;
+
+    public bool Visible { get; private set; }
+    public string Text { get; private set; } = "";
+    public AdSize Size { get; private set; } = AdSize.Banner;
+    public AdPosition Position { get; private set; } = AdPosition.Top;
+
+    /// <summary>The player pressed the banner: it opens the advertiser's page on the card.</summary>
+    public void Press()
+    {
+        if (Visible) _pressAction?.Invoke();
+    }
+
+    internal void Present(object banner, string text, AdSize size, AdPosition position, Action pressAction)
+    {
+        _shownBy = banner;
+        _pressAction = pressAction;
+        Text = text;
+        Size = size;
+        Position = position;
+        Visible = true;
+    }
+
+    /// <summary>Takes the strip away if <paramref name="banner"/> is the one on it.</summary>
+    internal void Withdraw(object banner)
+    {
+        if (_shownBy != banner) return;
+        _shownBy = null;
+        _pressAction = null;
+        Visible = false;
+        Text = "";
+    }
 }

@@ -11,6 +11,8 @@ public enum Key
     Enter,
     Left,
     Right,
+    Up,
+    Down,
     F11,
     F12,
 }

@@ -26,6 +26,9 @@ public sealed class ScrollView : Behaviour
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; }
     public Vector2 Velocity { get; set; }
+
+    /// <summary>When false the content stops where the drag leaves it, for views whose own behaviour places it.</summary>
+    public bool Inertia { get; set; } = true;
     public bool Dragging { get; private set; }
 
     internal void BeginDrag()
@@ -46,7 +49,7 @@ public sealed class ScrollView : Behaviour
 
     protected internal override void OnTick()
     {
-        if (Dragging || Content == null || Velocity == Vector2.Zero) return;
+        if (!Inertia || Dragging || Content == null || Velocity == Vector2.Zero) return;
         float dt = Time.UnscaledDeltaTime;
         Velocity *= MathF.Pow(DecelerationRate, dt);
         if (Velocity.LengthSquared() < 1f) Velocity = Vector2.Zero;

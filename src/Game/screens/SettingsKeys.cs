@@ -1,0 +1,23 @@
+namespace SnakesAndLadders.Game.Screens;
+
+/// <summary>The six stored integers the game remembers between runs.</summary>
+public static class SettingsKeys
+{
+    /// <summary>Wins of the red side in the scene "Computer".</summary>
+    public const string Score = "score";
+
+    /// <summary>Wins of the blue side (the program) in the scene "Computer".</summary>
+    public const string Score1 = "score1";
+
+    /// <summary>Wins of the red side (first person) in the scene "MultiPlayer".</summary>
+    public const string Multi = "multi";
+
+    /// <summary>Wins of the blue side (second person) in the scene "MultiPlayer".</summary>
+    public const string Multi1 = "multi1";
+
+    /// <summary>The last confirmed hero: 0 Gorvo, 1 Velko.</summary>
+    public const string PreferedModel = "PreferedModel";
+
+    /// <summary>The sound switch: 1 on, 2 off.</summary>
+    public const string Volume = "Volume";
+}

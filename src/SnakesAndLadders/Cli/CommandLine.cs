@@ -1,0 +1,96 @@
+namespace SnakesAndLadders.Cli;
+
+/// <summary>
+/// Reads the command line: <c>snakes-and-ladders [options]</c> opens the window and
+/// <c>snakes-and-ladders simulate [options]</c> plays headless. Parsing touches nothing outside: a bad option
+/// comes back as <see cref="ParsedCommand.Invalid"/> before any file is opened.
+/// </summary>
+public static class CommandLine
+{
+    public const string SimulateVerb = "simulate";
+    public const int MinWindowSide = 200;
+    public const int MaxWindowSide = 16384;
+
+    /// <param name="args">The arguments after the program's name.</param>
+    /// <param name="sceneNames">The build list's scene names, which <c>--scene</c> must name one of.</param>
+    public static ParsedCommand Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
+    {
+        foreach (string arg in args)
+        {
+            if (arg is "--help" or "-h") return new ParsedCommand.ShowHelp();
+            if (arg == "--version") return new ParsedCommand.ShowVersion();
+        }
+        try
+        {
+            if (args.Count > 0 && args[0] == SimulateVerb) return new ParsedCommand.Simulate(ParseSimulate(new OptionReader(args, 1)));
+            return new ParsedCommand.OpenWindow(ParseWindow(new OptionReader(args, 0), sceneNames));
+        }
+        catch (UsageError error)
+        {
+            return new ParsedCommand.Invalid(error.Message);
+        }
+    }
+
+    private static WindowOptions ParseWindow(OptionReader reader, IReadOnlyCollection<string> sceneNames)
+    {
+        var options = new WindowOptions();
+        for (string? name = reader.Next(); name != null; name = reader.Next())
+        {
+            options = name switch
+            {
+                "--settings" => options with { SettingsPath = reader.Text() },
+                "--log" => options with { LogPath = reader.Text() },
+                "--seed" => options with { Seed = reader.Seed() },
+                "--autoplay" => options with { Autoplay = true },
+                "--fixed-step" => options with { FixedStep = reader.FrameSeconds() },
+                "--frames" => options with { Frames = reader.WholeNumber(1, int.MaxValue) },
+                "--screenshot" => options with { ScreenshotPath = PngPath(reader) },
+                "--scene" => options with { Scene = SceneName(reader, sceneNames) },
+                "--no-ads" => options with { NoAds = true },
+                "--ads-fail" => options with { FailingAdLoads = reader.Words() },
+                "--window" => options with { Window = reader.Size(MinWindowSide, MaxWindowSide) },
+                _ => throw reader.Unknown(),
+            };
+        }
+        if (options.ScreenshotPath != null && options.Frames == null)
+        {
+            throw new UsageError("'--screenshot' needs '--frames N': it saves the last of those frames");
+        }
+        return options;
+    }
+
+    private static SimulateOptions ParseSimulate(OptionReader reader)
+    {
+        var options = new SimulateOptions();
+        for (string? name = reader.Next(); name != null; name = reader.Next())
+        {
+            options = name switch
+            {
+                "--mode" => options with { Mode = reader.Choice("computer", "multiplayer") == "computer" ? MatchMode.Computer : MatchMode.MultiPlayer },
+                "--matches" => options with { Matches = reader.WholeNumber(1, 1_000_000) },
+                "--hero" => options with { Hero = reader.WholeNumber(0, 1) },
+                "--seed" => options with { Seed = reader.Seed() },
+                "--step" => options with { Step = reader.FrameSeconds() },
+                "--trace" => options with { TracePath = reader.Text() },
+                "--json" => options with { Json = true },
+                "--settings" => options with { SettingsPath = reader.Text() },
+                _ => throw reader.Unknown(),
+            };
+        }
+        return options;
+    }
+
+    private static string PngPath(OptionReader reader)
+    {
+        string text = reader.Text();
+        if (text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return text;
+        throw new UsageError($"'--screenshot' saves a PNG: give a path ending in .png, not '{text}'");
+    }
+
+    private static string SceneName(OptionReader reader, IReadOnlyCollection<string> sceneNames)
+    {
+        string text = reader.Text();
+        if (sceneNames.Contains(text)) return text;
+        throw new UsageError($"'--scene' takes the name of a scene of the game ({string.Join(", ", sceneNames)}), not '{text}'");
+    }
+}

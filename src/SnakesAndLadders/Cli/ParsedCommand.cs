@@ -1,0 +1,16 @@
+namespace SnakesAndLadders.Cli;
+
+/// <summary>What the command line asks for.</summary>
+public abstract record ParsedCommand
+{
+    public sealed record OpenWindow(WindowOptions Options) : ParsedCommand;
+
+    public sealed record Simulate(SimulateOptions Options) : ParsedCommand;
+
+    public sealed record ShowHelp : ParsedCommand;
+
+    public sealed record ShowVersion : ParsedCommand;
+
+    /// <summary>A bad option or value; <see cref="Reason"/> is one line for the person who typed it.</summary>
+    public sealed record Invalid(string Reason) : ParsedCommand;
+}

@@ -1,0 +1,33 @@
+namespace SnakesAndLadders.Cli;
+
+/// <summary>Which match scene a simulation plays.</summary>
+public enum MatchMode
+{
+    Computer,
+    MultiPlayer,
+}
+
+/// <summary>How the headless simulation is set up.</summary>
+public sealed record SimulateOptions
+{
+    public const double DefaultStep = 1.0 / 60.0;
+
+    public MatchMode Mode { get; init; } = MatchMode.Computer;
+    public int Matches { get; init; } = 1;
+
+    /// <summary>The red side's hero: 0 Gorvo, 1 Velko.</summary>
+    public int Hero { get; init; }
+
+    public ulong? Seed { get; init; }
+
+    /// <summary>Game seconds per simulated frame.</summary>
+    public double Step { get; init; } = DefaultStep;
+
+    /// <summary>A file that receives the match's log as it is played.</summary>
+    public string? TracePath { get; init; }
+
+    public bool Json { get; init; }
+
+    /// <summary>A settings file to play with; without it the tallies live in memory only.</summary>
+    public string? SettingsPath { get; init; }
+}

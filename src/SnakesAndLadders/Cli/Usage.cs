@@ -1,0 +1,55 @@
+using System.Reflection;
+
+namespace SnakesAndLadders.Cli;
+
+/// <summary>The help text and the version line.</summary>
+public static class Usage
+{
+    public const string ProgramName = "snakes-and-ladders";
+
+    public const string Text = """
+        Usage:
+          snakes-and-ladders [options]             play in a window
+          snakes-and-ladders simulate [options]    play whole matches headless and print a summary
+
+        Window options:
+          --settings PATH        settings and win tallies file
+                                 (default: $XDG_CONFIG_HOME/snakes-and-ladders/settings.json)
+          --log PATH|-           developer log file, or - for standard output
+                                 (default: $XDG_STATE_HOME/snakes-and-ladders/log.txt)
+          --seed N               seed of the dice (default: a fresh random seed)
+          --autoplay             a simulated person plays
+          --fixed-step SECONDS   exact game time per frame; the frame rate is then uncapped
+          --frames N             quit after N frames
+          --screenshot PATH      with --frames: save the last frame as a PNG
+          --scene NAME           start in this scene instead of the splash
+          --no-ads               run without the advertising service
+          --ads-fail KINDS       comma list of advertisement kinds whose loads fail
+          --window WxH           window size in pixels (default: fits the monitor)
+          --help                 show this help
+          --version              show the version
+
+        Simulate options:
+          --mode computer|multiplayer   which match to play (default: computer)
+          --matches N                   how many matches (default: 1)
+          --hero 0|1                    red side's hero: 0 Gorvo, 1 Velko (default: 0)
+          --seed N                      seed of the dice (default: a fresh random seed)
+          --step SECONDS                game time per frame (default: 0.0166667)
+          --trace PATH                  write the match log to this file
+          --json                        print the summary as JSON
+          --settings PATH               play with this settings file (default: tallies in memory only)
+        """;
+
+    public static string Version
+    {
+        get
+        {
+            var assembly = typeof(Usage).Assembly;
+            string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+                ?? assembly.GetName().Version?.ToString()
+                ?? "unknown";
+            int build = version.IndexOf('+');
+            return $"{ProgramName} {(build < 0 ? version : version[..build])}";
+        }
+    }
+}

@@ -1,0 +1,186 @@
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.Runtime;
+
+namespace SnakesAndLadders.Game.Tests.Match;
+
+public enum Side
+{
+    Red,
+    Blue,
+}
+
+/// <summary>
+/// A match scene of a fresh game, stepped with a fixed clock: a person presses the real dice button, the dice
+/// are held on chosen faces, and a side can be put on a square as if it had walked there.
+/// </summary>
+internal sealed class MatchGame
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+    private const int MaxFrames = 20_000;
+
+    private MatchGame(string scene, Dictionary<string, int>? stored, ulong seed)
+    {
+        Store = new MemorySettingsStore(stored);
+        Engine = GameSession.Create(new EngineOptions
+        {
+            Clock = new FixedClock(FrameSeconds),
+            Settings = Store,
+            Audio = Audio,
+            Input = Input,
+            Log = new DevLog(Log),
+            Seed = seed,
+        }, new GameConfig { NoAds = true });
+        if (!Engine.Scenes.BuildList.Any(s => s.Name == scene))
+        {
+            Engine.Scenes.Add(new SceneDefinition(MatchScenes.Computer, MatchFixtureScene.Build));
+            Engine.Scenes.Add(new SceneDefinition(MatchScenes.MultiPlayer, MatchFixtureScene.Build));
+        }
+        Engine.Scenes.Load(scene);
+        Engine.Step();
+    }
+
+    public Engine Engine { get; }
+    public MemoryLogSink Log { get; } = new();
+    public RecordingAudioOutput Audio { get; } = new();
+    public ScriptedInput Input { get; } = new();
+    public MemorySettingsStore Store { get; }
+
+    public DiceRoll Dice => DiceRoll.diceRoll ?? throw new InvalidOperationException("No match controller has started.");
+
+    public CharacterSelections Heroes => CharacterSelections.character ?? throw new InvalidOperationException("No hero screen has started.");
+
+    /// <summary>Loads the match scene; unless told otherwise, confirms the hero and closes the help panel.</summary>
+    public static MatchGame Start(string scene, int hero = 0, Dictionary<string, int>? stored = null, bool play = true, ulong seed = 1)
+    {
+        var game = new MatchGame(scene, stored, seed);
+        if (!play) return game;
+        game.Heroes.Select(hero);
+        game.Heroes.Confirm();
+        game.Engine.StepUntil(() => game.Dice.helpPanel.ActiveSelf, 120);
+        game.Dice.OkButton();
+        return game;
+    }
+
+    public bool Press() => Engine.Widgets.Tap(Dice.diceBtn.Owner);
+
+    /// <summary>Holds the dice on <paramref name="face"/>, presses the button and runs the roll until the throw counts.</summary>
+    public void Throw(int face)
+    {
+        Engine.Random.Hold(face);
+        Assert.True(Press(), "The dice button should take the press.");
+        FinishRoll();
+    }
+
+    /// <summary>Runs frames until the roll under way has been evaluated; the log then holds that frame's lines only.</summary>
+    public void FinishRoll()
+    {
+        for (int i = 0; i < MaxFrames && Dice.isStop; i++)
+        {
+            Log.Clear();
+            Engine.Step();
+        }
+        Assert.False(Dice.isStop, "The roll should have ended.");
+    }
+
+    public bool PersonMayThrow => !Dice.diceRollOff && Dice.diceButton.ActiveSelf && !Dice.imgTransparent.Enabled;
+
+    /// <summary>Runs frames until a person may throw (the computer throws on its own meanwhile).</summary>
+    public void UntilPersonMayThrow()
+    {
+        Assert.True(Engine.StepUntil(() => PersonMayThrow && TokensResting, MaxFrames), "A person should get the dice.");
+    }
+
+    public bool TokensResting => Rests(Side.Red) && Rests(Side.Blue);
+
+    public void Step(int frames = 1) => Engine.StepFrames(frames);
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, failing after a long while.</summary>
+    public void Until(Func<bool> done, string what)
+    {
+        Assert.True(Engine.StepUntil(done, MaxFrames), what);
+    }
+
+    public int Square(Side side) => side == Side.Red ? Dice.p : Dice.q;
+
+    public SceneObject Marker(Side side) => side == Side.Red
+        ? (Heroes.selectionIndex == 1 ? Dice.player1Velko : Dice.player1)
+        : Dice.player2;
+
+    public SceneObject Token(Side side) => side == Side.Red
+        ? (Heroes.selectionIndex == 1 ? Dice.playerVelko : Dice.playerRed)
+        : Dice.playerBlue;
+
+    public PathFollower Follower(Side side) => Token(side).Get<PathFollower>()!;
+
+    public SquareTable Table(Side side) => side == Side.Red
+        ? (Heroes.selectionIndex == 1 ? TestVelko.test! : TestRed.test!)
+        : Test.test!;
+
+    public (float X, float Y) Coordinates(Side side, int square) => (Table(side).x[square], Table(side).y[square]);
+
+    public (float X, float Y) MarkerAt(Side side) => (Marker(side).Position.X, Marker(side).Position.Y);
+
+    public int ShownDirectionChild(Side side)
+    {
+        var marker = Marker(side);
+        int shown = -1;
+        for (int i = 0; i < 4; i++)
+        {
+            if (!marker.GetChild(i).ActiveSelf) continue;
+            Assert.Equal(-1, shown);
+            shown = i;
+        }
+        return shown;
+    }
+
+    /// <summary>
+    /// Puts a side on a square as if it had walked there and then hands the dice to <paramref name="next"/>:
+    /// the match state, the landing marker and the resting token agree.
+    /// </summary>
+    public void Place(Side side, int square, Side next)
+    {
+        var dice = Dice;
+        var (x, y) = Coordinates(side, square);
+        if (side == Side.Red)
+        {
+            dice.p = square;
+            dice.red = dice.iscolPlayer1 = true;
+            dice.x = x;
+            dice.y = y;
+        }
+        else
+        {
+            dice.q = square;
+            dice.blue = dice.iscolPlayer2 = true;
+            dice.bx = x;
+            dice.by = y;
+        }
+        var marker = Marker(side);
+        marker.SetActive(true);
+        marker.Position = new System.Numerics.Vector3(x, y, 0f);
+        var follower = Follower(side);
+        follower.HandOver = false;
+        Token(side).SetActive(true);
+        Token(side).Position = follower.spawnPoints[square].Position;
+        follower.CurrentIndex = square;
+        Step(3);
+        follower.HandOver = true;
+        Destroy(dice.arrowTurn);
+        dice.playerTurnCount = next == Side.Red ? 0 : 1;
+        dice.imgTransparent.Enabled = false;
+    }
+
+    public void Destroy(SceneObject? target)
+    {
+        if (target != null) Engine.Destroy(target);
+    }
+
+    public bool ArrowShown => Engine.Exists(Dice.arrowTurn);
+
+    public bool Indicator<TDriver>(TDriver? driver, string parameter) where TDriver : Behaviour =>
+        driver!.Owner.Require<AnimationController>().GetBool(parameter);
+
+    private bool Rests(Side side) => !Token(side).ActiveSelf || Follower(side).moveSpeed == 0f;
+}

@@ -1,0 +1,72 @@
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Scenes;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Runtime;
+
+namespace SnakesAndLadders.Game.Tests.Screens;
+
+[Collection("Game")]
+public sealed class HelpPagesTests
+{
+    private static (Engine Engine, SceneObject Panel, Func<int> OkPresses) Help()
+    {
+        ClassWide.Track(typeof(HelpPages).Assembly);
+        ClassWide.Reset();
+        var engine = new Engine(new EngineOptions { Clock = new FixedClock(0.1) });
+        SceneObject? panel = null;
+        int presses = 0;
+        engine.Scenes.Add(new SceneDefinition("Help", e =>
+        {
+            var canvas = e.CreateObject("Canvas");
+            canvas.Add(new Canvas());
+            canvas.Add(new LayoutRect()).Fill();
+            panel = HelpPages.Build(e, canvas, () => presses++);
+        }));
+        engine.Scenes.Load("Help");
+        engine.Step();
+        return (engine, panel!, () => presses);
+    }
+
+    [Fact]
+    public void The_panel_starts_hidden_with_a_page_for_each_rule()
+    {
+        var (engine, panel, _) = Help();
+        Assert.False(panel.ActiveSelf);
+        panel.SetActive(true);
+        engine.Step();
+
+        var pictures = panel.Find("Content")!.Children.Select(page => page.Find("Picture")!.Require<Image>().Sprite);
+        Assert.Equal([GameArt.HelpEnterOnOne, GameArt.HelpSnakesAndLadders, GameArt.HelpExactFinish], pictures);
+        Assert.Same(GameArt.PageDotSelected, panel.Find("Dot0")!.Require<Image>().Sprite);
+    }
+
+    [Fact]
+    public void Next_and_previous_turn_the_pages_and_only_the_page_in_view_is_seen()
+    {
+        var (engine, panel, _) = Help();
+        panel.SetActive(true);
+        engine.Step();
+        var snap = panel.Find("Pages")!.Require<ScrollSnapRect>();
+
+        Assert.True(engine.Widgets.Tap(panel.Find("NextPage")!));
+        engine.StepFrames(3);
+        Assert.Equal(1, snap.CurrentPage);
+        Assert.Same(GameArt.PageDotSelected, panel.Find("Dot1")!.Require<Image>().Sprite);
+        var alphas = panel.Find("Content")!.Children.Select(page => page.Require<AlphaGroup>().Alpha);
+        Assert.Equal([0f, 1f, 0f], alphas);
+
+        Assert.True(engine.Widgets.Tap(panel.Find("PreviousPage")!));
+        engine.StepFrames(3);
+        Assert.Equal(0, snap.CurrentPage);
+    }
+
+    [Fact]
+    public void Ok_calls_the_match_back()
+    {
+        var (engine, panel, presses) = Help();
+        panel.SetActive(true);
+        engine.Step();
+        Assert.True(engine.Widgets.Tap(panel.Find("OkButton")!));
+        Assert.Equal(1, presses());
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Scenes;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Runtime;
+
+namespace SnakesAndLadders.Game.Tests.Screens;
+
+/// <summary>
+/// A headless run over the real screen builders: the splash at position 0, "Home" at 1, "Mode", and two small
+/// match stand-ins that carry the real pause window, so the flow between screens can be followed.
+/// </summary>
+internal sealed class ScreensRun
+{
+    private ScreensRun(Engine engine, FixedClock clock, ScriptedInput input, RecordingAudioOutput audio, MemoryLogSink log)
+    {
+        Engine = engine;
+        Clock = clock;
+        Input = input;
+        Audio = audio;
+        Log = log;
+    }
+
+    public Engine Engine { get; }
+    public FixedClock Clock { get; }
+    public ScriptedInput Input { get; }
+    public RecordingAudioOutput Audio { get; }
+    public MemoryLogSink Log { get; }
+
+    public static ScreensRun Create(IReadOnlyDictionary<string, int>? stored = null, bool ads = false, double step = 1.0 / 60.0,
+        params SceneDefinition[] extraScenes)
+    {
+        ClassWide.Track(typeof(GameManager).Assembly);
+        ClassWide.Reset();
+        var clock = new FixedClock(step);
+        var input = new ScriptedInput();
+        var audio = new RecordingAudioOutput();
+        var log = new MemoryLogSink();
+        var engine = new Engine(new EngineOptions
+        {
+            Clock = clock,
+            Input = input,
+            Audio = audio,
+            Settings = new MemorySettingsStore(stored),
+            Log = new DevLog(log),
+        });
+        var config = new GameConfig { NoAds = !ads };
+        engine.Scenes.Add(new SceneDefinition("Splash", e => SplashScene.Build(e, config)));
+        engine.Scenes.Add(new SceneDefinition("Home", HomeScene.Build));
+        engine.Scenes.Add(new SceneDefinition("Mode", ModeScene.Build));
+        engine.Scenes.Add(new SceneDefinition("Computer", MatchStandIn.Build));
+        engine.Scenes.Add(new SceneDefinition("MultiPlayer", MatchStandIn.Build));
+        foreach (var scene in extraScenes) engine.Scenes.Add(scene);
+        return new ScreensRun(engine, clock, input, audio, log);
+    }
+
+    /// <summary>Asks for a scene and runs the frame that loads and starts it.</summary>
+    public ScreensRun Open(string scene)
+    {
+        Engine.Scenes.Load(scene);
+        Engine.Step();
+        return this;
+    }
+
+    /// <summary>Runs from the splash until "Home" has started, with the advertising loads done by then.</summary>
+    public ScreensRun ThroughSplash()
+    {
+        Engine.Scenes.Load(0);
+        Assert.True(Engine.StepUntil(() => Engine.Scenes.LoadedSceneName == "Home", 600));
+        Engine.Step();
+        return this;
+    }
+
+    public SceneObject Object(string name)
+    {
+        foreach (var root in Engine.Roots)
+        {
+            if (root.Name == name && root.IsAlive) return root;
+            var found = root.Find(name);
+            if (found != null && found.IsAlive) return found;
+        }
+        throw new InvalidOperationException($"No object '{name}' in the scene.");
+    }
+
+    public T Behaviour<T>() where T : class
+    {
+        foreach (var root in Engine.Roots)
+        {
+            var found = root.FindInChildren<T>();
+            if (found != null) return found;
+        }
+        throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
+    }
+
+    /// <summary>Taps a widget through the same hit test a player's tap goes through.</summary>
+    public void Tap(string widget) => Assert.True(Engine.Widgets.Tap(Object(widget)), $"'{widget}' did not take the tap.");
+
+    public void PressBack()
+    {
+        Input.PressKey(Key.Escape);
+        Engine.Step();
+    }
+
+    public int Count(string line) => Log.Lines.Count(l => l == line);
+
+    /// <summary>Closes the advertisement card and runs a frame so a waiting scene load takes effect.</summary>
+    public void CloseAdvertisement()
+    {
+        Assert.True(Engine.StepUntil(() => Engine.AdCard.CloseAvailable, 600));
+        Engine.AdCard.PressClose();
+        Engine.StepFrames(2);
+    }
+
+    public int AliveRootsNamed(string name) => Engine.Roots.Count(r => r.Name == name && r.IsAlive);
+}
+
+/// <summary>Just enough of a match for the pause window: a camera, a canvas, and the real pause overlay on it.</summary>
+internal static class MatchStandIn
+{
+    public static void Build(Engine engine)
+    {
+        engine.CreateObject("Main Camera").Add(new Camera());
+        var canvas = engine.CreateObject("Canvas");
+        canvas.Add(new Canvas());
+        canvas.Add(new LayoutRect()).Fill();
+        PauseOverlay.Build(engine, canvas);
+        var clock = canvas.CreateChild("MatchClock");
+        clock.Add(new LayoutRect { SizeDelta = new Vector2(10f, 10f) });
+        clock.Add<MatchClock>();
+    }
+
+    /// <summary>Counts scaled seconds, as every timed motion of a match does.</summary>
+    public sealed class MatchClock : Behaviour
+    {
+        public float Seconds { get; private set; }
+
+        protected override void OnTick() => Seconds += Time.DeltaTime;
+    }
+}
