@@ -44,6 +44,8 @@ public sealed class WidgetInput
     /// <summary>Presses whatever button is topmost at the point, as a tap would. Returns whether a button took it.</summary>
     public bool PressAt(Vector2 canvasPoint)
     {
+        // Nothing under an advertisement card can be pressed.
+        if (_engine.Suspended) return false;
         var target = TopmostAt(canvasPoint);
         var button = target?.Get<Button>();
         if (button == null || !button.Interactable) return false;
