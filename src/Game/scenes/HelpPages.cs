@@ -52,7 +52,7 @@ public static class HelpPages
         for (int i = 0; i < Pages.Length; i++)
         {
             float x = (i - (Pages.Length - 1) / 2f) * DotSpacing;
-            UiKit.Picture(dots, "Dot" + i, GameArt.PageDotUnselected, new Vector2(x, 0f));
+            UiKit.Picture(dots, "Dot" + i, GameArt.PageDotUnselected, new Vector2(x, 0f)).Color = UiPalette.Accent;
         }
         var (previous, _) = UiKit.RoundButton(window, "PreviousPage", GameArt.IconPrevious, UiPalette.Calm, new Vector2(-ArrowX, DotsY), size: ArrowSize);
         var (next, _) = UiKit.RoundButton(window, "NextPage", GameArt.IconNext, UiPalette.Calm, new Vector2(ArrowX, DotsY), size: ArrowSize);

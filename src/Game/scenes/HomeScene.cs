@@ -14,9 +14,9 @@ namespace SnakesAndLadders.Game.Scenes;
 public static class HomeScene
 {
     private static readonly Color Background = Color.FromHex(0x3A1E4F);
-    private static readonly Vector2 EmblemPosition = new(0f, 520f);
-    private static readonly Vector2 TitlePosition = new(0f, 210f);
-    private static readonly Vector2 PlayPosition = new(0f, -260f);
+    private static readonly Vector2 EmblemPosition = new(0f, 450f);
+    private static readonly Vector2 TitlePosition = new(0f, 120f);
+    private static readonly Vector2 PlayPosition = new(0f, -330f);
     private static readonly Vector2 PlaySize = new(620f, 200f);
     private static readonly Vector2 CornerButtonInset = new(110f, -110f);
     private static readonly Vector2 DialogSize = new(860f, 660f);
@@ -30,14 +30,15 @@ public static class HomeScene
         var canvas = UiKit.Canvas(engine, "Canvas");
         var emblem = UiKit.Picture(canvas, "TitleEmblem", GameArt.TitleEmblem, EmblemPosition);
         UiMotion.Loop(emblem.Owner, UiMotion.Float);
-        UiKit.Label(canvas, "Title", "Snakes & Ladders", UiPalette.TitleSize * 1.2f, UiPalette.Light, TitlePosition,
+        UiKit.Label(canvas, "Title", "Snakes & Ladders", UiPalette.LogoSize, UiPalette.Light, TitlePosition,
             new Vector2(1040f, 170f), outline: true);
         UiKit.Label(canvas, "Tagline", "Gorvo and Velko against Drex", UiPalette.BodySize + 4f, Color.FromHex(0xFFD66B),
-            TitlePosition + new Vector2(0f, -115f), new Vector2(900f, 80f), outline: true);
+            TitlePosition + new Vector2(0f, -100f), new Vector2(900f, 80f), outline: true);
 
         var manager = new GameManager { on = GameArt.IconSoundOn, off = GameArt.IconSoundOff };
 
-        var play = UiKit.PillButton(canvas, "PlayButton", "Play", UiPalette.Play, PlayPosition, PlaySize, GameArt.IconPlay);
+        var play = UiKit.PillButton(canvas, "PlayButton", "Play", UiPalette.Play, PlayPosition, PlaySize, GameArt.IconPlay,
+            UiPalette.BigButtonTextSize);
         play.AddListener(manager.PlayButton);
         UiMotion.Loop(play.Owner, UiMotion.Breathe);
 

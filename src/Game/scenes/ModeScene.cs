@@ -11,8 +11,8 @@ public static class ModeScene
 {
     private static readonly Color Background = Color.FromHex(0x2F7FD0);
     private static readonly Vector2 CardSize = new(900f, 640f);
-    private static readonly Vector2 ComputerCardPosition = new(0f, 300f);
-    private static readonly Vector2 TwoPlayerCardPosition = new(0f, -420f);
+    private static readonly Vector2 ComputerCardPosition = new(0f, 260f);
+    private static readonly Vector2 TwoPlayerCardPosition = new(0f, -440f);
     private static readonly Vector2 BackPosition = new(110f, -110f);
     private const float PortraitScale = 0.7f;
     private const float PortraitX = 230f;
@@ -25,7 +25,7 @@ public static class ModeScene
 
         var modes = new ModeSelection();
         var canvas = UiKit.Canvas(engine, "Canvas");
-        UiKit.Label(canvas, "Heading", "Choose a mode", UiPalette.TitleSize, UiPalette.Light, new Vector2(0f, -190f),
+        UiKit.Label(canvas, "Heading", "Choose a mode", UiPalette.TitleSize, UiPalette.Light, new Vector2(0f, -290f),
             new Vector2(900f, 150f), UiKit.Top, outline: true);
 
         Card(canvas, "ComputerButton", ComputerCardPosition, GameArt.HeroGorvo, GameArt.HeroDrex, "Play the computer",

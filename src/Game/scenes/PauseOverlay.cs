@@ -15,9 +15,9 @@ public static class PauseOverlay
     public const int OverlaySortOrder = 20;
     public static readonly Vector2 PauseButtonPosition = new(-96f, -96f);
     private const float PauseButtonSize = 128f;
-    private static readonly Vector2 WindowSize = new(800f, 1000f);
+    private static readonly Vector2 WindowSize = new(820f, 1000f);
     private static readonly Vector2 ChoiceSize = new(560f, 150f);
-    private const float ChoiceTop = 110f;
+    private const float ChoiceTop = 80f;
     private const float ChoiceSpacing = 190f;
 
     /// <summary>Builds the pause button in the top right corner of <paramref name="canvas"/> and the overlay; returns the controller.</summary>
@@ -26,9 +26,9 @@ public static class PauseOverlay
         var overlay = UiKit.Canvas(engine, "PauseCanvas", OverlaySortOrder);
         UiKit.Shade(overlay, "Veil");
         var window = UiKit.Panel(overlay, "pauseWindowManu", Vector2.Zero, WindowSize);
-        UiKit.Label(window, "Title", "Paused", UiPalette.TitleSize, UiPalette.PanelInk, new Vector2(0f, 340f), new Vector2(700f, 150f));
-        UiKit.Label(window, "Hint", "Take a breath, the dice will wait.", UiPalette.BodySize, UiPalette.PanelInkSoft,
-            new Vector2(0f, 240f), new Vector2(680f, 80f));
+        UiKit.Label(window, "Title", "Paused", UiPalette.TitleSize, UiPalette.PanelInk, new Vector2(0f, 350f), new Vector2(700f, 140f));
+        UiKit.Label(window, "Hint", "The dice will wait for you.", UiPalette.BodySize, UiPalette.PanelInkSoft,
+            new Vector2(0f, 250f), new Vector2(740f, 70f));
 
         var (pauseButton, _) = UiKit.RoundButton(canvas, "PauseButton", GameArt.IconPause, UiPalette.Royal, PauseButtonPosition,
             UiKit.TopRight, PauseButtonSize);

@@ -30,7 +30,7 @@ public static class SplashScene
         var canvas = UiKit.Canvas(engine, "Canvas");
         var emblem = UiKit.Picture(canvas, "Emblem", GameArt.SplashEmblem, EmblemPosition);
         UiMotion.Loop(emblem.Owner, UiMotion.Breathe);
-        UiKit.Label(canvas, "Title", "Snakes & Ladders", UiPalette.TitleSize * 1.15f, UiPalette.Light, new Vector2(0f, -230f),
+        UiKit.Label(canvas, "Title", "Snakes & Ladders", UiPalette.LogoSize, UiPalette.Light, new Vector2(0f, -230f),
             new Vector2(1000f, 160f), outline: true);
         UiKit.Label(canvas, "Tagline", "Climb high, watch out below!", UiPalette.BodySize + 4f, BarColour, new Vector2(0f, -350f),
             new Vector2(900f, 80f), outline: true);

@@ -65,9 +65,9 @@ internal static class MatchFixtureScene
         Driver<TossAnim>(engine);
         Driver<ButtonAnim>(engine);
 
-        var red = Side<TravelRed, Travel.Travel>(engine, "red", new Vector2(-0.08f, 0.08f), out dice.playerRed);
+        var red = Side<TravelRed, global::SnakesAndLadders.Game.Travel.Travel>(engine, "red", new Vector2(-0.08f, 0.08f), out dice.playerRed);
         var velko = Side<TravelVelko, Travel1>(engine, "Velko", new Vector2(-0.08f, 0.08f), out dice.playerVelko);
-        var blue = Side<TravelBlue, Travel.Travel>(engine, "blue", new Vector2(0.08f, -0.08f), out dice.playerBlue);
+        var blue = Side<TravelBlue, global::SnakesAndLadders.Game.Travel.Travel>(engine, "blue", new Vector2(0.08f, -0.08f), out dice.playerBlue);
         dice.player1 = Marker<RedStopZone>(engine, "Player1");
         dice.player1Velko = Marker<VelkoStopZone>(engine, "Player1Velko");
         dice.player2 = Marker<BlueStopZone>(engine, "Player2");

@@ -160,6 +160,7 @@ internal sealed class MatchGame
         var marker = Marker(side);
         marker.SetActive(true);
         marker.Position = new System.Numerics.Vector3(x, y, 0f);
+        dice.Colliders(square - 1, marker);
         var follower = Follower(side);
         follower.HandOver = false;
         Token(side).SetActive(true);

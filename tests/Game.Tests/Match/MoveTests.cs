@@ -8,15 +8,15 @@ public sealed class MoveTests
 {
     [Theory]
     [InlineData(MatchScenes.Computer, Side.Red, 94, 6, false)]
-    [InlineData(MatchScenes.Computer, Side.Red, 95, 6, true)]
     [InlineData(MatchScenes.Computer, Side.Red, 96, 4, false)]
     [InlineData(MatchScenes.Computer, Side.Red, 96, 5, true)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red, 95, 6, true)]
+    [InlineData(MatchScenes.Computer, Side.Red, 98, 3, true)]
     [InlineData(MatchScenes.MultiPlayer, Side.Red, 96, 5, true)]
+    [InlineData(MatchScenes.MultiPlayer, Side.Red, 97, 6, true)]
     [InlineData(MatchScenes.Computer, Side.Blue, 94, 6, false)]
-    [InlineData(MatchScenes.Computer, Side.Blue, 95, 6, true)]
+    [InlineData(MatchScenes.Computer, Side.Blue, 97, 4, true)]
     [InlineData(MatchScenes.MultiPlayer, Side.Blue, 96, 6, true)]
-    public void A_move_past_the_goal_is_refused(string scene, Side side, int start, int face, bool refused)
+    public void A_throw_past_the_goal_is_refused_and_the_turn_passes(string scene, Side side, int start, int face, bool refused)
     {
         var game = MatchGame.Start(scene);
         game.Place(side, start, next: side);
@@ -58,10 +58,42 @@ public sealed class MoveTests
     }
 
     [Theory]
+    [InlineData(Side.Red, 94, 6, 100)]
+    [InlineData(Side.Red, 95, 6, 95)]
+    [InlineData(Side.Red, 96, 4, 100)]
+    [InlineData(Side.Red, 96, 5, 96)]
+    [InlineData(Side.Blue, 94, 6, 100)]
+    [InlineData(Side.Blue, 95, 6, 95)]
+    [InlineData(Side.Blue, 96, 5, 96)]
+    public void Only_an_exact_throw_reaches_the_goal(Side side, int start, int face, int end)
+    {
+        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var marker = game.Marker(side);
+        DiceRoll.ShowDirectionChild(marker, 3);
+        var markerBefore = game.MarkerAt(side);
+        float x = 1.25f, y = -0.5f;
+        int result = side == Side.Red
+            ? game.Dice.PlayerMoveRed_1(ref x, ref y, start, face, marker)
+            : game.Dice.PlayerMoveBlue_2(ref x, ref y, start, face, marker);
+        Assert.Equal(end, result);
+        if (end == start)
+        {
+            Assert.Equal((1.25f, -0.5f), (x, y));
+            Assert.Equal(markerBefore, game.MarkerAt(side));
+            Assert.Equal(3, game.ShownDirectionChild(side));
+        }
+        else
+        {
+            Assert.Equal(game.Coordinates(side, end), (x, y));
+            Assert.Equal(game.Coordinates(side, end), game.MarkerAt(side));
+        }
+    }
+
+    [Theory]
     [InlineData(Side.Red, 1, 3, 4, 14)]
     [InlineData(Side.Blue, 1, 3, 4, 14)]
-    [InlineData(Side.Red, 95, 4, 99, 78)]
-    [InlineData(Side.Blue, 95, 4, 99, 78)]
+    [InlineData(Side.Red, 96, 3, 99, 78)]
+    [InlineData(Side.Blue, 96, 3, 99, 78)]
     [InlineData(Side.Red, 13, 4, 17, 7)]
     public void A_move_onto_a_snake_or_ladder_keeps_the_square_and_puts_the_marker_on_the_target(
         Side side, int start, int face, int source, int target)

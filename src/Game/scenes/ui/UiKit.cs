@@ -16,7 +16,6 @@ public static class UiKit
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
@@ -78,9 +77,9 @@ public static class UiKit
 
     /// <summary>A glossy pill button with a caption and an optional icon before it.</summary>
     public static Button PillButton(SceneObject parent, string name, string caption, Color colour, Vector2 position, Vector2 size,
-        Sprite? icon = null, Vector2? anchor = null)
+        Sprite? icon = null, float fontSize = UiPalette.ButtonTextSize)
     {
-        var widget = Rect(parent, name, position, size, anchor);
+        var widget = Rect(parent, name, position, size);
         widget.Add(new Image { Sprite = GameArt.Button((int)size.X, (int)size.Y, colour) });
         var button = widget.Add(new Button());
         float faceCentre = ButtonLip / 2f;
@@ -88,13 +87,13 @@ public static class UiKit
         if (icon != null)
         {
             float iconSize = size.Y * 0.5f;
-            float gap = iconSize * 0.25f;
-            float textWidth = TextWidthGuess(caption, UiPalette.ButtonTextSize);
+            float gap = iconSize * 0.4f;
+            float textWidth = TextWidthGuess(caption, fontSize);
             float left = -(iconSize + gap + textWidth) / 2f;
             Picture(widget, "Icon", icon, new Vector2(left + iconSize / 2f, faceCentre), new Vector2(iconSize, iconSize));
             textX = left + iconSize + gap + textWidth / 2f;
         }
-        Label(widget, "Caption", caption, UiPalette.ButtonTextSize, UiPalette.Light, new Vector2(textX, faceCentre), size, outline: true);
+        Label(widget, "Caption", caption, fontSize, UiPalette.Light, new Vector2(textX, faceCentre), size, outline: true);
         return button;
     }
 
@@ -111,7 +110,7 @@ public static class UiKit
 
     /// <summary>
     /// Roughly how wide a caption is drawn, so an icon can stand just before it. The host's font is not known here;
-    /// half the font size per letter is close for the sans-serif faces it uses.
+    /// a little over half the font size per letter is close for the bold sans-serif faces it uses.
     /// </summary>
-    private static float TextWidthGuess(string text, float fontSize) => text.Length * fontSize * 0.55f;
+    private static float TextWidthGuess(string text, float fontSize) => text.Length * fontSize * 0.62f;
 }

@@ -24,8 +24,10 @@ public static class UiPalette
     public static readonly Color Shade = new(0.05f, 0.03f, 0.12f, 0.62f);
 
     public const int PanelRadius = 56;
-    public const float TitleSize = 110f;
+    public const float LogoSize = 104f;
+    public const float TitleSize = 100f;
     public const float HeadingSize = 76f;
     public const float ButtonTextSize = 64f;
+    public const float BigButtonTextSize = 84f;
     public const float BodySize = 44f;
 }

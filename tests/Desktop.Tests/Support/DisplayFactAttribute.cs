@@ -1,0 +1,15 @@
+using SnakesAndLadders.Host;
+
+namespace SnakesAndLadders.Desktop.Tests.Support;
+
+/// <summary>A test that opens the real window: skipped, with the reason, where no display can be had.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Skip = "No display (DISPLAY and WAYLAND_DISPLAY are unset): run under xvfb-run -a -s \"-screen 0 1600x1200x24\" dotnet test";
+        }
+    }
+}
