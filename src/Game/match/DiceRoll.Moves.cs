@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
 
@@ -132,7 +133,7 @@ public sealed partial class DiceRoll
         return p;
     }
 
-    private static void Place(SceneObject player, float x, float y) => player.Position = new System.Numerics.Vector3(x, y, 0f);
+    private static void Place(SceneObject player, float x, float y) => player.Position = new Vector3(x, y, 0f);
 
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime;
 
@@ -52,7 +53,7 @@ public abstract class AnimationWalker : Behaviour
         Owner.Position = MoveTowards(position, target, moveSpeed * Time.DeltaTime);
     }
 
-    private static System.Numerics.Vector3 MoveTowards(System.Numerics.Vector3 from, System.Numerics.Vector3 to, float step)
+    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
     {
         float dx = to.X - from.X;
         float dy = to.Y - from.Y;
@@ -60,7 +61,7 @@ public abstract class AnimationWalker : Behaviour
         float remaining = dx * dx + dy * dy + dz * dz;
         if (remaining == 0f || (step >= 0f && remaining <= step * step)) return to;
         float distance = MathF.Sqrt(remaining);
-        return new System.Numerics.Vector3(
+        return new Vector3(
             from.X + dx / distance * step,
             from.Y + dy / distance * step,
             from.Z + dz / distance * step);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Runtime;
@@ -99,7 +100,7 @@ public abstract class PathFollower : Behaviour
 
         target = spawnPoints[CurrentIndex].Position;
         float t = Math.Clamp(moveSpeed * Time.DeltaTime, 0f, 1f);
-        Owner.Position = new System.Numerics.Vector3(
+        Owner.Position = new Vector3(
             position.X + (target.X - position.X) * t,
             position.Y + (target.Y - position.Y) * t,
             position.Z + (target.Z - position.Z) * t);

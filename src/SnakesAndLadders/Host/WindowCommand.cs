@@ -1,6 +1,7 @@
 using SnakesAndLadders.Audio;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
+using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Input;
 using SnakesAndLadders.Rendering;
 using SnakesAndLadders.Runtime;
@@ -15,17 +16,19 @@ public static class WindowCommand
 
     public static int Run(WindowOptions options)
     {
-        if (!DisplayCheck.HasDisplay())
+        string? noWindow = DisplayCheck.Problem();
+        if (noWindow != null)
         {
-            Console.Error.WriteLine($"{Usage.ProgramName}: {DisplayCheck.NoDisplay}");
+            Console.Error.WriteLine($"{Usage.ProgramName}: {noWindow}");
             return Failed;
         }
         using var window = GameWindow.Open(options.Window, uncapped: options.FixedStep != null);
         if (window == null)
         {
-            Console.Error.WriteLine($"{Usage.ProgramName}: {DisplayCheck.WindowFailed}");
+            Console.Error.WriteLine($"{Usage.ProgramName}: the window could not be opened; 'snakes-and-ladders simulate' needs no display");
             return Failed;
         }
+        WindowIcon.Set(GameArt.SplashEmblem.Picture);
 
         using var hostLog = HostLog.Open(options, Console.Error);
         var log = hostLog.Log;

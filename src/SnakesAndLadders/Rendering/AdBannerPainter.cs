@@ -30,6 +30,6 @@ internal sealed class AdBannerPainter(TextPainter text)
         text.DrawInBox(_badge, Badge, badge, 11f * unit, TextAlignment.Centre, false, Ink, false);
 
         var rest = new PixelRect(badge.Right + 6f * unit, strip.Y, strip.Right - badge.Right - 12f * unit, strip.Height);
-        text.DrawInBox(_text, banner.Text, rest, 13f * unit, TextAlignment.Centre, false, Ink, false);
+        text.DrawShrunkToFit(_text, banner.Text, rest, 13f * unit, Ink);
     }
 }

@@ -16,11 +16,15 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
     private readonly List<SceneObject> _canvases = new();
     private PixelRect _area;
     private float _pixelsPerUnit;
+    private bool _withText;
 
-    public void Draw(Engine engine, PixelRect area)
+    /// <param name="withText">False for the backdrop's tiny copy, where letters would only smear into dark boxes.</param>
+    public void Draw(Engine engine, PixelRect area, bool withText)
     {
         _area = area;
-        _pixelsPerUnit = 1f / engine.Screen.CanvasPerPixel;
+        _withText = withText;
+        // The canvas is always 1920 units high, whatever box it is drawn into.
+        _pixelsPerUnit = area.Height / Canvas.ReferenceSize.Y;
         CollectCanvases(engine.Roots);
         for (int i = 0; i < _canvases.Count; i++)
         {
@@ -55,7 +59,7 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         var image = node.Get<Image>();
         if (image != null && image.Enabled) DrawImage(image, drawn, pivot, alpha, rotation);
         var label = node.Get<TextLabel>();
-        if (label != null && label.Enabled) DrawLabel(label, drawn, alpha);
+        if (_withText && label != null && label.Enabled) DrawLabel(label, drawn, alpha);
 
         for (int i = 0; i < node.ChildCount; i++)
         {

@@ -9,8 +9,5 @@ internal static class Colours
     public static RayColor ToRay(Color colour, float alpha = 1f) => new(
         Channel(colour.R), Channel(colour.G), Channel(colour.B), Channel(colour.A * alpha));
 
-    public static RayColor Scaled(Color colour, float brightness, float alpha = 1f) => new(
-        Channel(colour.R * brightness), Channel(colour.G * brightness), Channel(colour.B * brightness), Channel(alpha));
-
     private static byte Channel(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 }

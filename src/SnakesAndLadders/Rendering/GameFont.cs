@@ -12,8 +12,8 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
     /// <summary>Glyph height in the atlas; labels are drawn at any size from it.</summary>
     private const int AtlasSize = 96;
 
-    /// <summary>Glyphs beyond ASCII that the game's texts use.</summary>
-    private const string ExtraGlyphs = "×•…–—‘’“”é";
+    /// <summary>Glyphs beyond ASCII and Latin-1 that the game's texts use.</summary>
+    private const string ExtraGlyphs = "•…–—‘’“”";
 
     private readonly bool _owned;
 
@@ -62,6 +62,7 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
     {
         var codepoints = new List<int>();
         for (int c = 32; c < 127; c++) codepoints.Add(c);
+        for (int c = 160; c < 256; c++) codepoints.Add(c);
         foreach (char c in ExtraGlyphs) codepoints.Add(c);
         return codepoints.ToArray();
     }

@@ -22,6 +22,8 @@ internal sealed class Renderer : IDisposable
     private readonly CanvasPass _canvases;
     private readonly AdBannerPainter _banner;
     private readonly AdCardPainter _card;
+    private readonly Backdrop _backdrop;
+    private Engine? _engine;
 
     public Renderer(DevLog log)
     {
@@ -32,19 +34,23 @@ internal sealed class Renderer : IDisposable
         _canvases = new CanvasPass(_textures, text, labels);
         _banner = new AdBannerPainter(text);
         _card = new AdCardPainter(text);
+        _backdrop = new Backdrop(box => DrawScene(box, withText: false));
     }
 
+    /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse)
     {
-        var camera = engine.MainCamera;
-        var sceneColour = camera?.Background ?? NoCameraColour;
+        _engine = engine;
+        var sceneColour = engine.MainCamera?.Background ?? NoCameraColour;
+        bool letterboxed = Backdrop.Needed(windowWidth, windowHeight, area);
+        if (letterboxed) _backdrop.Capture(area, sceneColour);
+
         Raylib.ClearBackground(RayColor.Black);
-        Backdrop.Draw(windowWidth, windowHeight, area, sceneColour);
+        if (letterboxed) _backdrop.Draw(windowWidth, windowHeight, area);
 
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), Colours.ToRay(sceneColour));
-        if (camera != null) _world.Draw(engine, camera, area);
-        _canvases.Draw(engine, area);
+        DrawScene(area, withText: true);
         if (engine.AdBanner.Visible) _banner.Draw(engine.AdBanner, area);
         Raylib.EndScissorMode();
 
@@ -54,7 +60,17 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _backdrop.Dispose();
         _textures.Dispose();
         _font.Dispose();
+    }
+
+    /// <summary>The world through the main camera, then the canvases, into a box of the current target.</summary>
+    private void DrawScene(PixelRect box, bool withText)
+    {
+        var engine = _engine!;
+        var camera = engine.MainCamera;
+        if (camera != null) _world.Draw(engine, camera, box, withText);
+        _canvases.Draw(engine, box, withText);
     }
 }

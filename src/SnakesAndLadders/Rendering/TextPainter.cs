@@ -36,6 +36,15 @@ internal sealed class TextPainter(GameFont font)
         Draw(block, new Vector2(anchorX, box.Y + box.Height / 2f), sizePixels, alignment, colour, outline);
     }
 
+    /// <summary>One line centred in the box, made smaller than <paramref name="sizePixels"/> when it would not fit the box's width.</summary>
+    public void DrawShrunkToFit(TextBlock block, string text, PixelRect box, float sizePixels, RayColor colour)
+    {
+        if (sizePixels < 0.5f || text.Length == 0) return;
+        block.Update(text, float.PositiveInfinity, font);
+        if (block.Width * sizePixels > box.Width && block.Width > 0f) sizePixels = box.Width / block.Width;
+        Draw(block, box.Centre, sizePixels, TextAlignment.Centre, colour, outline: false);
+    }
+
     /// <summary>Draws a laid-out block with its lines centred vertically on <paramref name="anchor"/>; the alignment says which side of the anchor the lines hang from.</summary>
     public unsafe void Draw(TextBlock block, Vector2 anchor, float sizePixels, TextAlignment alignment, RayColor colour, bool outline)
     {

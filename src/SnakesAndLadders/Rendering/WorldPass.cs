@@ -15,7 +15,8 @@ internal sealed class WorldPass(TextureCache textures, TextPainter text, LabelTe
 {
     private readonly List<Item> _items = new();
 
-    public void Draw(Engine engine, Camera camera, PixelRect area)
+    /// <param name="withText">False for the backdrop's tiny copy, where letters would only smear into dark boxes.</param>
+    public void Draw(Engine engine, Camera camera, PixelRect area, bool withText)
     {
         _items.Clear();
         var roots = engine.Roots;
@@ -35,7 +36,7 @@ internal sealed class WorldPass(TextureCache textures, TextPainter text, LabelTe
                 area.X + area.Width / 2f + (position.X - eye.X) * pixelsPerUnit.X,
                 area.Y + area.Height / 2f - (position.Y - eye.Y) * pixelsPerUnit.Y);
             if (item.Renderer != null) DrawSprite(item.Renderer, centre, pixelsPerUnit);
-            else if (item.Label != null) DrawLabel(item.Label, centre, pixelsPerUnit.Y);
+            else if (withText && item.Label != null) DrawLabel(item.Label, centre, pixelsPerUnit.Y);
         }
     }
 

@@ -7,9 +7,10 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (!DisplayCheck.HasDisplay())
+        string? problem = DisplayCheck.Problem();
+        if (problem != null)
         {
-            Skip = "No display (DISPLAY and WAYLAND_DISPLAY are unset): run under xvfb-run -a -s \"-screen 0 1600x1200x24\" dotnet test";
+            Skip = $"No window can be opened here ({problem}): run under xvfb-run -a -s \"-screen 0 1600x1200x24\" dotnet test";
         }
     }
 }

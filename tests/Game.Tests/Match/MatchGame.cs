@@ -136,8 +136,8 @@ internal sealed class MatchGame
     }
 
     /// <summary>
-    /// Puts a side on a square as if it had walked there and then hands the dice to <paramref name="next"/>:
-    /// the match state, the landing marker and the resting token agree.
+    /// Puts a side on a square as if it had walked there from the square before and then hands the dice to
+    /// <paramref name="next"/>: the match state, the landing marker and the token resting in its zone agree.
     /// </summary>
     public void Place(Side side, int square, Side next)
     {
@@ -164,9 +164,11 @@ internal sealed class MatchGame
         var follower = Follower(side);
         follower.HandOver = false;
         Token(side).SetActive(true);
-        Token(side).Position = follower.spawnPoints[square].Position;
-        follower.CurrentIndex = square;
-        Step(3);
+        Token(side).Position = follower.spawnPoints[square - 1].Position;
+        follower.CurrentIndex = square - 1;
+        follower.moveSpeed = follower.currentSpeed;
+        Until(() => follower.moveSpeed == 0f, "the placed token should come to rest in its zone");
+        Step();
         follower.HandOver = true;
         Destroy(dice.arrowTurn);
         dice.playerTurnCount = next == Side.Red ? 0 : 1;

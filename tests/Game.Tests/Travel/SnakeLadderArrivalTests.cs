@@ -60,6 +60,26 @@ public sealed class SnakeLadderArrivalTests
     }
 
     [Theory]
+    [InlineData(MatchScenes.Computer, Side.Red)]
+    [InlineData(MatchScenes.MultiPlayer, Side.Red)]
+    [InlineData(MatchScenes.MultiPlayer, Side.Blue)]
+    public void From_60_a_4_takes_the_snake_back_to_60_and_the_turn_still_passes(string scene, Side side)
+    {
+        var game = MatchGame.Start(scene);
+        game.Place(side, 60, next: side);
+        var restingAt = game.MarkerAt(side);
+        game.Throw(4);
+        Assert.Equal(64, game.Square(side));
+        Assert.Equal(restingAt, game.MarkerAt(side));
+
+        game.Until(() => game.Square(side) == 60 && game.Follower(side).CurrentIndex == 60, "the snake should take the token");
+        game.UntilPersonMayThrow();
+        Assert.Equal(1, game.Audio.CountOf(game.Dice.audioClip[SnakeSound].Name));
+        Assert.Equal(1, game.ShownDirectionChild(side));
+        Assert.Equal(side == Side.Red && scene == MatchScenes.Computer ? 2 : 1, game.Audio.CountOf(game.Dice.audioClip[0].Name));
+    }
+
+    [Theory]
     [InlineData(Side.Red, 15, 3, 18)]
     [InlineData(Side.Blue, 15, 3, 18)]
     [InlineData(Side.Red, 2, 4, 6)]

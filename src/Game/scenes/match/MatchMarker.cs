@@ -1,0 +1,69 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Scenes.Ui;
+using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.Runtime;
+
+namespace SnakesAndLadders.Game.Scenes.Match;
+
+/// <summary>
+/// A side's landing marker: a soft ring in the side's colour under the destination square, the stop zone that
+/// travels with it, and its four direction children in the order the moves choose them: a chevron pointing
+/// right (the rows that begin at 1, 21, 41, 61, 81), left, up to the next row and down (after a snake).
+/// </summary>
+public static class MatchMarker
+{
+    public const int DirectionChildren = 4;
+
+    private const float PointerDistance = 0.3f;
+    private const float PointerNudge = 0.05f;
+    private const float PointerNudgeSeconds = 0.8f;
+    private const float RingPulseSeconds = 1.4f;
+    private const float RingPulseScale = 1.08f;
+
+    private static readonly Vector2[] Directions = [new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f)];
+    private static readonly float[] Angles = [0f, 180f, 90f, 270f];
+
+    private static readonly AnimationClip RingPulse = new AnimationClip("ringPulse", RingPulseSeconds, loop: true)
+        .Scale(new Keyframe(0f, 1f), new Keyframe(RingPulseSeconds / 2f, RingPulseScale), new Keyframe(RingPulseSeconds, 1f));
+
+    /// <summary>Each chevron nudges forward along its own direction, as if beckoning the token on.</summary>
+    private static readonly AnimationClip[] Nudges = [.. Directions.Select((d, i) => Nudge("pointerNudge" + i, d))];
+
+    public static SceneObject Build<TZone>(Engine engine, MatchSide side) where TZone : StopZone, new()
+    {
+        var marker = engine.CreateObject(side.MarkerName);
+        marker.LocalPosition = new Vector3(side.Point(1), 0f);
+        for (int i = 0; i < DirectionChildren; i++)
+        {
+            var pointer = marker.CreateChild("Direction" + i);
+            pointer.LocalPosition = new Vector3(Directions[i] * PointerDistance, 0f);
+            pointer.Rotation = Angles[i];
+            Tinted(pointer, GameArt.MarkerPointer, MatchWorld.PointerOrder, side.Colour);
+            UiMotion.Loop(pointer, Nudges[i]);
+            pointer.SetActive(i == 0);
+        }
+        var ring = marker.CreateChild("Ring");
+        Tinted(ring, GameArt.MarkerRing, MatchWorld.MarkerOrder, side.Colour);
+        UiMotion.Loop(ring, RingPulse);
+        marker.Add(new CircleCollider { Radius = MatchWorld.ZoneReach, IsTrigger = true });
+        marker.Add(new TZone());
+        return marker;
+    }
+
+    private static void Tinted(SceneObject target, Sprite sprite, int order, Color colour)
+    {
+        var renderer = target.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+        renderer.Material.Color = colour;
+    }
+
+    private static AnimationClip Nudge(string name, Vector2 direction)
+    {
+        var rest = new Keyframe(0f, 0f);
+        var half = PointerNudgeSeconds / 2f;
+        var clip = new AnimationClip(name, PointerNudgeSeconds, loop: true);
+        if (direction.X != 0f) clip.OffsetX(rest, new Keyframe(half, direction.X * PointerNudge), new Keyframe(PointerNudgeSeconds, 0f));
+        if (direction.Y != 0f) clip.OffsetY(rest, new Keyframe(half, direction.Y * PointerNudge), new Keyframe(PointerNudgeSeconds, 0f));
+        return clip;
+    }
+}

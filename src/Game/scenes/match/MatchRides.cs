@@ -1,0 +1,60 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.Runtime;
+
+namespace SnakesAndLadders.Game.Scenes.Match;
+
+/// <summary>
+/// The sixteen snake and ladder rides of one side, by animation slot: each copy shows the side's token climbing
+/// the drawn ladder (with a trail of sparkles) or sliding down the drawn snake (with a wobble), carried by an
+/// animation walker along the same curve the board draws, in <see cref="MatchWorld.RideSeconds"/>.
+/// </summary>
+public static class MatchRides
+{
+    public const string RiderName = "Rider";
+
+    public static ObjectTemplate[] For<TWalker>(MatchSide side) where TWalker : AnimationWalker, new()
+    {
+        var templates = new ObjectTemplate[SnakeLadderTable.Entries.Length];
+        foreach (var link in SnakeLadderTable.Entries) templates[link.Slot] = Ride<TWalker>(side, link);
+        return templates;
+    }
+
+    /// <summary>The curve a ride follows, from the source square to the target square.</summary>
+    public static Vector2[] PathOf(BoardLink link) =>
+        link.Kind == BoardLinkKind.Ladder ? BoardArt.LadderPath(link.Source) : BoardArt.SnakePath(link.Source);
+
+    public static float Length(IReadOnlyList<Vector2> path)
+    {
+        float length = 0f;
+        for (int i = 1; i < path.Count; i++) length += Vector2.Distance(path[i - 1], path[i]);
+        return length;
+    }
+
+    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link) where TWalker : AnimationWalker, new()
+    {
+        bool ladder = link.Kind == BoardLinkKind.Ladder;
+        var path = PathOf(link);
+        float speed = Length(path) / MatchWorld.RideSeconds;
+        var token = side.Token;
+        var sparkle = GameArt.Sparkle;
+        string name = (ladder ? "Ladder" : "Snake") + side.Name + link.Source;
+        return new ObjectTemplate(name, root =>
+        {
+            var points = new SceneObject[path.Length];
+            for (int i = 0; i < path.Length; i++)
+            {
+                points[i] = root.CreateChild("Point" + i);
+                points[i].LocalPosition = new Vector3(path[i], 0f);
+            }
+            var rider = root.CreateChild(RiderName);
+            rider.LocalPosition = points[0].LocalPosition;
+            rider.Add(new SpriteRenderer { Sprite = token, SortingOrder = MatchWorld.RideOrder });
+            rider.Add(new TWalker { spawnPoints = points, currentSpeed = speed });
+            if (ladder) root.Add(ClimbSparkles.Create(root, rider, sparkle, side.Colour));
+            else rider.Add(new SlideWobble());
+        });
+    }
+}
