@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Scenes;
 using SnakesAndLadders.Runtime;
 
@@ -15,6 +16,7 @@ public static class GameScenes
         engine.Scenes.Add(new SceneDefinition(Splash, e => SplashScene.Build(e, config)));
         engine.Scenes.Add(new SceneDefinition(Home, HomeScene.Build));
         engine.Scenes.Add(new SceneDefinition(Mode, ModeScene.Build));
-        engine.Scenes.Add(new SceneDefinition("Welcome", WelcomeScene.Build));
+        engine.Scenes.Add(new SceneDefinition(MatchScenes.Computer, MatchScene.Build));
+        engine.Scenes.Add(new SceneDefinition(MatchScenes.MultiPlayer, MatchScene.Build));
     }
 }

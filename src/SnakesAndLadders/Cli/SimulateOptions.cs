@@ -23,11 +23,11 @@ public sealed record SimulateOptions
     /// <summary>Game seconds per simulated frame.</summary>
     public double Step { get; init; } = DefaultStep;
 
-    /// <summary>A file that receives the match's log as it is played.</summary>
+    /// <summary>A file that receives one JSON line per evaluated throw and per finished match.</summary>
     public string? TracePath { get; init; }
 
     public bool Json { get; init; }
 
-    /// <summary>A settings file to play with; without it the tallies live in memory only.</summary>
+    /// <summary>A settings file to play with; without it the tallies go to a temporary file of the simulation's own.</summary>
     public string? SettingsPath { get; init; }
 }

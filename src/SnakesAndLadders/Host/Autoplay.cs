@@ -1,12 +1,11 @@
+using SnakesAndLadders.Game.Play;
 using SnakesAndLadders.Runtime;
 
 namespace SnakesAndLadders.Host;
 
-/// <summary>Lets a simulated person play the game in the window (<c>--autoplay</c>).</summary>
+/// <summary>Lets a simulated person play the game in the window (<c>--autoplay</c>), one match after another.</summary>
 internal static class Autoplay
 {
-    public static void Attach(Engine engine)
-    {
-        engine.Log.Warning("Autoplay is not available yet; the window runs without it.");
-    }
+    public static void Attach(Engine engine) =>
+        engine.AddService(new SimulatedPerson(new PersonPlan { AfterMatch = AfterMatch.Retry }));
 }

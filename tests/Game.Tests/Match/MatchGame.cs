@@ -32,11 +32,6 @@ internal sealed class MatchGame
             Log = new DevLog(Log),
             Seed = seed,
         }, new GameConfig { NoAds = true });
-        if (!Engine.Scenes.BuildList.Any(s => s.Name == scene))
-        {
-            Engine.Scenes.Add(new SceneDefinition(MatchScenes.Computer, MatchFixtureScene.Build));
-            Engine.Scenes.Add(new SceneDefinition(MatchScenes.MultiPlayer, MatchFixtureScene.Build));
-        }
         Engine.Scenes.Load(scene);
         Engine.Step();
     }

@@ -15,16 +15,17 @@ namespace SnakesAndLadders.Game.Scenes.Match;
 public static class MatchHud
 {
     private const float BadgeInsetX = 190f;
-    private const float BadgeY = -330f;
-    private static readonly Vector2 BadgeSize = new(250f, 280f);
-    private const float GlowSize = 440f;
-    private static readonly Vector2 PortraitSize = new(210f, 210f);
-    private const float PortraitY = 22f;
-    private const float NameY = -108f;
-    private const float TurnTagY = -205f;
-    private static readonly Vector2 TurnTagSize = new(250f, 74f);
-    private static readonly Vector2 TitlePosition = new(0f, -110f);
+    private const float BadgeY = -300f;
+    private static readonly Vector2 BadgeSize = new(240f, 260f);
+    private const float GlowSize = 400f;
+    private static readonly Vector2 PortraitSize = new(200f, 200f);
+    private const float PortraitY = 20f;
+    private const float NameY = -100f;
+    private const float TurnTagY = -172f;
+    private static readonly Vector2 TurnTagSize = new(250f, 70f);
+    private static readonly Vector2 TitlePosition = new(0f, -90f);
 
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private static readonly Vector2 TrayPosition = new(0f, 148f);
     private static readonly Vector2 TraySize = new(1000f, 260f);
     private const float DiceSize = 210f;
@@ -86,7 +87,7 @@ public static class MatchHud
 
     private static void DiceTray(SceneObject canvas, DiceRoll dice)
     {
-        var tray = UiKit.Rect(canvas, "DiceTray", TrayPosition, TraySize, UiKit.Bottom);
+        var tray = UiKit.Rect(canvas, "DiceTray", TrayPosition, TraySize, BottomCentre);
 
         var hint = InfoBadge(tray, "btn2");
         UiKit.Label(hint, "Hint", "Tap the dice!", UiPalette.BodySize, HintInk, new Vector2(0f, 4f), InfoSize);

@@ -7,7 +7,7 @@ using SnakesAndLadders.Runtime;
 namespace SnakesAndLadders.Game.Scenes.Match;
 
 /// <summary>
-/// A side's landing marker: a soft ring in the side's colour under the destination square, the stop zone that
+/// A side's landing marker: a gold ring in a soft glow of the side's colour under the destination square, the stop zone that
 /// travels with it, and its four direction children in the order the moves choose them: a chevron pointing
 /// right (the rows that begin at 1, 21, 41, 61, 81), left, up to the next row and down (after a snake).
 /// </summary>
@@ -20,6 +20,9 @@ public static class MatchMarker
     private const float PointerNudgeSeconds = 0.8f;
     private const float RingPulseSeconds = 1.4f;
     private const float RingPulseScale = 1.08f;
+
+    /// <summary>The glow picture is 3 units wide; this makes it a little wider than a square.</summary>
+    private const float GlowScale = 0.24f;
 
     private static readonly Vector2[] Directions = [new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f)];
     private static readonly float[] Angles = [0f, 180f, 90f, 270f];
@@ -39,12 +42,16 @@ public static class MatchMarker
             var pointer = marker.CreateChild("Direction" + i);
             pointer.LocalPosition = new Vector3(Directions[i] * PointerDistance, 0f);
             pointer.Rotation = Angles[i];
-            Tinted(pointer, GameArt.MarkerPointer, MatchWorld.PointerOrder, side.Colour);
+            Tinted(pointer, GameArt.MarkerPointer, MatchWorld.PointerOrder, Color.White);
             UiMotion.Loop(pointer, Nudges[i]);
             pointer.SetActive(i == 0);
         }
         var ring = marker.CreateChild("Ring");
-        Tinted(ring, GameArt.MarkerRing, MatchWorld.MarkerOrder, side.Colour);
+        // The glow is a white picture made for tinting; the gold ring and chevrons keep their own colour.
+        var glow = ring.CreateChild("Glow");
+        glow.LocalScale = new Vector3(GlowScale, GlowScale, 1f);
+        Tinted(glow, GameArt.TurnGlow, MatchWorld.MarkerGlowOrder, side.Colour);
+        Tinted(ring, GameArt.MarkerRing, MatchWorld.MarkerOrder, Color.White);
         UiMotion.Loop(ring, RingPulse);
         marker.Add(new CircleCollider { Radius = MatchWorld.ZoneReach, IsTrigger = true });
         marker.Add(new TZone());

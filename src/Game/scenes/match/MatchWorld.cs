@@ -9,6 +9,7 @@ namespace SnakesAndLadders.Game.Scenes.Match;
 public static class MatchWorld
 {
     public const int BoardOrder = 0;
+    public const int MarkerGlowOrder = 9;
     public const int MarkerOrder = 10;
     public const int PointerOrder = 11;
     public const int TokenOrder = 20;
