@@ -7,12 +7,12 @@ public sealed class GameAreaTests
 {
     [Theory]
     [InlineData(610, 1000, 0, 0, 610, 1000)]
-    [InlineData(550, 1000, 0, 0, 550, 1000)]
-    [InlineData(680, 1000, 0, 0, 680, 1000)]
-    [InlineData(1400, 800, 428, 0, 544, 800)]
-    [InlineData(500, 1100, 0, 95, 500, 909)]
-    [InlineData(1000, 1000, 160, 0, 680, 1000)]
-    public void The_area_follows_the_window_between_the_two_phone_shapes_and_is_centred_beyond(
+    [InlineData(550, 1000, 0, 49, 550, 902)]
+    [InlineData(680, 1000, 35, 0, 610, 1000)]
+    [InlineData(1400, 800, 456, 0, 488, 800)]
+    [InlineData(500, 1100, 0, 140, 500, 820)]
+    [InlineData(1000, 1000, 195, 0, 610, 1000)]
+    public void The_area_keeps_the_match_shape_as_large_as_the_window_allows_and_is_centred(
         int windowWidth, int windowHeight, float x, float y, float width, float height)
     {
         Assert.Equal(new PixelRect(x, y, width, height), GameArea.Fit(windowWidth, windowHeight));

@@ -13,6 +13,12 @@ public abstract class Collider : Component
     /// <summary>Offset of the shape's centre from the object's position, in the object's local units.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>
+    /// The object a collider on a child belongs to, when several colliders make up one body: that object's
+    /// behaviours hear this collider's enters and exits too. Null: only the collider's own object hears them.
+    /// </summary>
+    public SceneObject? Body { get; set; }
+
     public string Tag => Owner.Tag;
 
     internal Vector2 WorldCentre

@@ -2,7 +2,8 @@ namespace SnakesAndLadders.Runtime;
 
 /// <summary>
 /// Compares each frame's overlaps involving a trigger with the previous frame's and reports enters and exits
-/// to the behaviours on both objects. A collider that is deactivated or destroyed ends its overlaps.
+/// to the behaviours on both objects and on the bodies they belong to. A collider that is deactivated or destroyed
+/// ends its overlaps.
 /// </summary>
 internal sealed class TriggerSystem
 {
@@ -50,8 +51,8 @@ internal sealed class TriggerSystem
         for (int i = 0; i < _events.Count; i++)
         {
             var (a, b, enter) = _events[i];
-            Deliver(a.Owner, b, enter);
-            Deliver(b.Owner, a, enter);
+            DeliverToBody(a, b, enter);
+            DeliverToBody(b, a, enter);
         }
         _events.Clear();
     }
@@ -72,6 +73,12 @@ internal sealed class TriggerSystem
     private static bool IsLive(Collider collider) => collider.Enabled && collider.Owner.ActiveInHierarchy;
 
     private static long Key(int a, int b) => ((long)a << 32) | (uint)b;
+
+    private static void DeliverToBody(Collider own, Collider other, bool enter)
+    {
+        Deliver(own.Owner, other, enter);
+        if (own.Body != null && own.Body != own.Owner) Deliver(own.Body, other, enter);
+    }
 
     private static void Deliver(SceneObject target, Collider other, bool enter)
     {

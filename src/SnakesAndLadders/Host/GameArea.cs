@@ -3,17 +3,13 @@ using SnakesAndLadders.Cli;
 namespace SnakesAndLadders.Host;
 
 /// <summary>
-/// Where the portrait game area sits in the window. Its shape follows the window between
-/// <see cref="NarrowestAspect"/> and <see cref="WidestAspect"/> (width over height), so every phone-like shape is
-/// filled edge to edge; beyond that it keeps the nearest of those shapes, centred, with the backdrop around it.
+/// Where the portrait game area sits in the window: always <see cref="Aspect"/> wide for 1 high, as large as the
+/// window allows, centred, with the backdrop around it. That is the shape the match cameras are fitted to, so the
+/// world is never stretched and the backdrop always fills the view, whatever shape the window takes.
 /// </summary>
 public static class GameArea
 {
-    public const float NarrowestAspect = 0.55f;
-    public const float WidestAspect = 0.68f;
-
-    /// <summary>The shape the window opens with: the one the scenes are made for.</summary>
-    public const float StartAspect = 0.61f;
+    public const float Aspect = 0.61f;
 
     /// <summary>How much of the monitor's height the window takes when it opens.</summary>
     public const float StartHeightShare = 0.9f;
@@ -25,8 +21,8 @@ public static class GameArea
         float aspect = width / height;
         float areaWidth = width;
         float areaHeight = height;
-        if (aspect > WidestAspect) areaWidth = MathF.Round(height * WidestAspect);
-        else if (aspect < NarrowestAspect) areaHeight = MathF.Round(width / NarrowestAspect);
+        if (aspect > Aspect) areaWidth = MathF.Round(height * Aspect);
+        else if (aspect < Aspect) areaHeight = MathF.Round(width / Aspect);
         return new PixelRect(MathF.Floor((width - areaWidth) / 2f), MathF.Floor((height - areaHeight) / 2f), areaWidth, areaHeight);
     }
 
@@ -34,12 +30,12 @@ public static class GameArea
     public static WindowSize StartSize(int monitorWidth, int monitorHeight)
     {
         float height = MathF.Round(Math.Max(monitorHeight, CommandLine.MinWindowSide) * StartHeightShare);
-        float width = MathF.Round(height * StartAspect);
+        float width = MathF.Round(height * Aspect);
         float widest = MathF.Round(Math.Max(monitorWidth, CommandLine.MinWindowSide) * StartHeightShare);
         if (width > widest)
         {
             width = widest;
-            height = MathF.Round(width / StartAspect);
+            height = MathF.Round(width / Aspect);
         }
         return new WindowSize((int)width, (int)height);
     }

@@ -97,10 +97,11 @@ public sealed class MatchSceneContentTests
         var marker = MatchSceneStage.Load().Find(markerName);
         var directions = Enumerable.Range(0, MatchMarker.DirectionChildren).Select(marker.GetChild).ToArray();
         Assert.Single(directions, d => d.ActiveSelf);
-        Assert.Equal([0f, 180f, 90f, 270f], directions.Select(d => d.Rotation));
-        Assert.True(directions[0].LocalPosition.X > 0f && directions[1].LocalPosition.X < 0f);
-        Assert.True(directions[2].LocalPosition.Y > 0f && directions[3].LocalPosition.Y < 0f);
-        Assert.True(marker.Require<CircleCollider>().IsTrigger);
+        var pointers = directions.Select(d => d.Find("Pointer")!).ToArray();
+        Assert.Equal([0f, 180f, 90f, 270f], pointers.Select(p => p.Rotation));
+        Assert.True(pointers[0].LocalPosition.X > 0f && pointers[1].LocalPosition.X < 0f);
+        Assert.True(pointers[2].LocalPosition.Y > 0f && pointers[3].LocalPosition.Y < 0f);
+        Assert.All(directions, d => Assert.True(d.Require<CircleCollider>().IsTrigger && d.Require<CircleCollider>().Body == marker));
     }
 
     [Fact]

@@ -10,11 +10,12 @@ namespace SnakesAndLadders.Game.Tests.Scenes;
 [Collection("Game")]
 public sealed class MatchWalkTests
 {
-    // Red: ladders at 4, 20, 40, 63, 51 and 72, snakes from 64 and 87, row changes, a refused throw at 97, the win.
-    private static readonly int[] RedFaces = [1, 3, 6, 2, 5, 1, 2, 6, 6, 4, 5, 6, 3, 2, 1, 5, 6, 4, 3];
+    // Red: ladders at 4, 20, 40, 63, 51 and 72; the snake from 64 taken on the way through its tail at 60 and
+    // then from 60 itself; the snake from 87; row changes; a throw refused at 97; the win.
+    private static readonly int[] RedFaces = [1, 3, 6, 2, 5, 4, 1, 2, 6, 6, 4, 5, 6, 3, 2, 1, 5, 6, 4, 3];
 
     // Blue: a miss, the entry, ladders at 4 and 9, snakes from 17 and 54 (twice).
-    private static readonly int[] BlueFaces = [2, 1, 3, 3, 2, 6, 4, 6, 6, 1, 5, 6, 2, 3, 4, 2, 1, 2];
+    private static readonly int[] BlueFaces = [2, 1, 3, 3, 2, 6, 4, 6, 6, 1, 5, 6, 2, 3, 4, 2, 1, 2, 3];
 
     [Fact]
     public void AStepTakesAFifthOfASecond()
@@ -55,7 +56,6 @@ public sealed class MatchWalkTests
             stage.Throw(RedFaces[turn]);
             if (red == 100) break;
             AwaitRest(stage);
-            if (stage.Dice.p != red) throw new Exception(string.Join("\n", stage.Log.Lines.TakeLast(60)));
             AssertResting(stage.RedFollower, stage.Dice.p, red);
 
             blue = Expected(blue, BlueFaces[turn]);

@@ -7,9 +7,10 @@ using SnakesAndLadders.Runtime;
 namespace SnakesAndLadders.Game.Scenes.Match;
 
 /// <summary>
-/// A side's landing marker: a gold ring in a soft glow of the side's colour under the destination square, the stop zone that
-/// travels with it, and its four direction children in the order the moves choose them: a chevron pointing
-/// right (the rows that begin at 1, 21, 41, 61, 81), left, up to the next row and down (after a snake).
+/// A side's landing marker: a gold ring in a soft glow of the side's colour under the destination square, and
+/// its four direction children in the order the moves choose them: a chevron pointing right (the rows that begin
+/// at 1, 21, 41, 61, 81), left, up to the next row and down (after a snake). Each direction child also carries its
+/// part of the stop zone: a small trigger belonging to the marker, where the zone behaviour hears it.
 /// </summary>
 public static class MatchMarker
 {
@@ -39,12 +40,20 @@ public static class MatchMarker
         marker.LocalPosition = new Vector3(side.Point(1), 0f);
         for (int i = 0; i < DirectionChildren; i++)
         {
-            var pointer = marker.CreateChild("Direction" + i);
+            var direction = marker.CreateChild("Direction" + i);
+            direction.Add(new CircleCollider
+            {
+                Radius = MatchWorld.ZoneReach,
+                IsTrigger = true,
+                Offset = i == 0 ? MatchWorld.RightStepZoneOffset : Vector2.Zero,
+                Body = marker,
+            });
+            var pointer = direction.CreateChild("Pointer");
             pointer.LocalPosition = new Vector3(Directions[i] * PointerDistance, 0f);
             pointer.Rotation = Angles[i];
             Tinted(pointer, GameArt.MarkerPointer, MatchWorld.PointerOrder, Color.White);
             UiMotion.Loop(pointer, Nudges[i]);
-            pointer.SetActive(i == 0);
+            direction.SetActive(i == 0);
         }
         var ring = marker.CreateChild("Ring");
         // The glow is a white picture made for tinting; the gold ring and chevrons keep their own colour.
@@ -53,7 +62,6 @@ public static class MatchMarker
         Tinted(glow, GameArt.TurnGlow, MatchWorld.MarkerGlowOrder, side.Colour);
         Tinted(ring, GameArt.MarkerRing, MatchWorld.MarkerOrder, Color.White);
         UiMotion.Loop(ring, RingPulse);
-        marker.Add(new CircleCollider { Radius = MatchWorld.ZoneReach, IsTrigger = true });
         marker.Add(new TZone());
         return marker;
     }

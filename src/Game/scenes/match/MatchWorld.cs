@@ -28,14 +28,21 @@ public static class MatchWorld
     public const float WalkSpeed = 36f;
 
     /// <summary>
-    /// The token's collider and the stop zone's together reach 0.05 units: far less than the 0.58 between
-    /// neighbouring points, so a token heading for the point before its destination never touches the zone and
-    /// a marker moved on by one square leaves the resting token outside; far more than the 1e-5 at which a
-    /// token counts as arrived, so the zone stops it before it reaches the destination point. A token comes to
-    /// rest within 0.05 of its square's point.
+    /// The token's collider and a stop zone's together reach 0.05 units: far less than the 0.58 between
+    /// neighbouring points, so a token heading for the point before its destination never touches the zone and a
+    /// marker moved on by one square leaves the resting token outside; far more than the 1e-5 at which a token
+    /// counts as arrived, so the zone stops it before it reaches the destination point, within 0.1 of it.
     /// </summary>
     public const float TokenReach = 0.02f;
     public const float ZoneReach = 0.03f;
+
+    /// <summary>
+    /// The zone of the right-step direction (child 0) sits down and to the left of the point, toward where tokens
+    /// enter it from (the square before, or the start below square 1), 0.053 from the point: more than the reach,
+    /// so a token walking through square 60 on its way to the snake at 64, which puts the marker on 60 with this
+    /// direction shown, passes untouched; every other direction's zone sits on the point.
+    /// </summary>
+    public static readonly Vector2 RightStepZoneOffset = new(-0.0375f, -0.0375f);
 
     /// <summary>A snake or ladder ride lasts this long, whatever its length.</summary>
     public const float RideSeconds = 1f;
