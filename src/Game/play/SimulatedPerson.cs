@@ -44,7 +44,8 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
     private double _seenAt;
     private double _clock;
 
-    public PersonPlan Plan { get; } = plan;
+    /// <summary>What the person does; a new plan takes effect at the next frame.</summary>
+    public PersonPlan Plan { get; set; } = plan;
 
     /// <summary>How many widgets the person has pressed.</summary>
     public int Presses { get; private set; }

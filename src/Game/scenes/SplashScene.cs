@@ -48,7 +48,7 @@ public static class SplashScene
         UiKit.Filled(cover, "Cover").Add(new Image { Sprite = GameArt.WhitePixel, Color = CoverColour, RaycastTarget = false });
 
         engine.CreateObject("PreLoader").Add<PreLoader>();
-        if (!config.NoAds) AdsContent.AddWrapper(engine);
+        if (!config.NoAds) AdsContent.AddWrapper(engine, config.AdIdentifiers);
     }
 
     /// <summary>Sets the loading bar running as soon as the splash starts.</summary>

@@ -7,7 +7,7 @@ using SnakesAndLadders.Runtime;
 namespace SnakesAndLadders.Game.Tests.Scenes;
 
 /// <summary>
-/// A fresh game on the real match scene, stepped at 60 frames a second: a person taps the real widgets and the
+/// A fresh game on the real match scene, stepped at 60 frames a second unless told otherwise: a person taps the real widgets and the
 /// dice are held on chosen faces.
 /// </summary>
 internal sealed class MatchSceneStage
@@ -15,11 +15,11 @@ internal sealed class MatchSceneStage
     public const double FrameSeconds = 1.0 / 60.0;
     public const int MaxFrames = 20_000;
 
-    private MatchSceneStage(string scene, ulong seed)
+    private MatchSceneStage(string scene, ulong seed, double frameSeconds)
     {
         Engine = GameSession.Create(new EngineOptions
         {
-            Clock = new FixedClock(FrameSeconds),
+            Clock = new FixedClock(frameSeconds),
             Settings = Store,
             Audio = Audio,
             Log = new DevLog(Log),
@@ -40,9 +40,10 @@ internal sealed class MatchSceneStage
     public CharacterSelections Heroes => CharacterSelections.character ?? throw new InvalidOperationException("No hero screen has started.");
 
     /// <summary>Loads the scene after one frame; with <paramref name="play"/>, picks the hero by its arrow, confirms and closes the help.</summary>
-    public static MatchSceneStage Load(string scene = MatchScenes.MultiPlayer, int hero = 0, bool play = false, ulong seed = 1)
+    public static MatchSceneStage Load(string scene = MatchScenes.MultiPlayer, int hero = 0, bool play = false, ulong seed = 1,
+        double frameSeconds = FrameSeconds)
     {
-        var stage = new MatchSceneStage(scene, seed);
+        var stage = new MatchSceneStage(scene, seed, frameSeconds);
         if (!play) return stage;
         stage.Tap(hero == 0 ? "PreviousHero" : "NextHero");
         stage.Tap("ConfirmButton");

@@ -15,6 +15,8 @@ public static class MatchRides
 {
     public const string RiderName = "Rider";
 
+    private const float TunedFrameSeconds = 1f / 60f;
+
     public static ObjectTemplate[] For<TWalker>(MatchSide side) where TWalker : AnimationWalker, new()
     {
         var templates = new ObjectTemplate[SnakeLadderTable.Entries.Length];
@@ -33,11 +35,21 @@ public static class MatchRides
         return length;
     }
 
+    /// <summary>
+    /// The walker lands exactly on each point and sets off for the next one a frame later, losing half a frame of
+    /// travel on average at every point; the speed makes up for it, so the whole pass lasts a ride at 60 frames a second.
+    /// </summary>
+    public static float SpeedFor(IReadOnlyList<Vector2> path)
+    {
+        float lost = (path.Count - 1) * 0.5f * TunedFrameSeconds;
+        return Length(path) / (MatchWorld.RideSeconds - lost);
+    }
+
     private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link) where TWalker : AnimationWalker, new()
     {
         bool ladder = link.Kind == BoardLinkKind.Ladder;
         var path = PathOf(link);
-        float speed = Length(path) / MatchWorld.RideSeconds;
+        float speed = SpeedFor(path);
         var token = side.Token;
         var sparkle = GameArt.Sparkle;
         string name = (ladder ? "Ladder" : "Snake") + side.Name + link.Source;
