@@ -41,7 +41,7 @@ public sealed class MatchRideTests
             stage.Engine.Step();
             frames++;
         }
-        Assert.InRange(frames * MatchSceneStage.FrameSeconds, 0.95, 1.1);
+        Assert.InRange(frames * MatchSceneStage.FrameSeconds, 0.99, 1.04);
     }
 
     private static void AssertNear(Vector2 expected, Vector3 actual) =>

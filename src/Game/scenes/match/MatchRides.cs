@@ -15,6 +15,9 @@ public static class MatchRides
 {
     public const string RiderName = "Rider";
 
+    /// <summary>Every ride is walked in this many equal segments: at 60 frames a second, three frames each.</summary>
+    public const int RideSegments = 20;
+
     private const float TunedFrameSeconds = 1f / 60f;
 
     public static ObjectTemplate[] For<TWalker>(MatchSide side) where TWalker : AnimationWalker, new()
@@ -24,25 +27,27 @@ public static class MatchRides
         return templates;
     }
 
-    /// <summary>The curve a ride follows, from the source square to the target square.</summary>
-    public static Vector2[] PathOf(BoardLink link) =>
-        link.Kind == BoardLinkKind.Ladder ? BoardArt.LadderPath(link.Source) : BoardArt.SnakePath(link.Source);
-
-    public static float Length(IReadOnlyList<Vector2> path)
+    /// <summary>
+    /// The curve a ride follows, from the source square to the target square: the board's own ladder or snake
+    /// curve, spaced evenly into <see cref="RideSegments"/> segments.
+    /// </summary>
+    public static Vector2[] PathOf(BoardLink link)
     {
-        float length = 0f;
-        for (int i = 1; i < path.Count; i++) length += Vector2.Distance(path[i - 1], path[i]);
-        return length;
+        var drawn = link.Kind == BoardLinkKind.Ladder ? BoardArt.LadderPath(link.Source) : BoardArt.SnakePath(link.Source);
+        return Curves.Resample(drawn, RideSegments + 1);
     }
 
     /// <summary>
-    /// The walker lands exactly on each point and sets off for the next one a frame later, losing half a frame of
-    /// travel on average at every point; the speed makes up for it, so the whole pass lasts a ride at 60 frames a second.
+    /// The walker lands on each point and sets off for the next one a frame later, so each segment takes a whole
+    /// number of frames. At this speed the longest segment's last step falls half a step short of a whole one, so
+    /// at 60 frames a second every segment takes the same frames, well clear of the edge, and the pass fills a ride.
     /// </summary>
     public static float SpeedFor(IReadOnlyList<Vector2> path)
     {
-        float lost = (path.Count - 1) * 0.5f * TunedFrameSeconds;
-        return Length(path) / (MatchWorld.RideSeconds - lost);
+        float longest = 0f;
+        for (int i = 1; i < path.Count; i++) longest = MathF.Max(longest, Vector2.Distance(path[i - 1], path[i]));
+        int framesPerSegment = Math.Max(1, (int)MathF.Round(MatchWorld.RideSeconds / TunedFrameSeconds) / (path.Count - 1));
+        return longest / (framesPerSegment - 0.5f) / TunedFrameSeconds;
     }
 
     private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link) where TWalker : AnimationWalker, new()
