@@ -28,14 +28,14 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
         gameId = identifiers.GameId;
     }
 
-    /// <summary>
-    /// What every navigation action does for advertising: if the wrapper is set and its object still exists,
-    /// <see cref="adsCall"/> on it. Returns whether it called.
-    /// </summary>
+    /// <summary>The registered wrapper while its object still exists; null when the run has none.</summary>
+    public static LumoraSdk? Running => instance != null && Engine.Exists(instance.Owner) ? instance : null;
+
+    /// <summary>What every navigation action does for advertising: <see cref="adsCall"/> on the running wrapper, if any. Returns whether it called.</summary>
     public static bool TryAdsCall()
     {
-        var wrapper = instance;
-        if (wrapper == null || !Engine.Exists(wrapper.Owner)) return false;
+        var wrapper = Running;
+        if (wrapper == null) return false;
         wrapper.adsCall();
         return true;
     }
@@ -65,7 +65,7 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
 
     public void adsCall()
     {
-        if (instance == null || !Engine.Exists(instance.Owner)) return;
+        if (Running == null) return;
         if (isInterstitalAvailable())
         {
             ShowInterstitialAds();

@@ -83,8 +83,8 @@ public sealed class GameManager : Behaviour
     public void No()
     {
         exitPanel!.SetActive(false);
-        var wrapper = LumoraSdk.instance;
-        if (wrapper == null || !Engine.Exists(wrapper.Owner)) return;
+        var wrapper = LumoraSdk.Running;
+        if (wrapper == null) return;
         Log.Line("adscall****************");
         wrapper.adsCall();
     }

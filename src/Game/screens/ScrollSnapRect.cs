@@ -87,38 +87,28 @@ public sealed class ScrollSnapRect : Behaviour, IDragReceiver
         if (_showPageSelection) SetPageSelection(GetNearestPage());
     }
 
+    /// <summary>
+    /// Lays the pages out one page size apart, in whole units with halves truncated: left to right when horizontal,
+    /// top to bottom when vertical. Page i lies <c>offset</c> units from the content's middle in paging order
+    /// (rightwards or downwards), and the content shows it when moved as far the opposite way.
+    /// </summary>
     private void SetPagePositions()
     {
+        int size = (int)(_horizontal ? _scrollRectRect!.Width : _scrollRectRect!.Height);
+        _fastSwipeThresholdMaxLimit = size;
+        int total = size * _pageCount;
+        _container!.SizeDelta = AlongPaging(total);
+        _container.AnchoredPosition = AlongPaging(total / 2);
         _pagePositions.Clear();
-        if (_horizontal)
+        for (int i = 0; i < _pageCount; i++)
         {
-            int width = (int)_scrollRectRect!.Width;
-            _fastSwipeThresholdMaxLimit = width;
-            int total = width * _pageCount;
-            _container!.SizeDelta = new Vector2(total, 0f);
-            _container.AnchoredPosition = new Vector2(total / 2, 0f);
-            for (int i = 0; i < _pageCount; i++)
-            {
-                int x = i * width + width / 2 - total / 2;
-                _container.GetChild(i)!.AnchoredPosition = new Vector2(x, 0f);
-                _pagePositions.Add(new Vector2(-x, 0f));
-            }
-        }
-        else
-        {
-            int height = (int)_scrollRectRect!.Height;
-            _fastSwipeThresholdMaxLimit = height;
-            int total = height * _pageCount;
-            _container!.SizeDelta = new Vector2(0f, total);
-            _container.AnchoredPosition = new Vector2(0f, total / 2);
-            for (int i = 0; i < _pageCount; i++)
-            {
-                int y = total / 2 - height / 2 - i * height;
-                _container.GetChild(i)!.AnchoredPosition = new Vector2(0f, y);
-                _pagePositions.Add(new Vector2(0f, -y));
-            }
+            int offset = i * size + size / 2 - total / 2;
+            _container.GetChild(i)!.AnchoredPosition = AlongPaging(_horizontal ? offset : -offset);
+            _pagePositions.Add(AlongPaging(_horizontal ? -offset : offset));
         }
     }
+
+    private Vector2 AlongPaging(int amount) => _horizontal ? new Vector2(amount, 0f) : new Vector2(0f, amount);
 
     private int Clamp(int page) => page < 0 ? 0 : Math.Min(page, _pageCount - 1);
 

@@ -15,28 +15,27 @@ public sealed class HomeSoundTests
         return ScreensRun.Create(stored).Open("Home");
     }
 
-    [Fact]
-    public void A_fresh_install_stores_sound_on_and_shows_it()
+    /// <summary>
+    /// The start-up set-up by stored value: missing becomes 1; 1 and 2 set the switch and the factor; 2 also pauses
+    /// the listener, so stored silence is silent from the first scene; any other value is applied as the factor
+    /// and leaves the switch as the scene built it (showing "on", <c>muted</c> false).
+    /// </summary>
+    [Theory]
+    [InlineData(null, 1, 1f, true, true, false)]
+    [InlineData(1, 1, 1f, true, true, false)]
+    [InlineData(2, 2, 2f, false, false, true)]
+    [InlineData(5, 5, 5f, true, false, false)]
+    public void The_stored_sound_state_is_applied_when_the_home_screen_starts(int? stored, int storedAfter, float volume, bool showsOn,
+        bool muted, bool paused)
     {
-        var run = Home();
+        var run = Home(stored);
         var manager = GameManager.gameManager!;
-        Assert.Equal(1, run.Engine.Settings.GetInt(SettingsKeys.Volume));
-        Assert.Equal(1f, run.Engine.Audio.Listener.Volume);
-        Assert.False(run.Engine.Audio.Listener.Paused);
-        Assert.Same(GameArt.IconSoundOn, manager.soundImg!.Sprite);
-        Assert.True(manager.muted);
-    }
-
-    [Fact]
-    public void Stored_sound_off_shows_off_and_is_silent_from_the_first_scene()
-    {
-        var run = Home(storedVolume: 2);
-        var manager = GameManager.gameManager!;
-        Assert.Same(GameArt.IconSoundOff, manager.soundImg!.Sprite);
-        Assert.False(manager.muted);
-        Assert.Equal(2f, run.Engine.Audio.Listener.Volume);
-        Assert.True(run.Engine.Audio.Listener.Paused);
-        Assert.Equal(0f, run.Engine.Audio.Listener.EffectiveVolume);
+        var listener = run.Engine.Audio.Listener;
+        Assert.Equal(storedAfter, run.Engine.Settings.GetInt(SettingsKeys.Volume));
+        Assert.Equal(volume, listener.Volume);
+        Assert.Equal(paused, listener.Paused);
+        Assert.Same(showsOn ? GameArt.IconSoundOn : GameArt.IconSoundOff, manager.soundImg!.Sprite);
+        Assert.Equal(muted, manager.muted);
     }
 
     [Fact]

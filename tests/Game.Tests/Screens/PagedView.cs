@@ -70,11 +70,13 @@ internal sealed class PagedView
     public Vector2 IconSize(int icon) => IconRow!.GetChild(icon)!.SizeDelta;
 
     /// <summary>A drag as the platform reports it: the first movement records the start, then the content is moved and let go.</summary>
-    public void Swipe(float by, double seconds)
+    public void Swipe(float by, double seconds) => Swipe(new Vector2(by, 0f), seconds);
+
+    public void Swipe(Vector2 by, double seconds)
     {
         Snap.OnDragBegin(default);
         Snap.OnDragMove(default);
-        Content.AnchoredPosition += new Vector2(by, 0f);
+        Content.AnchoredPosition += by;
         Clock.Step = seconds;
         Engine.Step();
         Snap.OnDragEnd(default);

@@ -90,6 +90,24 @@ public sealed class PauseTests
         Assert.Equal(1f, run.Engine.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("RetryButton", "Computer")]
+    [InlineData("HomeButton", "Home")]
+    public void Retry_and_home_ask_for_their_scene_and_then_for_an_advertisement(string choice, string scene)
+    {
+        var run = ScreensRun.Create(ads: true).ThroughSplash().Open("Computer");
+        var paused = run.Behaviour<Paused>();
+        paused.OnPause();
+        run.Tap(choice);
+
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+        Assert.True(run.Engine.AdCard.Visible);
+        run.CloseAdvertisement();
+        Assert.Equal(scene, run.Engine.Scenes.LoadedSceneName);
+        Assert.False(paused.Owner.IsAlive);
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+    }
+
     [Fact]
     public void The_overlay_takes_every_press_while_paused()
     {

@@ -127,14 +127,56 @@ public sealed class ScrollSnapRectTests
         Assert.Equal(-300f, view.ChildX(0));
     }
 
-    [Fact]
-    public void A_vertical_view_pages_from_the_top_down()
+    [Theory]
+    [InlineData(400, 3, 1, new[] { 400f, 0f, -400f }, 0f)]
+    [InlineData(301, 2, 0, new[] { 151f, -150f }, -151f)]
+    public void A_vertical_view_pages_from_the_top_down_in_whole_units(int height, int pages, int startingPage, float[] childYs, float contentY)
+    {
+        var view = PagedView.Create(new PagedViewSetup { Horizontal = false, Vertical = true, Height = height, Pages = pages, StartingPage = startingPage });
+        Assert.Empty(view.Log.Warnings);
+        Assert.Equal(childYs, Enumerable.Range(0, pages).Select(i => view.Content.GetChild(i)!.AnchoredPosition.Y));
+        Assert.Equal(new Vector2(0f, height * pages), view.Content.SizeDelta);
+        Assert.Equal(new Vector2(0f, contentY), view.Content.AnchoredPosition);
+    }
+
+    /// <summary>Content moved up shows a lower page, which is a later one.</summary>
+    [Theory]
+    [InlineData(150f, 0.2, 2)]
+    [InlineData(-150f, 0.2, 0)]
+    [InlineData(150f, 0.3, 1)]
+    public void A_vertical_swipe_turns_towards_the_page_it_moves_into_view(float up, double seconds, int expected)
     {
         var view = PagedView.Create(new PagedViewSetup { Horizontal = false, Vertical = true, StartingPage = 1 });
-        Assert.Empty(view.Log.Warnings);
-        Assert.Equal([400f, 0f, -400f], Enumerable.Range(0, 3).Select(i => view.Content.GetChild(i)!.AnchoredPosition.Y));
-        Assert.Equal(new Vector2(0f, 1200f), view.Content.SizeDelta);
-        Assert.Equal(Vector2.Zero, view.Content.AnchoredPosition);
+        view.Swipe(new Vector2(0f, up), seconds);
+        Assert.Equal(expected, view.Snap.CurrentPage);
+    }
+
+    [Fact]
+    public void A_drag_that_begins_during_a_glide_stops_it_where_it_is()
+    {
+        var view = PagedView.Create(new PagedViewSetup(), step: 1.0 / 60.0);
+        view.Engine.Widgets.Tap(view.Next);
+        view.Engine.Step();
+        Assert.Equal(250f, view.ContentX, 0.001f);
+
+        view.Snap.OnDragBegin(default);
+        view.Engine.StepFrames(30);
+        Assert.Equal(250f, view.ContentX, 0.001f);
+        Assert.Equal(1, view.Snap.CurrentPage);
+    }
+
+    [Fact]
+    public void The_first_movement_of_a_drag_only_records_its_start_and_later_ones_move_the_icons()
+    {
+        var view = PagedView.Create(new PagedViewSetup());
+        view.Snap.OnDragBegin(default);
+        view.Content.AnchoredPosition = new Vector2(20f, 0f);
+        view.Snap.OnDragMove(default);
+        Assert.Same(PagedView.Selected, view.IconSprite(0));
+
+        view.Snap.OnDragMove(default);
+        Assert.Same(PagedView.Selected, view.IconSprite(1));
+        Assert.Same(PagedView.Unselected, view.IconSprite(0));
     }
 
     [Theory]
