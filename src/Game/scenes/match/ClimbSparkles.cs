@@ -11,11 +11,13 @@ public sealed class ClimbSparkles : Behaviour
 {
     private const int Count = 10;
     private const float DropInterval = 0.08f;
-    private const float FadeSeconds = 0.6f;
-    private const float SparkleScale = 0.9f;
+    private const float FadeSeconds = 0.7f;
+    private const float SparkleScale = 1.8f;
     private const float SpinPerSecond = 180f;
     private const float HopStretch = 0.12f;
     private const float HopsPerSecond = 7f;
+
+    private static readonly Color Gold = Color.FromHex(0xFFD23F);
 
     private SceneObject _climber = null!;
     private SceneObject[] _sparkles = [];
@@ -34,7 +36,7 @@ public sealed class ClimbSparkles : Behaviour
             _looks = new SpriteRenderer[Count],
             _ages = new float[Count],
         };
-        var tint = new Color((colour.R + 2f) / 3f, (colour.G + 2f) / 3f, (colour.B + 2f) / 3f);
+        var tint = new Color((colour.R + Gold.R * 3f) / 4f, (colour.G + Gold.G * 3f) / 4f, (colour.B + Gold.B * 3f) / 4f);
         for (int i = 0; i < Count; i++)
         {
             var piece = ride.CreateChild("Sparkle" + i);

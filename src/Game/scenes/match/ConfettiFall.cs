@@ -11,7 +11,7 @@ namespace SnakesAndLadders.Game.Scenes.Match;
 public sealed class ConfettiFall : Behaviour
 {
     public const float Lifetime = 4.5f;
-    public const int Pieces = 72;
+    public const int Pieces = 90;
 
     private const float CannonX = 2.7f;
     private const float CannonY = -4.6f;
@@ -29,7 +29,14 @@ public sealed class ConfettiFall : Behaviour
     private float[] _flutterPhase = [];
     private float _age;
 
-    public static ObjectTemplate Template() => new("winParticle", root =>
+    public static ObjectTemplate Template()
+    {
+        // Drawn now, while the match loads, rather than at the moment of the win.
+        var looks = Enumerable.Range(0, GameArt.ConfettiVariants).Select(GameArt.ConfettiPiece).ToArray();
+        return new ObjectTemplate("winParticle", root => Build(root, looks));
+    }
+
+    private static void Build(SceneObject root, Sprite[] looks)
     {
         var shower = new ConfettiFall
         {
@@ -45,16 +52,16 @@ public sealed class ConfettiFall : Behaviour
             var piece = root.CreateChild("Confetti" + i);
             piece.LocalPosition = new Vector3(side * CannonX, CannonY, 0f);
             piece.Rotation = Scatter.Range(i, 1, 0f, 360f);
-            float size = Scatter.Range(i, 2, 0.8f, 1.4f);
+            float size = Scatter.Range(i, 2, 1.3f, 2.1f);
             piece.LocalScale = new Vector3(size, size, 1f);
-            shower._looks[i] = piece.Add(new SpriteRenderer { Sprite = GameArt.ConfettiPiece(i), SortingOrder = MatchWorld.EffectOrder });
+            shower._looks[i] = piece.Add(new SpriteRenderer { Sprite = looks[(i / 2) % looks.Length], SortingOrder = MatchWorld.EffectOrder });
             shower._pieces[i] = piece;
             shower._velocity[i] = new Vector2(-side * Scatter.Range(i, 3, 0.6f, 3.4f), Scatter.Range(i, 4, 8f, 13f));
             shower._spin[i] = Scatter.Range(i, 5, -540f, 540f);
             shower._flutterPhase[i] = Scatter.Range(i, 6, 0f, MathF.Tau);
         }
         root.Add(shower);
-    });
+    }
 
     protected override void OnTick()
     {

@@ -16,11 +16,18 @@ public static class MatchPanels
     private static readonly Vector2 HeroWindowSize = new(960f, 1420f);
     private static readonly Vector2 HeroStagePosition = new(0f, 130f);
     private static readonly Vector2 HeroStageSize = new(620f, 860f);
+    private const float HeroTitleY = 600f;
+    private const float HeroFigureY = 90f;
+    private const float HeroNameY = -300f;
+    private const float HeroTaglineY = -390f;
     private const float HeroScale = 1.12f;
     private const float HeroGlowSize = 640f;
     private const float HeroArrowX = 380f;
     private static readonly Vector2 ConfirmPosition = new(0f, -565f);
     private static readonly Vector2 ConfirmSize = new(560f, 160f);
+
+    private const float ReadyHeadingY = 60f;
+    private const float ReadySubtitleY = -80f;
 
     private static readonly Vector2 ResultWindowSize = new(940f, 1480f);
     private const float HeadlineY = 590f;
@@ -46,7 +53,7 @@ public static class MatchPanels
         var panel = UiKit.Filled(canvas, "CharacterSelection");
         UiKit.Shade(panel, "Veil");
         var window = UiKit.Panel(panel, "Window", Vector2.Zero, HeroWindowSize);
-        UiKit.Label(window, "Title", "Choose your hero", UiPalette.TitleSize, UiPalette.PanelInk, new Vector2(0f, 600f), new Vector2(900f, 140f));
+        UiKit.Label(window, "Title", "Choose your hero", UiPalette.TitleSize, UiPalette.PanelInk, new Vector2(0f, HeroTitleY), new Vector2(900f, 140f));
 
         // Every child of the stage is a hero model, in hero order: 0 Gorvo, 1 Velko.
         var stage = UiKit.Rect(window, "Heroes", HeroStagePosition, HeroStageSize);
@@ -69,10 +76,10 @@ public static class MatchPanels
     {
         var panel = UiKit.Filled(canvas, "gameStartPanel");
         UiKit.Shade(panel, "Veil");
-        var heading = UiKit.Label(panel, "Heading", "Get ready!", UiPalette.TitleSize + 40f, Gold, new Vector2(0f, 60f), new Vector2(1000f, 200f),
+        var heading = UiKit.Label(panel, "Heading", "Get ready!", UiPalette.TitleSize + 40f, Gold, new Vector2(0f, ReadyHeadingY), new Vector2(1000f, 200f),
             outline: true);
         UiMotion.Loop(heading.Owner, MatchMotion.HeadingBeat);
-        UiKit.Label(panel, "Subtitle", "Throw a 1 to enter the board", UiPalette.BodySize + 8f, UiPalette.Light, new Vector2(0f, -80f),
+        UiKit.Label(panel, "Subtitle", "Throw a 1 to enter the board", UiPalette.BodySize + 8f, UiPalette.Light, new Vector2(0f, ReadySubtitleY),
             new Vector2(1000f, 90f), outline: true);
         panel.SetActive(false);
         dice.gameStartPanel = panel;
@@ -118,12 +125,12 @@ public static class MatchPanels
     private static void HeroModel(SceneObject stage, string name, Sprite hero, Color colour, string tagline)
     {
         var model = UiKit.Filled(stage, name);
-        var glow = UiKit.Picture(model, "Glow", GameArt.TurnGlow, new Vector2(0f, 90f), new Vector2(HeroGlowSize, HeroGlowSize));
+        var glow = UiKit.Picture(model, "Glow", GameArt.TurnGlow, new Vector2(0f, HeroFigureY), new Vector2(HeroGlowSize, HeroGlowSize));
         glow.Color = colour;
-        var figure = UiKit.Picture(model, "Figure", hero, new Vector2(0f, 90f), hero.NaturalSize * HeroScale);
+        var figure = UiKit.Picture(model, "Figure", hero, new Vector2(0f, HeroFigureY), hero.NaturalSize * HeroScale);
         UiMotion.Loop(figure.Owner, UiMotion.Float);
-        UiKit.Label(model, "Name", name, UiPalette.TitleSize, colour, new Vector2(0f, -300f), new Vector2(600f, 130f), outline: true);
-        UiKit.Label(model, "Tagline", tagline, UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, -390f), new Vector2(600f, 70f));
+        UiKit.Label(model, "Name", name, UiPalette.TitleSize, colour, new Vector2(0f, HeroNameY), new Vector2(600f, 130f), outline: true);
+        UiKit.Label(model, "Tagline", tagline, UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, HeroTaglineY), new Vector2(600f, 70f));
     }
 
     private static SceneObject Headline(SceneObject window, string name, string text, Color colour, Vector2 position, Vector2 size)

@@ -23,7 +23,15 @@ public sealed class StarBurst : Behaviour
     private float[] _spin = [];
     private float _age;
 
-    public static ObjectTemplate Template() => new("sParticle", root =>
+    public static ObjectTemplate Template()
+    {
+        // Drawn now, while the match loads, rather than at the moment of the win.
+        var star = GameArt.Star;
+        var twinkle = GameArt.Sparkle;
+        return new ObjectTemplate("sParticle", root => Build(root, star, twinkle));
+    }
+
+    private static void Build(SceneObject root, Sprite starLook, Sprite twinkleLook)
     {
         int count = Stars + Twinkles;
         var burst = new StarBurst
@@ -39,7 +47,7 @@ public sealed class StarBurst : Behaviour
             var piece = root.CreateChild(star ? "Star" + i : "Twinkle" + i);
             piece.LocalPosition = centre;
             piece.LocalScale = Vector3.Zero;
-            piece.Add(new SpriteRenderer { Sprite = star ? GameArt.Star : GameArt.Sparkle, SortingOrder = MatchWorld.EffectOrder });
+            piece.Add(new SpriteRenderer { Sprite = star ? starLook : twinkleLook, SortingOrder = MatchWorld.EffectOrder });
             burst._pieces[i] = piece;
             int ring = star ? Stars : Twinkles;
             float angle = MathF.Tau * ((star ? i : i - Stars) + (star ? 0f : 0.5f)) / ring + Scatter.Range(i, 1, -0.15f, 0.15f);
@@ -48,7 +56,7 @@ public sealed class StarBurst : Behaviour
             burst._spin[i] = Scatter.Range(i, 3, -360f, 360f);
         }
         root.Add(burst);
-    });
+    }
 
     protected override void OnTick()
     {
