@@ -78,4 +78,30 @@ public class TriggerTests
         Assert.Equal(["zone:enter:body", "zone:exit:body"], Events(pair.Journal));
         Assert.Equal("red", pair.Body.Require<CircleCollider>().Tag);
     }
+
+    [Fact]
+    public void A_collider_that_belongs_to_a_body_higher_up_reports_to_that_body()
+    {
+        var journal = new List<string>();
+        SceneObject? marker = null, body = null;
+        var engine = TestScenes.Started(e =>
+        {
+            marker = e.CreateObject("marker");
+            marker.Add(new Recorder { Journal = journal });
+            var pointer = marker.CreateChild("pointer");
+            pointer.LocalPosition = new Vector3(0.2f, 0f, 0f);
+            pointer.Add(new CircleCollider { IsTrigger = true, Radius = 0.1f, Body = marker });
+            body = e.CreateObject("token");
+            body.LocalPosition = new Vector3(5f, 0f, 0f);
+            body.Add(new CircleCollider { Radius = 0.05f });
+        });
+        journal.Clear();
+
+        body!.LocalPosition = new Vector3(0.2f, 0f, 0f);
+        engine.Step();
+        body.LocalPosition = Vector3.Zero;
+        engine.Step();
+
+        Assert.Equal(["marker:enter:token", "marker:exit:token"], Events(journal));
+    }
 }

@@ -79,10 +79,12 @@ public static class MatchSimulation
 
     private static SimulationResult Play(SimulationOptions options, string settingsPath, Action<ThrowRecord>? onThrow, Action<MatchRecord>? onMatch)
     {
+        // A step longer than a slice is played as several short ones, as the window does with a slow frame.
+        var clock = new SlicedClock(new FixedClock(options.Step));
         var engine = GameSession.Create(
             new EngineOptions
             {
-                Clock = new FixedClock(options.Step),
+                Clock = clock,
                 Settings = new JsonFileSettingsStore(settingsPath),
                 Audio = new RecordingAudioOutput { Recording = false },
                 Seed = options.Seed,
@@ -102,13 +104,11 @@ public static class MatchSimulation
         {
             var watcher = new ThrowWatcher(match, onThrow);
             engine.Scenes.Load(options.SceneName);
-            engine.Step();
-            long matchFrames = 1;
+            long matchFrames = Frame(engine, clock);
             string winner = "";
             while (true)
             {
-                engine.Step();
-                matchFrames++;
+                matchFrames += Frame(engine, clock);
                 var dice = DiceRoll.diceRoll;
                 if (dice == null) continue;
                 watcher.Observe(dice);
@@ -141,6 +141,14 @@ public static class MatchSimulation
             GC.GetAllocatedBytesForCurrentThread() - allocated,
             options.Seed,
             stuck);
+    }
+
+    /// <summary>Runs one simulated frame and returns how many engine steps it took.</summary>
+    private static int Frame(Engine engine, SlicedClock clock)
+    {
+        int steps = clock.BeginFrame();
+        for (int i = 0; i < steps; i++) engine.Step();
+        return steps;
     }
 
     private static int TotalCollections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);

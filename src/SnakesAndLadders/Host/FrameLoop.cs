@@ -9,9 +9,10 @@ namespace SnakesAndLadders.Host;
 
 /// <summary>
 /// One frame after another: window shortcuts, the game area for the window's size now, the advertisement card's
-/// clicks, the engine's step, then drawing, and the screenshot when one is due.
+/// clicks, the engine's steps (one, or several short ones for a slow frame), then drawing, and the screenshot
+/// when one is due.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, Engine engine, Renderer renderer, RaylibInputSource input, WindowOptions options)
+internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options)
 {
     private readonly AdCardClicks _cardClicks = new();
 
@@ -36,7 +37,12 @@ internal sealed class FrameLoop(GameWindow window, Engine engine, Renderer rende
                 engine.AdCard, AdCardLayout.For(width, height), mouse,
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
 
-            engine.Step();
+            int steps = clock.BeginFrame();
+            for (int step = 0; step < steps; step++)
+            {
+                input.KeysThisStep = step == 0;
+                engine.Step();
+            }
             frames++;
 
             Raylib.BeginDrawing();

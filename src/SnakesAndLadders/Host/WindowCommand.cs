@@ -37,10 +37,11 @@ public static class WindowCommand
         var input = new RaylibInputSource();
         ulong seed = options.Seed ?? Seeds.Fresh();
         string settingsPath = options.SettingsPath ?? JsonFileSettingsStore.DefaultPath(GameSession.AppFolder);
+        var clock = new SlicedClock(options.FixedStep is double step ? new FixedClock(step) : new RealClock());
         var engine = GameSession.Create(
             new EngineOptions
             {
-                Clock = options.FixedStep is double step ? new FixedClock(step) : new RealClock(),
+                Clock = clock,
                 Settings = new JsonFileSettingsStore(settingsPath),
                 Audio = audio,
                 Input = input,
@@ -55,7 +56,7 @@ public static class WindowCommand
         if (options.Autoplay) Autoplay.Attach(engine);
 
         using var renderer = new Renderer(log);
-        var loop = new FrameLoop(window, engine, renderer, input, options);
+        var loop = new FrameLoop(window, engine, clock, renderer, input, options);
         string? problem = loop.Run();
         if (problem == null) return Succeeded;
         Console.Error.WriteLine($"{Usage.ProgramName}: {problem}");

@@ -36,6 +36,9 @@ internal sealed class RaylibInputSource : IInputSource
     /// <summary>Holds the game's input back for this frame.</summary>
     public bool Blocked { get; set; }
 
+    /// <summary>False for the later steps of a frame split into several, so a key press counts once.</summary>
+    public bool KeysThisStep { get; set; } = true;
+
     public void Read(InputState input)
     {
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -57,6 +60,7 @@ internal sealed class RaylibInputSource : IInputSource
         input.PointerWentUp = !held && input.PointerHeld;
         input.PointerHeld = held;
 
+        if (!KeysThisStep) return;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var (device, game) in KeyMap)
         {
