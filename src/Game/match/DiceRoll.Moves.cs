@@ -40,21 +40,7 @@ public sealed partial class DiceRoll
             Log.Line(" Red Player Can't run");
             return p;
         }
-        var table = RedTable;
-        if (table == null) return p;
-        int c = p;
-        for (int i = 0; i < dice; i++)
-        {
-            Colliders(c, player);
-            c++;
-            Log.Line("x" + Text(table.x[c]));
-            Log.Line("y" + Text(table.y[c]));
-            Log.Line("p" + c);
-            x = table.x[c];
-            y = table.y[c];
-            Place(player, x, y);
-        }
-        return c;
+        return StepAlong(RedTable, ref x, ref y, p, dice, player, blueSide: false);
     }
 
     public int PlayerMoveBlue_2(ref float x, ref float y, int p, int dice, SceneObject player)
@@ -66,16 +52,25 @@ public sealed partial class DiceRoll
             Log.Line("blue player Can't run");
             return p;
         }
-        var table = Test.test;
+        return StepAlong(Test.test, ref x, ref y, p, dice, player, blueSide: true);
+    }
+
+    /// <summary>
+    /// Places the landing marker square by square, so its direction children follow the last step. Each step is
+    /// logged as x, y and "p" with the square on the red side, and as "q" with the square, then x and y, on the blue.
+    /// </summary>
+    private int StepAlong(SquareTable? table, ref float x, ref float y, int p, int dice, SceneObject player, bool blueSide)
+    {
         if (table == null) return p;
         int c = p;
         for (int i = 0; i < dice; i++)
         {
             Colliders(c, player);
             c++;
-            Log.Line("q" + c);
+            if (blueSide) Log.Line("q" + c);
             Log.Line("x" + Text(table.x[c]));
             Log.Line("y" + Text(table.y[c]));
+            if (!blueSide) Log.Line("p" + c);
             x = table.x[c];
             y = table.y[c];
             Place(player, x, y);

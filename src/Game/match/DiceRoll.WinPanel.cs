@@ -1,3 +1,4 @@
+using System.Globalization;
 using SnakesAndLadders.Game.Screens;
 
 namespace SnakesAndLadders.Game.Match;
@@ -10,15 +11,18 @@ public sealed partial class DiceRoll
         winPanel.SetActive(true);
         if (MatchScenes.IsComputer(Scenes))
         {
-            redWinText.Text = Settings.GetInt(SettingsKeys.Score).ToString();
-            blueWinText.Text = Settings.GetInt(SettingsKeys.Score1).ToString();
-            Log.Line(Settings.GetInt(SettingsKeys.Score1).ToString());
-            Log.Line(Settings.GetInt(SettingsKeys.Score).ToString());
+            redWinText.Text = Tally(SettingsKeys.Score);
+            blueWinText.Text = Tally(SettingsKeys.Score1);
+            Log.Line(Tally(SettingsKeys.Score1));
+            Log.Line(Tally(SettingsKeys.Score));
         }
         else if (MatchScenes.IsMultiPlayer(Scenes))
         {
-            redWinText.Text = Settings.GetInt(SettingsKeys.Multi).ToString();
-            blueWinText.Text = Settings.GetInt(SettingsKeys.Multi1).ToString();
+            redWinText.Text = Tally(SettingsKeys.Multi);
+            blueWinText.Text = Tally(SettingsKeys.Multi1);
         }
     }
+
+    /// <summary>A stored tally in decimal, read at the moment it is shown.</summary>
+    private string Tally(string key) => Settings.GetInt(key).ToString(CultureInfo.InvariantCulture);
 }

@@ -12,8 +12,14 @@ namespace SnakesAndLadders.Game.Match;
 /// </summary>
 public sealed partial class DiceRoll : Behaviour
 {
-    /// <summary>How long the dice roll before the throw counts, and how long the computer waits before it throws.</summary>
+    /// <summary>How long the dice roll before the throw counts.</summary>
     public const float RollSeconds = 0.5f;
+
+    /// <summary>How long the computer waits, once the red side is done, before it throws.</summary>
+    public const float ComputerThrowDelay = 0.5f;
+
+    /// <summary>How long after its landing marker an entering side's token appears.</summary>
+    public const float TokenAppearDelay = 0.5f;
 
     [ClassWide] public static DiceRoll? diceRoll;
 
@@ -257,7 +263,7 @@ public sealed partial class DiceRoll : Behaviour
     /// <summary>The computer's throw after a refused red move.</summary>
     private IEnumerator<Wait> Last()
     {
-        yield return Wait.For(RollSeconds);
+        yield return Wait.For(ComputerThrowDelay);
         RollDice();
     }
 
@@ -270,7 +276,7 @@ public sealed partial class DiceRoll : Behaviour
     /// <summary>A side's token appears half a second after its landing marker.</summary>
     private static IEnumerator<Wait> ShowLater(SceneObject token)
     {
-        yield return Wait.For(RollSeconds);
+        yield return Wait.For(TokenAppearDelay);
         token.SetActive(true);
     }
 }

@@ -11,19 +11,22 @@ namespace SnakesAndLadders.Game.Match;
 /// </summary>
 public static class TurnHandOver
 {
-    /// <summary>The red side is done: the computer throws half a second later, or the second person may throw.</summary>
-    public static void ToBlue(Behaviour waiter)
+    /// <summary>
+    /// The red side is done: the computer throws half a second later, or the second person may throw.
+    /// <paramref name="from"/> is the behaviour that ends the move: the computer's wait runs on it.
+    /// </summary>
+    public static void ToBlue(Behaviour from)
     {
         var dice = DiceRoll.diceRoll;
         if (dice == null) return;
-        var scenes = waiter.Engine.Scenes;
+        var scenes = from.Engine.Scenes;
         if (MatchScenes.IsComputer(scenes))
         {
-            waiter.StartTask(ComputerTurn());
+            from.StartTask(ComputerTurn());
         }
         else if (MatchScenes.IsMultiPlayer(scenes))
         {
-            dice.arrowTurn = waiter.Spawn(dice.ArrowTurnIndicate);
+            dice.arrowTurn = from.Spawn(dice.ArrowTurnIndicate);
             dice.imgTransparent.Enabled = false;
         }
         TurnAnimBlue.turn?._turnAnim();
@@ -32,12 +35,12 @@ public static class TurnHandOver
     }
 
     /// <summary>The blue side is done: the button opens for the red person, with the turn arrow and the hero's indicator.</summary>
-    public static void ToRed(Behaviour waiter)
+    public static void ToRed(Behaviour from)
     {
         var dice = DiceRoll.diceRoll;
         if (dice == null) return;
         dice.imgTransparent.Enabled = false;
-        dice.arrowTurn = waiter.Spawn(dice.ArrowTurnIndicate);
+        dice.arrowTurn = from.Spawn(dice.ArrowTurnIndicate);
         int hero = CharacterSelections.HeroIndex;
         if (hero == 1) TurnAnimRedVelko.turn?._turnAnim();
         else if (hero == 0) TurnAnimRed.turn?._turnAnim();
@@ -47,7 +50,7 @@ public static class TurnHandOver
     /// <summary>The computer's throw, half a second after the red side's move is over.</summary>
     public static IEnumerator<Wait> ComputerTurn()
     {
-        yield return Wait.For(DiceRoll.RollSeconds);
+        yield return Wait.For(DiceRoll.ComputerThrowDelay);
         DiceRoll.diceRoll?.RollDice();
     }
 }

@@ -38,7 +38,7 @@ public abstract class PathFollower : Behaviour
     /// <summary>The animation copy now in the scene.</summary>
     private SceneObject? destroy;
 
-    /// <summary>Set when the arrival at the last point has been counted, so a token resting there counts it once.</summary>
+    /// <summary>The token was on the last point last frame, its arrival already counted: resting there counts it once.</summary>
     private bool lastArrivalCounted;
 
     /// <summary>The index of the path point the token heads for; it names a square.</summary>
@@ -88,14 +88,14 @@ public abstract class PathFollower : Behaviour
         float dy = position.Y - target.Y;
         float dz = position.Z - target.Z;
         bool arrived = (dx * dx + dy * dy) + dz * dz < ArrivalDistanceSquared;
-        if (!arrived || CurrentIndex != last) lastArrivalCounted = false;
-        if (arrived && !lastArrivalCounted)
+        bool onLastPoint = arrived && CurrentIndex == last;
+        if (arrived && !(onLastPoint && lastArrivalCounted))
         {
-            lastArrivalCounted = CurrentIndex == last;
             CurrentIndex++;
             DiceRoll.diceRoll?.SoundPlay(StepSound);
             StartTask(Imag());
         }
+        lastArrivalCounted = onLastPoint;
         if (CurrentIndex >= spawnPoints.Length) CurrentIndex = last;
 
         target = spawnPoints[CurrentIndex].Position;

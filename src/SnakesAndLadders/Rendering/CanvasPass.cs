@@ -10,6 +10,7 @@ namespace SnakesAndLadders.Rendering;
 /// Draws every canvas over the world, by sort order and then scene order, each depth first: images (sprite or
 /// plain colour, fill amount, kept proportions) and text labels, faded by the alpha groups above them. Widget
 /// boxes come from the same placement that presses are tested against, so what is drawn is what can be tapped.
+/// A scroll view's content is clipped to the scroll view's box.
 /// </summary>
 internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelTexts labels)
 {
@@ -61,6 +62,14 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         var label = node.Get<TextLabel>();
         if (_withText && label != null && label.Enabled) DrawLabel(label, drawn, alpha);
 
+        // A scroll view shows its content only inside its own box. The backdrop's tiny copy is drawn into a
+        // texture of its own, where window coordinates do not apply, so it leaves the content unclipped.
+        bool clip = _withText && node.Get<ScrollView>() != null;
+        if (clip)
+        {
+            var (clipLeft, clipTop, clipSize, _) = ToPixels(drawn);
+            Raylib.BeginScissorMode((int)clipLeft, (int)clipTop, (int)MathF.Ceiling(clipSize.X), (int)MathF.Ceiling(clipSize.Y));
+        }
         for (int i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i);
@@ -69,6 +78,7 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
             if (childRect == null) continue;
             DrawNode(child, childRect.Local.Size, childRect.Place(drawn, ownSize), alpha, rotation + child.Rotation);
         }
+        if (clip) Raylib.EndScissorMode();
     }
 
     private void DrawImage(Image image, Box2 drawn, Vector2 pivot, float alpha, float rotation)

@@ -20,6 +20,18 @@ public sealed class HeroSelectionTests
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(-3)]
+    public void A_damaged_stored_hero_opens_on_gorvo_with_a_warning(int stored)
+    {
+        var settings = new Dictionary<string, int> { [SettingsKeys.PreferedModel] = stored };
+        var game = MatchGame.Start(MatchScenes.Computer, stored: settings, play: false);
+        Assert.Equal(0, game.Heroes.selectionIndex);
+        Assert.Equal([true, false], game.Heroes.models.Select(m => m.ActiveSelf));
+        Assert.Single(game.Log.Warnings);
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(0)]
     [InlineData(2)]

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Scenes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
@@ -18,6 +19,9 @@ public enum Side
 internal sealed class MatchGame
 {
     public const double FrameSeconds = 1.0 / 60.0;
+
+    /// <summary>A match scene loaded under a name that is neither mode.</summary>
+    public const string OtherScene = "Practice";
     private const int MaxFrames = 20_000;
 
     private MatchGame(string scene, Dictionary<string, int>? stored, ulong seed)
@@ -32,6 +36,11 @@ internal sealed class MatchGame
             Log = new DevLog(Log),
             Seed = seed,
         }, new GameConfig { NoAds = true });
+        // A match built under a name of neither mode shows what the rules do when the name matches neither.
+        if (!Engine.Scenes.BuildList.Any(definition => definition.Name == scene))
+        {
+            Engine.Scenes.Add(new SceneDefinition(scene, MatchScene.Build));
+        }
         Engine.Scenes.Load(scene);
         Engine.Step();
     }

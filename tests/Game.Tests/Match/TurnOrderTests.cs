@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
+using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 
 namespace SnakesAndLadders.Game.Tests.Match;
@@ -55,6 +56,22 @@ public sealed class TurnOrderTests
     }
 
     [Theory]
+    [InlineData(Side.Red, 0)]
+    [InlineData(Side.Red, 1)]
+    [InlineData(Side.Blue, 0)]
+    public void An_entry_writes_the_step_onto_square_1_and_then_the_square(Side side, int hero)
+    {
+        var game = MatchGame.Start(MatchScenes.MultiPlayer, hero);
+        if (side == Side.Blue) game.Throw(3);
+        game.Throw(1);
+        var (x, y) = game.Coordinates(side, 1);
+        string[] step = side == Side.Red
+            ? ["x" + Text(x), "y" + Text(y), "p1", "p: 1"]
+            : ["q1", "x" + Text(x), "y" + Text(y), "q: 1"];
+        Assert.Equal(step, game.Log.Lines);
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
@@ -84,6 +101,33 @@ public sealed class TurnOrderTests
         Assert.True(game.Dice.imgTransparent.Enabled);
         Assert.False(game.ArrowShown);
         Assert.False(game.Press());
+    }
+
+    [Fact]
+    public void A_press_locks_the_button_swaps_the_badges_clears_the_arrow_and_arms_every_hand_over()
+    {
+        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        game.Throw(3);
+        Assert.True(game.ArrowShown);
+        var arrow = game.Dice.arrowTurn;
+        PathFollower[] followers = [TravelRed.travel!, TravelVelko.travel!, TravelBlue.travel!];
+        foreach (var follower in followers) follower.HandOver = false;
+        int throwSounds = game.Audio.CountOf(game.Dice.audioClip[0].Name);
+
+        Assert.True(game.Press());
+
+        Assert.True(game.Dice.imgTransparent.Enabled);
+        Assert.True(game.Dice.btn1.ActiveSelf);
+        Assert.False(game.Dice.btn2.ActiveSelf);
+        Assert.False(Engine.Exists(arrow));
+        Assert.All(followers, follower => Assert.True(follower.HandOver));
+        Assert.True(TossAnim.toss!.Owner.Require<AnimationController>().IsTriggerPending("isToss"));
+        Assert.Equal(throwSounds + 1, game.Audio.CountOf(game.Dice.audioClip[0].Name));
+        Assert.Equal((true, true, DiceRoll.RollSeconds), (game.Dice.isStop, game.Dice.diceRollOff, game.Dice.timer));
+
+        game.Step();
+        Assert.False(game.Dice.diceButton.ActiveSelf);
+        Assert.True(game.Dice.tossImage.Enabled);
     }
 
     [Fact]
@@ -156,4 +200,6 @@ public sealed class TurnOrderTests
         Assert.Equal(hero == 0, game.Indicator(TurnAnimRed.turn, "isTurn"));
         Assert.Equal(hero == 1, game.Indicator(TurnAnimRedVelko.turn, "isTurnVelko"));
     }
+
+    private static string Text(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

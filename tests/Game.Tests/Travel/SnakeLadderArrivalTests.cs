@@ -36,7 +36,10 @@ public sealed class SnakeLadderArrivalTests
         Assert.True(AnimationPlaying(game));
         Assert.Equal(follower.colorHide, Renderer(game, side).Material.Color);
 
+        game.Log.Clear();
         game.Until(() => !AnimationPlaying(game), "the animation should end");
+        var squareLines = game.Log.Lines.Where(line => line.StartsWith("p: ", StringComparison.Ordinal));
+        Assert.Equal(side == Side.Red ? ["p: " + target] : [], squareLines);
         Assert.Equal(follower.colorShow, Renderer(game, side).Material.Color);
         Assert.Equal(1, game.Audio.CountOf(clip));
         if (side == Side.Red && scene == MatchScenes.Computer)
