@@ -90,4 +90,23 @@ public class WidgetTests
         Assert.Equal(new Box2(new Vector2(0f, 1520f), new Vector2(800f, 400f)), panelRect.OnCanvas);
         Assert.Equal(new Box2(new Vector2(300f, 1670f), new Vector2(200f, 100f)), childRect.OnCanvas);
     }
+
+    [Fact]
+    public void Content_of_a_scroll_view_outside_its_box_cannot_be_pressed()
+    {
+        Engine engine = TestScenes.Started(_ => { });
+        var canvas = engine.CreateObject("canvas");
+        canvas.Add(new Canvas());
+        canvas.Add(new LayoutRect()).Fill();
+        var view = engine.CreateObject("view", canvas);
+        view.Add(new LayoutRect { SizeDelta = new Vector2(300f, 300f) });
+        var content = engine.CreateObject("content", view);
+        view.Add(new ScrollView { Content = content.Add(new LayoutRect { SizeDelta = new Vector2(900f, 300f) }) });
+        var page = engine.CreateObject("far page", content);
+        page.Add(new LayoutRect { AnchoredPosition = new Vector2(200f, 0f), SizeDelta = new Vector2(300f, 300f) });
+        page.Add(new Image());
+
+        Assert.Null(engine.Widgets.TopmostAt(new Vector2(850f, 960f)));
+        Assert.Equal("far page", engine.Widgets.TopmostAt(new Vector2(650f, 960f))?.Name);
+    }
 }

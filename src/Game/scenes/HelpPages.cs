@@ -65,7 +65,6 @@ public static class HelpPages
             selectedPage = GameArt.PageDotSelected,
             pageSelectionIcons = dots.Require<LayoutRect>(),
         });
-        view.Add<PageFade>();
 
         UiKit.PillButton(window, "OkButton", "Got it!", UiPalette.Play, OkPosition, OkSize).AddListener(onOk);
 

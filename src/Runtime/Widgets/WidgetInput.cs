@@ -154,6 +154,8 @@ public sealed class WidgetInput
         SceneObject? hit = null;
         var image = node.Get<Image>();
         if (image != null && image.Enabled && image.RaycastTarget && drawn.Contains(point)) hit = node;
+        // A scroll view shows, and lets be pressed, only the part of its content inside its own box.
+        if (node.Get<ScrollView>() != null && !drawn.Contains(point)) return hit;
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {

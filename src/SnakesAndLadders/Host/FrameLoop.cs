@@ -23,6 +23,7 @@ internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock cl
         string? problem = null;
         while (!window.CloseRequested && !engine.Scenes.QuitRequested && (options.Frames is not int limit || frames < limit))
         {
+            KeyPresses.Poll();
             if (GameWindow.FullscreenKeyWentDown) GameWindow.ToggleFullscreen();
             bool screenshotAsked = GameWindow.ScreenshotKeyWentDown;
             int width = window.Width;

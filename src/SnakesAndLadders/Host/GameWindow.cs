@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SnakesAndLadders.Input;
 using SnakesAndLadders.Cli;
 
 namespace SnakesAndLadders.Host;
@@ -52,10 +53,9 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>F11 or Alt+Enter.</summary>
     public static bool FullscreenKeyWentDown =>
-        Raylib.IsKeyPressed(KeyboardKey.F11)
-        || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+        KeyPresses.WentDown(KeyboardKey.F11) || (KeyPresses.WentDown(KeyboardKey.Enter) && KeyPresses.AltHeld);
 
-    public static bool ScreenshotKeyWentDown => Raylib.IsKeyPressed(KeyboardKey.F12);
+    public static bool ScreenshotKeyWentDown => KeyPresses.WentDown(KeyboardKey.F12);
 
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 

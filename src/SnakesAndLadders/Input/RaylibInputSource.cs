@@ -61,12 +61,12 @@ internal sealed class RaylibInputSource : IInputSource
         input.PointerHeld = held;
 
         if (!KeysThisStep) return;
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool alt = KeyPresses.AltHeld;
         foreach (var (device, game) in KeyMap)
         {
             // Alt+Enter belongs to the window (fullscreen), not to the game.
             if (game == Key.Enter && alt) continue;
-            if (Raylib.IsKeyPressed(device)) input.Press(game);
+            if (KeyPresses.WentDown(device)) input.Press(game);
         }
     }
 

@@ -41,7 +41,7 @@ public sealed class HelpPagesTests
     }
 
     [Fact]
-    public void Next_and_previous_turn_the_pages_and_only_the_page_in_view_is_seen()
+    public void Next_and_previous_turn_the_pages_and_bring_the_page_into_the_view()
     {
         var (engine, panel, _) = Help();
         panel.SetActive(true);
@@ -52,8 +52,11 @@ public sealed class HelpPagesTests
         engine.StepFrames(3);
         Assert.Equal(1, snap.CurrentPage);
         Assert.Same(GameArt.PageDotSelected, panel.Find("Dot1")!.Require<Image>().Sprite);
-        var alphas = panel.Find("Content")!.Children.Select(page => page.Require<AlphaGroup>().Alpha);
-        Assert.Equal([0f, 1f, 0f], alphas);
+        engine.StepFrames(60);
+        var view = panel.Find("Pages")!.Require<LayoutRect>().OnCanvas;
+        var shown = panel.Find("Page1")!.Require<LayoutRect>().OnCanvas;
+        Assert.Equal(view.Centre.X, shown.Centre.X, 0.5f);
+        Assert.True(panel.Find("Page2")!.Require<LayoutRect>().OnCanvas.Min.X >= view.Max.X - 0.5f);
 
         Assert.True(engine.Widgets.Tap(panel.Find("PreviousPage")!));
         engine.StepFrames(3);
