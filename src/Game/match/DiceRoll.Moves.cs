@@ -68,8 +68,8 @@ public sealed partial class DiceRoll
             Colliders(c, player);
             c++;
             if (blueSide) Log.Line("q" + c);
-            Log.Line("x" + Text(table.x[c]));
-            Log.Line("y" + Text(table.y[c]));
+            Log.Line("x" + LogNumbers.Text(table.x[c]));
+            Log.Line("y" + LogNumbers.Text(table.y[c]));
             if (!blueSide) Log.Line("p" + c);
             x = table.x[c];
             y = table.y[c];
@@ -98,8 +98,8 @@ public sealed partial class DiceRoll
         var table = RedTable;
         if (table != null && SnakeLadderTable.TryFindSource(p, kind, out var link))
         {
-            Log.Line("x" + Text(table.x[link.Target]));
-            Log.Line("y" + Text(table.y[link.Target]));
+            Log.Line("x" + LogNumbers.Text(table.x[link.Target]));
+            Log.Line("y" + LogNumbers.Text(table.y[link.Target]));
             x = table.x[link.Target];
             y = table.y[link.Target];
             Log.Line(link.LogLine);
@@ -119,8 +119,8 @@ public sealed partial class DiceRoll
             if (kind == BoardLinkKind.Ladder && p == 4)
             {
                 Log.Line("p" + p);
-                Log.Line("x" + Text(table.x[link.Target]));
-                Log.Line("y" + Text(table.y[link.Target]));
+                Log.Line("x" + LogNumbers.Text(table.x[link.Target]));
+                Log.Line("y" + LogNumbers.Text(table.y[link.Target]));
             }
             Log.Line(link.LogLine);
         }
@@ -130,5 +130,4 @@ public sealed partial class DiceRoll
 
     private static void Place(SceneObject player, float x, float y) => player.Position = new Vector3(x, y, 0f);
 
-    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

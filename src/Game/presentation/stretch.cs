@@ -19,10 +19,10 @@ public sealed class stretch : Behaviour
         float height = Engine.Screen.Height;
         float ar = width / height;
         float r = RoundHalfEven(ar * 100f) / 100f;
-        Log.Line("value of ar=" + Text(r));
+        Log.Line("value of ar=" + LogNumbers.Text(r));
         Log.Line(RoundHalfEven(ar).ToString(CultureInfo.InvariantCulture));
-        Log.Line("Width:" + Text(width));
-        Log.Line("Height:" + Text(height));
+        Log.Line("Width:" + LogNumbers.Text(width));
+        Log.Line("Height:" + LogNumbers.Text(height));
         if (r >= 0.5f)
         {
             r = LayoutAspect;
@@ -34,5 +34,4 @@ public sealed class stretch : Behaviour
     /// <summary>Nearest integer, halves to the even one, taken in double precision on the single-precision value.</summary>
     private static int RoundHalfEven(float value) => (int)Math.Round((double)value, MidpointRounding.ToEven);
 
-    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

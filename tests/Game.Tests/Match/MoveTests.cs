@@ -213,5 +213,5 @@ public sealed class MoveTests
         return ["q" + square, "x" + Text(x), "y" + Text(y)];
     }
 
-    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Text(float value) => LogNumbers.Text(value);
 }

@@ -201,5 +201,5 @@ public sealed class TurnOrderTests
         Assert.Equal(hero == 1, game.Indicator(TurnAnimRedVelko.turn, "isTurnVelko"));
     }
 
-    private static string Text(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Text(float value) => LogNumbers.Text(value);
 }
