@@ -36,10 +36,7 @@ public abstract class AnimationWalker : Behaviour
         if (spawnPoints.Length == 0) return;
         var position = Owner.Position;
         var target = spawnPoints[CurrentPosition].Position;
-        float dx = position.X - target.X;
-        float dy = position.Y - target.Y;
-        float dz = position.Z - target.Z;
-        if ((dx * dx + dy * dy) + dz * dz < PathFollower.ArrivalDistanceSquared) CurrentPosition++;
+        if (PathFollower.HasArrived(position, target)) CurrentPosition++;
 
         if (CurrentPosition >= spawnPoints.Length)
         {

@@ -16,6 +16,18 @@ public abstract class PathFollower : Behaviour
     /// <summary>Within this squared distance (1e-5 squared in single precision) the token has reached its point.</summary>
     public const float ArrivalDistanceSquared = 9.9999994e-11f;
 
+    /// <summary>
+    /// The arrival test of every walk: the squared distance, summed in single precision as (dx² + dy²) + dz²,
+    /// below <see cref="ArrivalDistanceSquared"/>.
+    /// </summary>
+    public static bool HasArrived(Vector3 position, Vector3 target)
+    {
+        float dx = position.X - target.X;
+        float dy = position.Y - target.Y;
+        float dz = position.Z - target.Z;
+        return (dx * dx + dy * dy) + dz * dz < ArrivalDistanceSquared;
+    }
+
     private const int StepSound = 5;
     private const int SnakeSound = 2;
     private const int LadderSound = 3;
@@ -84,10 +96,7 @@ public abstract class PathFollower : Behaviour
         int last = spawnPoints.Length - 1;
         var position = Owner.Position;
         var target = spawnPoints[CurrentIndex].Position;
-        float dx = position.X - target.X;
-        float dy = position.Y - target.Y;
-        float dz = position.Z - target.Z;
-        bool arrived = (dx * dx + dy * dy) + dz * dz < ArrivalDistanceSquared;
+        bool arrived = HasArrived(position, target);
         bool onLastPoint = arrived && CurrentIndex == last;
         if (arrived && !(onLastPoint && lastArrivalCounted))
         {
