@@ -41,6 +41,6 @@ internal static class MatchBenchmark
         watch.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         int throws = DiceRoll.diceRoll.playerTurnCount - throwsBefore;
-        Console.WriteLine($"  one {mode} match: {frames} frames, {throws} throws, {(double)bytes / frames:N1} bytes/frame, {(double)bytes / Math.Max(1, throws):N0} bytes/throw (the throw's log lines)");
+        Console.WriteLine($"  one {mode} match: {frames} frames, {throws} throws, {(double)bytes / frames:N1} bytes/frame, {(double)bytes / Math.Max(1, throws):N0} bytes/throw (its log lines and arrival tasks)");
     }
 }
