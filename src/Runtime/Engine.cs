@@ -198,7 +198,7 @@ public sealed class Engine
         }
     }
 
-    internal void OnShown(SceneObject shown)
+    internal void OnShown()
     {
         if (_building == 0) FlushCreation();
     }
@@ -302,10 +302,12 @@ public sealed class Engine
 
     private void StopSounds(SceneObject target)
     {
-        foreach (var component in target.Components)
+        // Index loops: the read-only list views would box an enumerator for every destroyed object.
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is AudioPlayer player) Audio.Output.Stop(player);
+            if (components[i] is AudioPlayer player) Audio.Output.Stop(player);
         }
-        foreach (var child in target.Children) StopSounds(child);
+        for (int i = 0; i < target.ChildCount; i++) StopSounds(target.GetChild(i));
     }
 }

@@ -33,9 +33,6 @@ public sealed class GameRandom
     /// </summary>
     public void Hold(int? value) => _held = value;
 
-    /// <summary>How many scripted values are still waiting.</summary>
-    public int ScriptedRemaining => _scripted.Count;
-
     /// <summary>A uniform integer from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int minInclusive, int maxExclusive)
     {

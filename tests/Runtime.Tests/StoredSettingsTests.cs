@@ -1,5 +1,3 @@
-using SnakesAndLadders.Runtime;
-
 namespace SnakesAndLadders.Runtime.Tests;
 
 public sealed class StoredSettingsTests : IDisposable

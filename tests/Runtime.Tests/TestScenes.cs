@@ -1,5 +1,3 @@
-using SnakesAndLadders.Runtime;
-
 namespace SnakesAndLadders.Runtime.Tests;
 
 /// <summary>Small engines and scenes for the runtime's own tests.</summary>

@@ -1,5 +1,3 @@
-using SnakesAndLadders.Runtime;
-
 namespace SnakesAndLadders.Runtime.Tests;
 
 public class TimeAndTaskTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SnakesAndLadders.Runtime;
 
 namespace SnakesAndLadders.Runtime.Tests;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;

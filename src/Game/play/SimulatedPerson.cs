@@ -92,13 +92,13 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
                 return FindButton(engine, Plan.Mode + "Button");
             case MatchScenes.Computer:
             case MatchScenes.MultiPlayer:
-                return ChooseInMatch(engine);
+                return ChooseInMatch();
             default:
                 return null;
         }
     }
 
-    private SceneObject? ChooseInMatch(Engine engine)
+    private SceneObject? ChooseInMatch()
     {
         var dice = DiceRoll.diceRoll;
         if (dice == null) return null;

@@ -34,7 +34,7 @@ public static class HelpPages
     ];
 
     /// <summary>Builds the hidden panel under <paramref name="canvas"/>; its OK button calls <paramref name="onOk"/>.</summary>
-    public static SceneObject Build(Engine engine, SceneObject canvas, Action onOk)
+    public static SceneObject Build(SceneObject canvas, Action onOk)
     {
         var panel = UiKit.Filled(canvas, "helpPanel");
         UiKit.Shade(panel, "Veil");

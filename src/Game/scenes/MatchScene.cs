@@ -31,7 +31,7 @@ public static class MatchScene
         MatchHud.Build(canvas, dice);
         var paused = PauseOverlay.Build(engine, canvas);
         MatchPanels.StartPanel(canvas, dice);
-        dice.helpPanel = HelpPages.Build(engine, canvas, dice.OkButton);
+        dice.helpPanel = HelpPages.Build(canvas, dice.OkButton);
         MatchPanels.HeroSelection(canvas, dice);
         MatchPanels.ResultPanel(canvas, dice, paused);
 

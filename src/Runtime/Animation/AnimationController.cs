@@ -37,9 +37,6 @@ public sealed class AnimationController : Behaviour
 
     public bool IsTriggerPending(string trigger) => _pendingTriggers.Contains(trigger);
 
-    /// <summary>The clip now shown, or null while resting.</summary>
-    public AnimationClip? Playing => _playing;
-
     protected internal override void OnSceneStart() => Remember();
 
     protected internal override void OnTick()

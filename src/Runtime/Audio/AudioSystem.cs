@@ -7,7 +7,7 @@ public interface IAudioOutput
     void Stop(AudioPlayer player);
     bool IsPlaying(AudioPlayer player);
 
-    /// <summary>Called once a frame with the listener's state, whether the game is suspended and the frame's raw seconds.</summary>
+    /// <summary>Called once a frame with the listener's state, whether the game is suspended and the frame's unscaled seconds.</summary>
     void Update(AudioListener listener, bool suspended, double seconds);
 }
 
@@ -19,9 +19,6 @@ public sealed class AudioListener
 {
     public float Volume { get; set; } = 1f;
     public bool Paused { get; set; }
-
-    /// <summary>The loudness an output should use: the factor limited to 0 to 1, silent while paused.</summary>
-    public float EffectiveVolume => Paused ? 0f : Math.Clamp(Volume, 0f, 1f);
 }
 
 public sealed class AudioSystem

@@ -19,8 +19,6 @@ public sealed class DevLog
 
     public DevLog(params ILogSink[] sinks) => _sinks.AddRange(sinks);
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
-
     public void Line(string text)
     {
         for (int i = 0; i < _sinks.Count; i++) _sinks[i].Write(LogKind.Line, text);

@@ -61,7 +61,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
-        if (active && ActiveInHierarchy) Engine.OnShown(this);
+        if (active && ActiveInHierarchy) Engine.OnShown();
     }
 
     /// <summary>World position: the local position carried through the parents' positions and scales.</summary>

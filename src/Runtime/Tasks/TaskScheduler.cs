@@ -38,8 +38,6 @@ public sealed class TaskScheduler
         _tasks.RemoveAll(static t => t.Done);
     }
 
-    internal void Clear() => _tasks.Clear();
-
     private bool Advance(RunningTask task)
     {
         if (!task.Body.MoveNext()) return false;

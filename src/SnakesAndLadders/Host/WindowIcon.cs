@@ -1,6 +1,6 @@
 using Raylib_cs;
+using SnakesAndLadders.Rendering;
 using SnakesAndLadders.Runtime;
-using RayImage = Raylib_cs.Image;
 
 namespace SnakesAndLadders.Host;
 
@@ -9,21 +9,9 @@ internal static class WindowIcon
 {
     private const int Size = 128;
 
-    public static unsafe void Set(Picture emblem)
+    public static void Set(Picture emblem)
     {
-        RayImage icon;
-        fixed (byte* pixels = emblem.Pixels)
-        {
-            var picture = new RayImage
-            {
-                Data = pixels,
-                Width = emblem.Width,
-                Height = emblem.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            icon = Raylib.ImageCopy(picture);
-        }
+        var icon = PictureImages.Borrow(emblem, Raylib.ImageCopy);
         Raylib.ImageResize(ref icon, Size, Size * emblem.Height / emblem.Width);
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);

@@ -22,11 +22,11 @@ internal sealed class AdBannerPainter(TextPainter text)
     {
         float unit = area.Width / 360f;
         var strip = new PixelRect(area.X + 20f * unit, area.Y, 320f * unit, 50f * unit);
-        Raylib.DrawRectangleRec(new Rectangle(strip.X, strip.Y, strip.Width, strip.Height), Strip);
-        Raylib.DrawRectangleLinesEx(new Rectangle(strip.X, strip.Y, strip.Width, strip.Height), MathF.Max(1f, unit), Edge);
+        Raylib.DrawRectangleRec(Rectangles.ToRay(strip), Strip);
+        Raylib.DrawRectangleLinesEx(Rectangles.ToRay(strip), MathF.Max(1f, unit), Edge);
 
         var badge = new PixelRect(strip.X + 6f * unit, strip.Y + 14f * unit, 84f * unit, 22f * unit);
-        Raylib.DrawRectangleRounded(new Rectangle(badge.X, badge.Y, badge.Width, badge.Height), 0.4f, 6, BadgeColour);
+        Raylib.DrawRectangleRounded(Rectangles.ToRay(badge), 0.4f, 6, BadgeColour);
         text.DrawInBox(_badge, Badge, badge, 11f * unit, TextAlignment.Centre, false, Ink, false);
 
         var rest = new PixelRect(badge.Right + 6f * unit, strip.Y, strip.Right - badge.Right - 12f * unit, strip.Height);

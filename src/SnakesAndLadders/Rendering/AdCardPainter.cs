@@ -45,10 +45,10 @@ internal sealed class AdCardPainter(TextPainter text)
         var layout = AdCardLayout.For(windowWidth, windowHeight);
         float u = layout.Unit;
         Raylib.DrawRectangle(0, 0, windowWidth, windowHeight, Dim);
-        Raylib.DrawRectangleRounded(Rect(layout.Card), 0.05f, 12, Paper);
+        Raylib.DrawRectangleRounded(Rectangles.ToRay(layout.Card), 0.05f, 12, Paper);
 
         var badge = layout.Badge;
-        Raylib.DrawRectangleRounded(Rect(badge), 0.5f, 12, BadgeColour);
+        Raylib.DrawRectangleRounded(Rectangles.ToRay(badge), 0.5f, 12, BadgeColour);
         Raylib.DrawRectangleRec(new Rectangle(badge.X, badge.Y + badge.Height / 2f, badge.Width, badge.Height / 2f), BadgeColour);
         text.DrawInBox(_badge, BadgeText, badge, 30f * u, TextAlignment.Centre, false, Ink, false);
 
@@ -56,13 +56,13 @@ internal sealed class AdCardPainter(TextPainter text)
         text.DrawInBox(_source, card.Source, layout.Source, 22f * u, TextAlignment.Centre, true, Muted, false);
 
         var picture = layout.Picture;
-        Raylib.DrawRectangleGradientEx(Rect(picture), PictureTop, PictureBottom, PictureBottom, PictureTop);
+        Raylib.DrawRectangleGradientEx(Rectangles.ToRay(picture), PictureTop, PictureBottom, PictureBottom, PictureTop);
         text.DrawInBox(_picture, PictureText, picture, 34f * u, TextAlignment.Centre, true, Paper, true);
 
         if (card.Rewarded)
         {
             var bar = layout.Progress;
-            Raylib.DrawRectangleRounded(Rect(bar), 1f, 8, Track);
+            Raylib.DrawRectangleRounded(Rectangles.ToRay(bar), 1f, 8, Track);
             float done = Math.Clamp(card.Progress, 0f, 1f);
             if (done > 0f) Raylib.DrawRectangleRounded(new Rectangle(bar.X, bar.Y, bar.Width * done, bar.Height), 1f, 8, Filled);
             Button(layout.Skip, SkipColour, _skip, SkipText, u, mouse);
@@ -81,7 +81,7 @@ internal sealed class AdCardPainter(TextPainter text)
     private void Button(PixelRect box, RayColor colour, TextBlock block, string caption, float u, Vector2 mouse)
     {
         var shown = box.Contains(mouse) ? Raylib.ColorBrightness(colour, 0.12f) : colour;
-        Raylib.DrawRectangleRounded(Rect(box), 0.35f, 12, shown);
+        Raylib.DrawRectangleRounded(Rectangles.ToRay(box), 0.35f, 12, shown);
         text.DrawInBox(block, caption, box, 40f * u, TextAlignment.Centre, false, Paper, false);
     }
 
@@ -96,6 +96,4 @@ internal sealed class AdCardPainter(TextPainter text)
         }
         return _countdownText;
     }
-
-    private static Rectangle Rect(PixelRect box) => new(box.X, box.Y, box.Width, box.Height);
 }

@@ -49,7 +49,7 @@ internal sealed class Renderer : IDisposable
         if (letterboxed) _backdrop.Draw(windowWidth, windowHeight, area);
 
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), Colours.ToRay(sceneColour));
+        Raylib.DrawRectangleRec(Rectangles.ToRay(area), Colours.ToRay(sceneColour));
         DrawScene(area, withText: true);
         if (engine.AdBanner.Visible) _banner.Draw(engine.AdBanner, area);
         Raylib.EndScissorMode();

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using SnakesAndLadders.Runtime;
-using RayImage = Raylib_cs.Image;
 
 namespace SnakesAndLadders.Rendering;
 
@@ -52,21 +51,9 @@ internal sealed class TextureCache : IDisposable
         Raylib.UnloadTexture(White);
     }
 
-    private static unsafe Texture2D Upload(Picture picture)
+    private static Texture2D Upload(Picture picture)
     {
-        Texture2D texture;
-        fixed (byte* pixels = picture.Pixels)
-        {
-            var image = new RayImage
-            {
-                Data = pixels,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var texture = PictureImages.Borrow(picture, Raylib.LoadTextureFromImage);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         // Clamped edges: a repeating texture would bleed its far edge into a bilinear border.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

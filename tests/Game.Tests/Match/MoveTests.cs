@@ -1,4 +1,3 @@
-using System.Globalization;
 using SnakesAndLadders.Game.Match;
 
 namespace SnakesAndLadders.Game.Tests.Match;

@@ -1,6 +1,5 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
-using SnakesAndLadders.Game.Scenes.Match;
 using SnakesAndLadders.Runtime;
 
 namespace SnakesAndLadders.Game.Tests.Scenes;

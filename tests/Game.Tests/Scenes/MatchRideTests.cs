@@ -3,7 +3,6 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Scenes;
 using SnakesAndLadders.Game.Scenes.Match;
 using SnakesAndLadders.Game.Travel;
-using SnakesAndLadders.Runtime;
 using GorvoWalker = SnakesAndLadders.Game.Travel.Travel;
 
 namespace SnakesAndLadders.Game.Tests.Scenes;

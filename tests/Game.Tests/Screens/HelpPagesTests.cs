@@ -20,7 +20,7 @@ public sealed class HelpPagesTests
             var canvas = e.CreateObject("Canvas");
             canvas.Add(new Canvas());
             canvas.Add(new LayoutRect()).Fill();
-            panel = HelpPages.Build(e, canvas, () => presses++);
+            panel = HelpPages.Build(canvas, () => presses++);
         }));
         engine.Scenes.Load("Help");
         engine.Step();
