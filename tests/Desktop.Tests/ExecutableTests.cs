@@ -33,6 +33,25 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(File.Exists(_scratch.File("log.txt")));
     }
 
+    [DisplayFact]
+    public void With_autoplay_a_simulated_person_plays_from_the_splash_into_a_match_on_screen()
+    {
+        string log = _scratch.File("log.txt");
+        string settings = _scratch.File("settings.json");
+
+        var outcome = Executable.Run(
+            ["--autoplay", "--seed", "3", "--fixed-step", "0.0166667", "--frames", "1500", "--window", "500x820",
+             "--settings", settings, "--log", log],
+            Folders());
+
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");
+        var lines = File.ReadAllLines(log);
+        Assert.Contains("Change the Scene..", lines);
+        Assert.Contains("show interstitial", lines);
+        Assert.Contains(lines, l => l.StartsWith("p: ") || l.StartsWith("q: "));
+        Assert.Contains("\"PreferedModel\"", File.ReadAllText(settings));
+    }
+
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("'--frames' takes a whole number of at least 1", "--frames", "none")]
