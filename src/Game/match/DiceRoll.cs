@@ -187,13 +187,10 @@ public sealed partial class DiceRoll : Behaviour
         var marker = RedMarker(hero);
         if (red && marker != null)
         {
-            int from = p;
-            var before = marker.Position;
             p = PlayerMoveRed_1(ref x, ref y, p, throwN, marker);
             Log.Line("P: " + p);
             p = SnakeBiteRed(ref x, ref y, p, marker);
             p = LadderRed(ref x, ref y, p, marker);
-            if (p != from) WalkIfMarkerStayed(marker, before, hero == 1 ? playerVelko : playerRed);
         }
         if (throwN == 1 && !red && marker != null)
         {
@@ -211,10 +208,7 @@ public sealed partial class DiceRoll : Behaviour
     private void BlueThrow(int throwN)
     {
         playerTurn = true;
-        bool onBoard = blue;
-        int from = q;
-        var before = player2.Position;
-        if (onBoard) q = PlayerMoveBlue_2(ref bx, ref by, q, throwN, player2);
+        if (blue) q = PlayerMoveBlue_2(ref bx, ref by, q, throwN, player2);
         if (throwN == 1 && !blue)
         {
             Colliders(q, player2);
@@ -228,18 +222,6 @@ public sealed partial class DiceRoll : Behaviour
         if (!iscolPlayer2) TurnHandOver.ToRed(this);
         q = SnakeBiteBlue(ref bx, ref by, q, player2);
         q = LadderBlue(ref bx, ref by, q, player2);
-        if (onBoard && q != from) WalkIfMarkerStayed(player2, before, playerBlue);
-    }
-
-    /// <summary>
-    /// A move that ends with the marker back where it stood (from 60 a 4 meets the snake from 64 down to 60) gives
-    /// the stop zone no leaving to report, and the token would rest there for ever: set it walking as leaving would.
-    /// </summary>
-    private static void WalkIfMarkerStayed(SceneObject marker, Vector3 before, SceneObject token)
-    {
-        if (marker.Position != before) return;
-        var follower = token.Get<PathFollower>();
-        if (follower != null) follower.moveSpeed = follower.currentSpeed;
     }
 
     /// <summary>The red side's landing marker for the hero who plays; none for an unknown hero.</summary>
