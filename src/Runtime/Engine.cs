@@ -32,6 +32,7 @@ public sealed class Engine
     private readonly List<Behaviour> _awaitingCreation = new();
     private readonly List<SceneObject> _destroyed = new();
     private readonly List<IFrameService> _services = new();
+    private readonly List<Camera> _cameras = new();
     private readonly TriggerSystem _triggers = new();
     private readonly IClock _clock;
     private readonly IInputSource _inputSource;
@@ -79,15 +80,15 @@ public sealed class Engine
 
     public void AddService(IFrameService service) => _services.Add(service);
 
-    /// <summary>The first active main camera of the scene, or null.</summary>
+    /// <summary>The first active main camera of the scene, in the order cameras were made, or null.</summary>
     public Camera? MainCamera
     {
         get
         {
-            foreach (var root in _roots)
+            for (int i = 0; i < _cameras.Count; i++)
             {
-                var camera = root.FindInChildren<Camera>();
-                if (camera != null && camera.IsMain && camera.Owner.ActiveInHierarchy) return camera;
+                var camera = _cameras[i];
+                if (camera.IsMain && camera.Owner.ActiveInHierarchy) return camera;
             }
             return null;
         }
@@ -195,6 +196,9 @@ public sealed class Engine
             case Collider collider:
                 _triggers.Add(collider);
                 break;
+            case Camera camera:
+                _cameras.Add(camera);
+                break;
         }
     }
 
@@ -292,6 +296,7 @@ public sealed class Engine
         _destroyed.Clear();
         _behaviours.RemoveAll(static b => !b.Owner.IsAlive);
         _awaitingCreation.RemoveAll(static b => !b.Owner.IsAlive);
+        _cameras.RemoveAll(static c => !c.Owner.IsAlive);
         _triggers.RemoveDead();
     }
 
