@@ -1,5 +1,10 @@
 using System.Numerics;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Physics;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Tasks;
+using SnakesAndLadders.Runtime.Time;
 
 namespace SnakesAndLadders.Benchmarks;
 

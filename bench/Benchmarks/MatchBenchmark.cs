@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.Play;
+using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Audio;
 
 namespace SnakesAndLadders.Benchmarks;
 

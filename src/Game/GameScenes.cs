@@ -1,6 +1,7 @@
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.Scenes;
+using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Scenes;
 
 namespace SnakesAndLadders.Game;
 

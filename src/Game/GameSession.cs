@@ -1,5 +1,6 @@
-using SnakesAndLadders.Game.Ads;
+using SnakesAndLadders.Game.AdvertisingWrapper;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game;
 

@@ -1,4 +1,15 @@
 using SnakesAndLadders.Runtime.Ads;
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Input;
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Physics;
+using SnakesAndLadders.Runtime.Rendering;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Settings;
+using SnakesAndLadders.Runtime.Tasks;
+using SnakesAndLadders.Runtime.Time;
+using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Runtime;
 
@@ -49,7 +60,7 @@ public sealed class Engine
         Audio = new AudioSystem(options.Audio);
         Random = new GameRandom(options.Seed);
         Scenes = new SceneDirector(Log);
-        Tasks = new TaskScheduler(Time);
+        Tasks = new TaskRunner(Time);
         Widgets = new WidgetInput(this);
         Ads = new AdNetworks(this);
         AddService(Ads);
@@ -61,7 +72,7 @@ public sealed class Engine
     public AudioSystem Audio { get; }
     public GameRandom Random { get; }
     public SceneDirector Scenes { get; }
-    public TaskScheduler Tasks { get; }
+    public TaskRunner Tasks { get; }
     public WidgetInput Widgets { get; }
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();

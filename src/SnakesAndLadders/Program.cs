@@ -1,7 +1,7 @@
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
-using SnakesAndLadders.Host;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Physics;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Tasks;
 
 namespace SnakesAndLadders.Runtime.Tests;
 

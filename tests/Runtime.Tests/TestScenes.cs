@@ -1,3 +1,8 @@
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Physics;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Time;
 namespace SnakesAndLadders.Runtime.Tests;
 
 /// <summary>Small engines and scenes for the runtime's own tests.</summary>

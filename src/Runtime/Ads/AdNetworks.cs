@@ -1,3 +1,5 @@
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Time;
 namespace SnakesAndLadders.Runtime.Ads;
 
 /// <summary>

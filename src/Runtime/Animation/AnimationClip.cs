@@ -1,6 +1,9 @@
 using System.Numerics;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+using SnakesAndLadders.Runtime.Widgets;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Animation;
 
 /// <summary>One key of a track: at <paramref name="Time"/> seconds the track has <paramref name="Value"/>.</summary>
 public readonly record struct Keyframe(float Time, float Value);

@@ -1,4 +1,5 @@
-namespace SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+namespace SnakesAndLadders.Runtime.Animation;
 
 /// <summary>
 /// Named boolean parameters and triggers that choose which clip plays on the controller's object.

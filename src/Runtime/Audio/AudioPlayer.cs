@@ -1,4 +1,5 @@
-namespace SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+namespace SnakesAndLadders.Runtime.Audio;
 
 /// <summary>Plays one clip at a time on its object; a new play cuts off the clip that is playing.</summary>
 public sealed class AudioPlayer : Behaviour

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Audio;
 
 /// <summary>Where sound goes: the window's speakers, silence, or a recording for tests.</summary>
 public interface IAudioOutput

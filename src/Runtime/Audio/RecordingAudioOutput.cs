@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Audio;
 
 /// <summary>
 /// Keeps what was played instead of sounding it, and works out what is still playing from the clips' lengths

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Audio;
 
 /// <summary>A mono PCM buffer made by the game's synthesizer.</summary>
 public sealed class SoundClip

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Input;
 
 /// <summary>Keys the game listens for.</summary>
 public enum Key

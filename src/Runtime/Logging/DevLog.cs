@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Logging;
 
 public enum LogKind
 {

@@ -1,4 +1,10 @@
-namespace SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Physics;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Settings;
+using SnakesAndLadders.Runtime.Tasks;
+using SnakesAndLadders.Runtime.Time;
+namespace SnakesAndLadders.Runtime.Objects;
 
 /// <summary>
 /// Game logic attached to a scene object. The engine calls the hooks in its frame order:

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Objects;
 
 /// <summary>
 /// Marks a static field that holds the running instance of a class. <see cref="ClassWide.Reset"/> clears every

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Objects;
 
 /// <summary>Something attached to a scene object: a behaviour, a renderer, a widget, a collider.</summary>
 public abstract class Component

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Objects;
 
 /// <summary>A named recipe that builds a fresh object tree each time it is copied into the scene.</summary>
 public sealed class ObjectTemplate

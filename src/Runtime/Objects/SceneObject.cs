@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Objects;
 
 /// <summary>
 /// A node of the running scene: name, tag, active flag, ordered children, a transform and attached components.

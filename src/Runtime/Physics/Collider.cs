@@ -1,6 +1,7 @@
 using System.Numerics;
+using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Physics;
 
 /// <summary>A 2D collision shape; a trigger reports enters and exits instead of blocking.</summary>
 public abstract class Collider : Component

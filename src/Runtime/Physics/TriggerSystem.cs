@@ -1,4 +1,5 @@
-namespace SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+namespace SnakesAndLadders.Runtime.Physics;
 
 /// <summary>
 /// Compares each frame's overlaps involving a trigger with the previous frame's and reports enters and exits

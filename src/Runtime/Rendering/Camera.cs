@@ -1,4 +1,5 @@
-namespace SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>
 /// An orthographic camera. The view is 2 × <see cref="OrthographicSize"/> high and that times <see cref="Aspect"/>

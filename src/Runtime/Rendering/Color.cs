@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>A colour as four single-precision channels from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

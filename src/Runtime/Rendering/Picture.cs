@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>
 /// A bitmap made by the game's own artwork code: straight (not premultiplied) RGBA, 8 bits a channel,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SnakesAndLadders.Runtime.Widgets;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>The game area in pixels, as the host last reported it, and the canvas it holds.</summary>
 public sealed class Screen

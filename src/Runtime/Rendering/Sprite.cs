@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>A picture with the scale at which it stands in the world and, on widgets, its natural size.</summary>
 public sealed class Sprite

@@ -1,4 +1,5 @@
-namespace SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>The colour a renderer's material gives everything it draws.</summary>
 public sealed class Material

@@ -1,7 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using SnakesAndLadders.Runtime.Logging;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Settings;
 
 /// <summary>
 /// One JSON object of integers in a file. A write goes to a temporary file in the same folder, is flushed to disk

@@ -1,4 +1,5 @@
-namespace SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Logging;
+namespace SnakesAndLadders.Runtime.Settings;
 
 /// <summary>Where stored settings are kept between runs.</summary>
 public interface ISettingsStore

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Time;
 
 /// <summary>
 /// The game's clock as the engine advances it: raw frame time capped at <see cref="MaxFrameTime"/>,

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Time;
 
 /// <summary>Tells the engine how many raw seconds the frame that begins now lasted.</summary>
 public interface IClock

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Time;
 
 /// <summary>
 /// Splits each frame of a source clock into engine steps of at most <see cref="MaxSlice"/> seconds. Motion that

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Widgets;
 
 /// <summary>
 /// The root of a widget tree. Layout is in canvas units scaled from a 1080 × 1920 reference: the height is always

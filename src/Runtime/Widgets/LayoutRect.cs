@@ -1,6 +1,7 @@
 using System.Numerics;
+using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Widgets;
 
 /// <summary>An axis-aligned rectangle in canvas units, y up.</summary>
 public readonly record struct Box2(Vector2 Min, Vector2 Size)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using SnakesAndLadders.Runtime.Input;
+using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Runtime;
+namespace SnakesAndLadders.Runtime.Widgets;
 
 /// <summary>
 /// Turns the pointer into widget presses and drags. A press goes to the topmost enabled raycast target under the

@@ -1,4 +1,6 @@
-namespace SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+namespace SnakesAndLadders.Runtime.Widgets;
 
 public enum FillDirection
 {

@@ -1,5 +1,5 @@
-using SnakesAndLadders.Game.Play;
-using SnakesAndLadders.Host;
+using SnakesAndLadders.Game.Simulation;
+using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders.Cli;
 

@@ -1,5 +1,5 @@
 using SnakesAndLadders.Game.Art;
-using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Tests.Art;
 

@@ -1,4 +1,4 @@
-using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Tests.Art;
 

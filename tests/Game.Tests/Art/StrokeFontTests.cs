@@ -1,6 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
-using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Tests.Art;
 

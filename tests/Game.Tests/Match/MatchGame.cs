@@ -1,8 +1,16 @@
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.Scenes;
+using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Animation;
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Input;
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Settings;
+using SnakesAndLadders.Runtime.Time;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 

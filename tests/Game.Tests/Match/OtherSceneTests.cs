@@ -1,4 +1,3 @@
-using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Screens;
 

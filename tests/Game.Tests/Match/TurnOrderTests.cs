@@ -2,6 +2,8 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Animation;
+using SnakesAndLadders.Runtime.Input;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+using SnakesAndLadders.Runtime.Scenes;
 
 namespace SnakesAndLadders.Game.Tests.Presentation;
 

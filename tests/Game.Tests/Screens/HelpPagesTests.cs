@@ -1,7 +1,11 @@
 using SnakesAndLadders.Game.Art;
-using SnakesAndLadders.Game.Scenes;
+using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Time;
+using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
 

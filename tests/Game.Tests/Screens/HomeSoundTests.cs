@@ -1,8 +1,9 @@
 using SnakesAndLadders.Game.Art;
-using SnakesAndLadders.Game.Scenes;
+using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Sound;
-using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Scenes;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
 

@@ -1,4 +1,4 @@
-using SnakesAndLadders.Game.Ads;
+using SnakesAndLadders.Game.AdvertisingWrapper;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
 

@@ -1,6 +1,13 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Input;
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Time;
+using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
 

@@ -65,7 +65,10 @@ public sealed class PauseTests
     {
         var tallies = new Dictionary<string, int>
         {
-            [SettingsKeys.Score] = 3, [SettingsKeys.Score1] = 1, [SettingsKeys.Multi] = 2, [SettingsKeys.Multi1] = 5,
+            [SettingsKeys.Score] = 3,
+            [SettingsKeys.Score1] = 1,
+            [SettingsKeys.Multi] = 2,
+            [SettingsKeys.Multi1] = 5,
         };
         var (run, paused) = Match(scene, tallies);
         paused.OnPause();

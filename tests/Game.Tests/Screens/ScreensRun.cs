@@ -1,7 +1,16 @@
 using System.Numerics;
-using SnakesAndLadders.Game.Scenes;
+using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Input;
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Settings;
+using SnakesAndLadders.Runtime.Time;
+using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
 

@@ -1,7 +1,12 @@
-using SnakesAndLadders.Game.Ads;
-using SnakesAndLadders.Game.Scenes;
+using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Time;
+using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
 

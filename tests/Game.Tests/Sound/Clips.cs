@@ -1,5 +1,5 @@
 using SnakesAndLadders.Game.Sound;
-using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Audio;
 
 namespace SnakesAndLadders.Game.Tests.Sound;
 

@@ -1,4 +1,4 @@
-using SnakesAndLadders.Game.Sound;
+using SnakesAndLadders.Game.Sound.Synthesis;
 
 namespace SnakesAndLadders.Game.Tests.Sound;
 

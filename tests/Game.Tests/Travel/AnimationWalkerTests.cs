@@ -1,8 +1,8 @@
 using System.Numerics;
-using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Tests.Match;
 using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game.Tests.Travel;
 

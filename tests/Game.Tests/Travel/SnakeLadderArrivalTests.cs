@@ -2,7 +2,7 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Tests.Match;
 using SnakesAndLadders.Game.Travel;
-using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Tests.Travel;
 

@@ -1,4 +1,6 @@
 using SnakesAndLadders.Runtime.Ads;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Scenes;
 
 namespace SnakesAndLadders.Runtime.Tests.Ads;
 

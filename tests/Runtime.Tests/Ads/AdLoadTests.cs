@@ -1,4 +1,5 @@
 using SnakesAndLadders.Runtime.Ads;
+using SnakesAndLadders.Runtime.Logging;
 
 namespace SnakesAndLadders.Runtime.Tests.Ads;
 

@@ -1,0 +1,190 @@
+using System.Collections.Concurrent;
+using SnakesAndLadders.Runtime.Rendering;
+
+namespace SnakesAndLadders.Game.Art;
+
+/// <summary>
+/// Every picture of the game as a sprite, drawn on first use and kept: nothing here is drawn per frame.
+/// World sprites are at <see cref="WorldPixelsPerUnit"/> (backdrops at <see cref="BackdropPixelsPerUnit"/>);
+/// UI sprites are meant for widgets at their natural size (one pixel a layout unit).
+/// </summary>
+public static class GameArt
+{
+    public const float WorldPixelsPerUnit = 200f;
+    public const float BackdropPixelsPerUnit = 192f;
+    public const float UiPixelsPerUnit = 100f;
+    public const int ConfettiVariants = 6;
+
+    private static readonly Lazy<Sprite> board = World(BoardArt.Draw);
+    private static readonly Lazy<Sprite> matchBackdrop = Make(BackdropArt.Match, BackdropPixelsPerUnit);
+    private static readonly Lazy<Sprite> homeBackdrop = Make(BackdropArt.Home, BackdropPixelsPerUnit);
+    private static readonly Lazy<Sprite> splashBackdrop = Make(BackdropArt.Splash, BackdropPixelsPerUnit);
+    private static readonly Lazy<Sprite> splashEmblem = Ui(EmblemArt.Splash);
+    private static readonly Lazy<Sprite> titleEmblem = Ui(EmblemArt.Title);
+    private static readonly Lazy<Sprite> tokenGorvo = World(() => TokenArt.Picture(Cast.Gorvo));
+    private static readonly Lazy<Sprite> tokenVelko = World(() => TokenArt.Picture(Cast.Velko));
+    private static readonly Lazy<Sprite> tokenDrex = World(() => TokenArt.Picture(Cast.Drex));
+    private static readonly Lazy<Sprite> heroGorvo = Ui(GorvoArt.Picture);
+    private static readonly Lazy<Sprite> heroVelko = Ui(VelkoArt.Picture);
+    private static readonly Lazy<Sprite> heroDrex = Ui(DrexArt.Picture);
+    private static readonly Lazy<Sprite>[] diceFaces = [.. Enumerable.Range(1, 6).Select(face => World(() => DiceArt.Face(face)))];
+    private static readonly Lazy<Sprite> diceToss = World(DiceArt.Toss);
+    private static readonly Lazy<Sprite> turnArrow = Ui(MarkerArt.TurnArrow);
+    private static readonly Lazy<Sprite> turnGlow = Ui(MarkerArt.TurnGlow);
+    private static readonly Lazy<Sprite> markerRing = World(MarkerArt.MarkerRing);
+    private static readonly Lazy<Sprite> markerPointer = World(MarkerArt.MarkerPointer);
+    private static readonly Lazy<Sprite> whitePixel = Ui(UiArt.WhitePixel);
+    private static readonly Lazy<Sprite> pageDotSelected = Ui(() => UiArt.PageDot(40, selected: true));
+    private static readonly Lazy<Sprite> pageDotUnselected = Ui(() => UiArt.PageDot(28, selected: false));
+    private static readonly Lazy<Sprite> progressBarFrame = Ui(() => UiArt.ProgressBarFrame(600, 40));
+    private static readonly Lazy<Sprite> progressBarFill = Ui(() => UiArt.ProgressBarFill(600, 40));
+    private static readonly Lazy<Sprite>[] icons = [.. Enum.GetValues<IconArt.Glyph>().Select(glyph => Ui(() => IconArt.Picture(glyph)))];
+    private static readonly Lazy<Sprite>[] confetti = [.. Enumerable.Range(0, ConfettiVariants).Select(v => World(() => EffectArt.Confetti(v)))];
+    private static readonly Lazy<Sprite> star = World(EffectArt.Star);
+    private static readonly Lazy<Sprite> sparkle = World(EffectArt.Sparkle);
+    private static readonly Lazy<Sprite> helpEnterOnOne = Ui(HelpArt.EnterOnOne);
+    private static readonly Lazy<Sprite> helpSnakesAndLadders = Ui(HelpArt.SnakesAndLadders);
+    private static readonly Lazy<Sprite> helpExactFinish = Ui(HelpArt.ExactFinish);
+    private static readonly ConcurrentDictionary<(int, int, Color, Color, int), Lazy<Sprite>> panels = new();
+    private static readonly ConcurrentDictionary<(int, int, Color), Lazy<Sprite>> buttons = new();
+    private static readonly ConcurrentDictionary<Color, Lazy<Sprite>> roundIcons = new();
+
+    /// <summary>World, 1160 px square at 200 px a unit (the board's size): place it at <c>BoardLayout.BoardCentre</c>.</summary>
+    public static Sprite Board => board.Value;
+
+    /// <summary>World, 1080 x 1920 px at 192 px a unit (5.625 x 10 units): sky, clouds and hills behind the board.</summary>
+    public static Sprite MatchBackdrop => matchBackdrop.Value;
+
+    /// <summary>World, 1080 x 1920 px at 192 px a unit: warm sunset with rays and faint ladder and snake shapes.</summary>
+    public static Sprite HomeBackdrop => homeBackdrop.Value;
+
+    /// <summary>World, 1080 x 1920 px at 192 px a unit: deep violet glow with rays and golden dots.</summary>
+    public static Sprite SplashBackdrop => splashBackdrop.Value;
+
+    /// <summary>UI, 700 px square: the round logo badge.</summary>
+    public static Sprite SplashEmblem => splashEmblem.Value;
+
+    /// <summary>UI, 640 x 420 px: ladder, snake and dice to frame the home title.</summary>
+    public static Sprite TitleEmblem => titleEmblem.Value;
+
+    /// <summary>World, 84 px square at 200 px a unit (0.42 units); the face centre is 4 px below the picture centre.</summary>
+    public static Sprite TokenGorvo => tokenGorvo.Value;
+
+    /// <inheritdoc cref="TokenGorvo"/>
+    public static Sprite TokenVelko => tokenVelko.Value;
+
+    /// <inheritdoc cref="TokenGorvo"/>
+    public static Sprite TokenDrex => tokenDrex.Value;
+
+    /// <summary>UI, 420 x 520 px: Gorvo standing, feet near the bottom edge.</summary>
+    public static Sprite HeroGorvo => heroGorvo.Value;
+
+    /// <summary>UI, 420 x 520 px: Velko standing, feet near the bottom edge.</summary>
+    public static Sprite HeroVelko => heroVelko.Value;
+
+    /// <summary>UI, 360 x 440 px: Drex, the opponent.</summary>
+    public static Sprite HeroDrex => heroDrex.Value;
+
+    /// <summary>220 px square at 200 px a unit (1.1 units): a dice showing <paramref name="face"/> (1 to 6), for world or UI.</summary>
+    public static Sprite DiceFace(int face) =>
+        face is >= 1 and <= 6 ? diceFaces[face - 1].Value : throw new ArgumentOutOfRangeException(nameof(face), face, "A dice face shows 1 to 6.");
+
+    /// <summary>300 x 240 px at 200 px a unit: a tilted dice with motion streaks, shown while rolling.</summary>
+    public static Sprite DiceToss => diceToss.Value;
+
+    /// <summary>UI, 120 x 150 px: gold arrow pointing down, tip at the bottom centre.</summary>
+    public static Sprite TurnArrow => turnArrow.Value;
+
+    /// <summary>UI, 300 px square: a soft white ring of light, for tinting.</summary>
+    public static Sprite TurnGlow => turnGlow.Value;
+
+    /// <summary>World, 100 px square at 200 px a unit (0.5 units): gold ring for under the destination square.</summary>
+    public static Sprite MarkerRing => markerRing.Value;
+
+    /// <summary>World, 40 px square at 200 px a unit (0.2 units): gold chevron pointing right (+x); rotate for other directions.</summary>
+    public static Sprite MarkerPointer => markerPointer.Value;
+
+    /// <summary>UI, <paramref name="width"/> x <paramref name="height"/> px: a rounded gradient panel with a rim and a shadow.
+    /// The body is inset 6 px on the sides and top and 12 px at the bottom, leaving room for the shadow. Made once per set of arguments.</summary>
+    public static Sprite Panel(int width, int height, Color top, Color bottom, int radius) =>
+        panels.GetOrAdd((width, height, top, bottom, radius), key => Ui(() => UiArt.Panel(key.Item1, key.Item2, key.Item3, key.Item4, key.Item5))).Value;
+
+    /// <summary>UI, <paramref name="width"/> x <paramref name="height"/> px: a glossy pill; its face is the top part,
+    /// a 6 px darker lip and a shadow sit below it. Made once per set of arguments.</summary>
+    public static Sprite Button(int width, int height, Color colour) =>
+        buttons.GetOrAdd((width, height, colour), key => Ui(() => UiArt.Button(key.Item1, key.Item2, key.Item3))).Value;
+
+    /// <summary>UI, 144 px square: a glossy disc with a white rim for an icon glyph drawn at about 0.7 of its size on top.</summary>
+    public static Sprite RoundIcon(Color colour) => roundIcons.GetOrAdd(colour, key => Ui(() => UiArt.RoundIcon(key, 144))).Value;
+
+    /// <summary>UI, 1 x 1 white pixel for tinted fills and overlays.</summary>
+    public static Sprite WhitePixel => whitePixel.Value;
+
+    /// <summary>UI, 128 px square white glyph on transparent, as are all the icons below.</summary>
+    public static Sprite IconSoundOn => Icon(IconArt.Glyph.SoundOn);
+
+    /// <inheritdoc cref="IconSoundOn"/>
+    public static Sprite IconSoundOff => Icon(IconArt.Glyph.SoundOff);
+
+    /// <inheritdoc cref="IconSoundOn"/>
+    public static Sprite IconPause => Icon(IconArt.Glyph.Pause);
+
+    /// <inheritdoc cref="IconSoundOn"/>
+    public static Sprite IconPlay => Icon(IconArt.Glyph.Play);
+
+    /// <inheritdoc cref="IconSoundOn"/>
+    public static Sprite IconHome => Icon(IconArt.Glyph.Home);
+
+    /// <inheritdoc cref="IconSoundOn"/>
+    public static Sprite IconRetry => Icon(IconArt.Glyph.Retry);
+
+    /// <inheritdoc cref="IconSoundOn"/>
+    public static Sprite IconNext => Icon(IconArt.Glyph.Next);
+
+    /// <inheritdoc cref="IconSoundOn"/>
+    public static Sprite IconPrevious => Icon(IconArt.Glyph.Previous);
+
+    /// <inheritdoc cref="IconSoundOn"/>
+    public static Sprite IconClose => Icon(IconArt.Glyph.Close);
+
+    /// <inheritdoc cref="IconSoundOn"/>
+    public static Sprite IconExit => Icon(IconArt.Glyph.Exit);
+
+    /// <summary>UI, 40 px square: white dot of the current page.</summary>
+    public static Sprite PageDotSelected => pageDotSelected.Value;
+
+    /// <summary>UI, 28 px square: half-transparent white dot of another page.</summary>
+    public static Sprite PageDotUnselected => pageDotUnselected.Value;
+
+    /// <summary>UI, 600 x 40 px: the countdown bar's translucent frame.</summary>
+    public static Sprite ProgressBarFrame => progressBarFrame.Value;
+
+    /// <summary>UI, 600 x 40 px, stacked on the frame: a white pill inset 6 px, to tint and crop by the time left.</summary>
+    public static Sprite ProgressBarFill => progressBarFill.Value;
+
+    /// <summary>World, 24 x 12 px at 200 px a unit: a confetti strip; <paramref name="variant"/> picks one of six colours (taken modulo 6).</summary>
+    public static Sprite ConfettiPiece(int variant) => confetti[((variant % ConfettiVariants) + ConfettiVariants) % ConfettiVariants].Value;
+
+    /// <summary>World, 64 px square at 200 px a unit: a glowing golden star.</summary>
+    public static Sprite Star => star.Value;
+
+    /// <summary>World, 48 px square at 200 px a unit: a white four-point twinkle, for tinting.</summary>
+    public static Sprite Sparkle => sparkle.Value;
+
+    /// <summary>UI, 700 x 420 px: a dice showing 1 and a token hopping onto square 1.</summary>
+    public static Sprite HelpEnterOnOne => helpEnterOnOne.Value;
+
+    /// <summary>UI, 700 x 420 px: a ladder carrying up and a snake sliding down.</summary>
+    public static Sprite HelpSnakesAndLadders => helpSnakesAndLadders.Value;
+
+    /// <summary>UI, 700 x 420 px: square 100 with a flag, reached by exactly three.</summary>
+    public static Sprite HelpExactFinish => helpExactFinish.Value;
+
+    private static Sprite Icon(IconArt.Glyph glyph) => icons[(int)glyph].Value;
+
+    private static Lazy<Sprite> Make(Func<Picture> draw, float pixelsPerUnit) => new(() => new Sprite(draw(), pixelsPerUnit));
+
+    private static Lazy<Sprite> World(Func<Picture> draw) => Make(draw, WorldPixelsPerUnit);
+
+    private static Lazy<Sprite> Ui(Func<Picture> draw) => Make(draw, UiPixelsPerUnit);
+}

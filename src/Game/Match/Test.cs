@@ -1,0 +1,16 @@
+using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.Runtime.Objects;
+
+namespace SnakesAndLadders.Game.Match;
+
+/// <summary>Square coordinates of the blue side.</summary>
+public sealed class Test : SquareTable
+{
+    public TravelBlue blue = null!;
+
+    [ClassWide] public static Test? test;
+
+    protected override PathFollower? Linked => blue;
+
+    protected override void Register() => test = this;
+}

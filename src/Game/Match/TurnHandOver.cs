@@ -1,0 +1,57 @@
+using SnakesAndLadders.Game.Presentation;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Tasks;
+
+namespace SnakesAndLadders.Game.Match;
+
+/// <summary>
+/// Passing the turn once a move is over, the same from the roll step, the stop zones and the end of a snake or
+/// ladder animation. The next throw after the red side's is the computer's in "Computer" and the second
+/// person's in "MultiPlayer"; the next throw after the blue side's is always the red person's.
+/// </summary>
+public static class TurnHandOver
+{
+    /// <summary>
+    /// The red side is done: the computer throws half a second later, or the second person may throw.
+    /// <paramref name="from"/> is the behaviour that ends the move: the computer's wait runs on it.
+    /// </summary>
+    public static void ToBlue(Behaviour from)
+    {
+        var dice = DiceRoll.diceRoll;
+        if (dice == null) return;
+        var scenes = from.Engine.Scenes;
+        if (MatchScenes.IsComputer(scenes))
+        {
+            from.StartTask(ComputerTurn());
+        }
+        else if (MatchScenes.IsMultiPlayer(scenes))
+        {
+            dice.arrowTurn = from.Spawn(dice.ArrowTurnIndicate);
+            dice.imgTransparent.Enabled = false;
+        }
+        TurnAnimBlue.turn?._turnAnim();
+        TurnAnimRed.turn?._turnAnimF();
+        TurnAnimRedVelko.turn?._turnAnimF();
+    }
+
+    /// <summary>The blue side is done: the button opens for the red person, with the turn arrow and the hero's indicator.</summary>
+    public static void ToRed(Behaviour from)
+    {
+        var dice = DiceRoll.diceRoll;
+        if (dice == null) return;
+        dice.imgTransparent.Enabled = false;
+        dice.arrowTurn = from.Spawn(dice.ArrowTurnIndicate);
+        int hero = CharacterSelections.HeroIndex;
+        if (hero == 1) TurnAnimRedVelko.turn?._turnAnim();
+        else if (hero == 0) TurnAnimRed.turn?._turnAnim();
+        TurnAnimBlue.turn?._turnAnimF();
+    }
+
+    /// <summary>The computer's throw, half a second after the red side's move is over.</summary>
+    public static IEnumerator<Wait> ComputerTurn()
+    {
+        yield return Wait.For(DiceRoll.ComputerThrowDelay);
+        DiceRoll.diceRoll?.RollDice();
+    }
+}

@@ -1,0 +1,13 @@
+using SnakesAndLadders.Runtime.Objects;
+
+namespace SnakesAndLadders.Game.Presentation;
+
+/// <summary>The dice toss, played at every throw.</summary>
+public sealed class TossAnim : AnimationDriver
+{
+    [ClassWide] public static TossAnim? toss;
+
+    public void toss_Anim() => SetTrigger("isToss");
+
+    protected override void Register() => toss = this;
+}

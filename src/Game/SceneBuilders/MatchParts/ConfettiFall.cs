@@ -1,0 +1,91 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+
+namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
+
+/// <summary>
+/// Two confetti cannons below the board fire up and inwards; the pieces spin, slow down, flutter back down and
+/// fade, and the whole shower removes itself after <see cref="Lifetime"/> seconds.
+/// </summary>
+public sealed class ConfettiFall : Behaviour
+{
+    public const float Lifetime = 4.5f;
+    public const int Pieces = 90;
+
+    private const float CannonX = 2.7f;
+    private const float CannonY = -4.6f;
+    private const float Gravity = 7f;
+    private const float Drag = 1.6f;
+    private const float FallLimit = -1.4f;
+    private const float FlutterWidth = 0.6f;
+    private const float FlutterRate = 5f;
+    private const float FadeSeconds = 0.8f;
+
+    private SceneObject[] _pieces = [];
+    private SpriteRenderer[] _looks = [];
+    private Vector2[] _velocity = [];
+    private float[] _spin = [];
+    private float[] _flutterPhase = [];
+    private float _age;
+
+    public static ObjectTemplate Template()
+    {
+        // Drawn now, while the match loads, rather than at the moment of the win.
+        var looks = Enumerable.Range(0, GameArt.ConfettiVariants).Select(GameArt.ConfettiPiece).ToArray();
+        return new ObjectTemplate("winParticle", root => Build(root, looks));
+    }
+
+    private static void Build(SceneObject root, Sprite[] looks)
+    {
+        var shower = new ConfettiFall
+        {
+            _pieces = new SceneObject[Pieces],
+            _looks = new SpriteRenderer[Pieces],
+            _velocity = new Vector2[Pieces],
+            _spin = new float[Pieces],
+            _flutterPhase = new float[Pieces],
+        };
+        for (int i = 0; i < Pieces; i++)
+        {
+            float side = i % 2 == 0 ? -1f : 1f;
+            var piece = root.CreateChild("Confetti" + i);
+            piece.LocalPosition = new Vector3(side * CannonX, CannonY, 0f);
+            piece.Rotation = Scatter.Range(i, 1, 0f, 360f);
+            float size = Scatter.Range(i, 2, 1.3f, 2.1f);
+            piece.LocalScale = new Vector3(size, size, 1f);
+            shower._looks[i] = piece.Add(new SpriteRenderer { Sprite = looks[(i / 2) % looks.Length], SortingOrder = MatchWorld.EffectOrder });
+            shower._pieces[i] = piece;
+            shower._velocity[i] = new Vector2(-side * Scatter.Range(i, 3, 0.6f, 3.4f), Scatter.Range(i, 4, 8f, 13f));
+            shower._spin[i] = Scatter.Range(i, 5, -540f, 540f);
+            shower._flutterPhase[i] = Scatter.Range(i, 6, 0f, MathF.Tau);
+        }
+        root.Add(shower);
+    }
+
+    protected override void OnTick()
+    {
+        float dt = Time.DeltaTime;
+        _age += dt;
+        if (_age >= Lifetime)
+        {
+            Destroy(Owner);
+            return;
+        }
+        float alpha = Math.Clamp((Lifetime - _age) / FadeSeconds, 0f, 1f);
+        float slow = MathF.Exp(-Drag * dt);
+        for (int i = 0; i < _pieces.Length; i++)
+        {
+            var v = _velocity[i];
+            v.X *= slow;
+            v.Y = MathF.Max(v.Y * slow - Gravity * dt, FallLimit);
+            _velocity[i] = v;
+            float flutter = MathF.Sin(_age * FlutterRate + _flutterPhase[i]) * FlutterWidth;
+            var piece = _pieces[i];
+            piece.LocalPosition += new Vector3((v.X + flutter) * dt, v.Y * dt, 0f);
+            piece.Rotation += _spin[i] * dt;
+            _looks[i].Tint = Color.White.WithAlpha(alpha);
+        }
+    }
+}

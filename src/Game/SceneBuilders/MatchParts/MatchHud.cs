@@ -1,0 +1,148 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Presentation;
+using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
+using SnakesAndLadders.Runtime.Animation;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+using SnakesAndLadders.Runtime.Widgets;
+
+namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
+
+/// <summary>
+/// The match's heads-up display: the turn badges of the two sides above the board, and below it the dice tray
+/// with the dice button, its lock, the rolling dice, the hint shown before the first throw (<c>btn2</c>) and the
+/// last throw's badge shown from then on (<c>btn1</c>, holding "Dice : N"), and the turn arrow's template.
+/// </summary>
+public static class MatchHud
+{
+    private const float BadgeInsetX = 190f;
+    private const float BadgeY = -300f;
+    private static readonly Vector2 BadgeSize = new(240f, 260f);
+    private const float GlowSize = 400f;
+    private static readonly Vector2 PortraitSize = new(200f, 200f);
+    private const float PortraitY = 20f;
+    private const float NameY = -100f;
+    private const float TurnTagY = -172f;
+    private static readonly Vector2 TurnTagSize = new(250f, 70f);
+    private static readonly Vector2 TitlePosition = new(0f, -90f);
+
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    private static readonly Vector2 TrayPosition = new(0f, 148f);
+    private static readonly Vector2 TraySize = new(1000f, 260f);
+    private const float DiceSize = 210f;
+    private static readonly Vector2 TossSize = new(270f, 216f);
+    private static readonly Vector2 InfoPosition = new(320f, 0f);
+    private static readonly Vector2 InfoSize = new(300f, 120f);
+    private static readonly Vector2 ArrowPosition = new(-225f, 0f);
+    private const float ArrowTurn = 90f;
+
+    private static readonly Color InfoTop = new(0.12f, 0.1f, 0.3f, 0.78f);
+    private static readonly Color InfoBottom = new(0.08f, 0.06f, 0.2f, 0.86f);
+    private static readonly Color TagTop = Color.FromHex(0xFFE27A);
+    private static readonly Color TagBottom = Color.FromHex(0xFFB52E);
+    private static readonly Color TagInk = Color.FromHex(0x6B3A00);
+    private static readonly Color HintInk = Color.FromHex(0xFFE27A);
+
+    public static void Build(SceneObject canvas, DiceRoll dice)
+    {
+        UiKit.Label(canvas, "Title", "Snakes & Ladders", UiPalette.HeadingSize, UiPalette.Light, TitlePosition, new Vector2(760f, 110f),
+            UiKit.Top, outline: true);
+        Badge<TurnAnimRed>(canvas, "GorvoBadge", "Gorvo", GameArt.HeroGorvo, MatchSide.GorvoColour, "isTurn", "Your turn!", hero: 0);
+        Badge<TurnAnimRedVelko>(canvas, "VelkoBadge", "Velko", GameArt.HeroVelko, MatchSide.VelkoColour, "isTurnVelko", "Your turn!", hero: 1);
+        Badge<TurnAnimBlue>(canvas, "DrexBadge", "Drex", GameArt.HeroDrex, MatchSide.DrexColour, "isTurn", "Drex's turn", TurnBadge.AnyHero);
+        UiKit.Label(canvas, "Versus", "VS", UiPalette.HeadingSize + 10f, Color.FromHex(0xFFD66B), new Vector2(0f, BadgeY), new Vector2(200f, 120f),
+            UiKit.Top, outline: true);
+        DiceTray(canvas, dice);
+    }
+
+    private static void Badge<TDriver>(SceneObject canvas, string name, string caption, Sprite portrait, Color colour, string parameter,
+        string turnText, int hero) where TDriver : AnimationDriver, new()
+    {
+        bool left = hero != TurnBadge.AnyHero;
+        var anchor = left ? UiKit.TopLeft : UiKit.TopRight;
+        var slot = UiKit.Rect(canvas, name, new Vector2(left ? BadgeInsetX : -BadgeInsetX, BadgeY), BadgeSize, anchor);
+        var slotAlpha = slot.Add(new AlphaGroup { BlocksPresses = false });
+
+        var badge = UiKit.Filled(slot, "Badge");
+        var controller = badge.Add(new AnimationController().WhileTrue(parameter, MatchMotion.TurnPulse));
+        badge.Add(new TDriver());
+
+        var glowObject = UiKit.Rect(badge, "Glow", Vector2.Zero, new Vector2(GlowSize, GlowSize));
+        var glow = glowObject.Add(new Image { Sprite = GameArt.TurnGlow, Color = colour, RaycastTarget = false, Enabled = false });
+        glowObject.Add(new AlphaGroup { BlocksPresses = false });
+        UiMotion.Loop(glowObject, MatchMotion.Glow);
+
+        var frame = GameArt.Panel((int)BadgeSize.X, (int)BadgeSize.Y, Lighter(colour), colour, UiPalette.PanelRadius);
+        UiKit.Picture(badge, "Frame", frame, Vector2.Zero, BadgeSize);
+        UiKit.Picture(badge, "Portrait", portrait, new Vector2(0f, PortraitY), PortraitSize);
+        UiKit.Label(badge, "Name", caption, UiPalette.BodySize + 8f, UiPalette.Light, new Vector2(0f, NameY), new Vector2(BadgeSize.X, 70f),
+            outline: true);
+
+        var tag = UiKit.Rect(slot, "TurnTag", new Vector2(0f, TurnTagY), TurnTagSize);
+        var tagAlpha = tag.Add(new AlphaGroup { Alpha = 0f, BlocksPresses = false });
+        tag.Add(new Image { Sprite = GameArt.Panel((int)TurnTagSize.X, (int)TurnTagSize.Y, TagTop, TagBottom, 30), RaycastTarget = false });
+        UiKit.Label(tag, "Text", turnText, UiPalette.BodySize, TagInk, new Vector2(0f, 3f), TurnTagSize);
+
+        slot.Add(new TurnBadge { Controller = controller, Parameter = parameter, Glow = glow, TurnTag = tagAlpha, Slot = slotAlpha, Hero = hero });
+    }
+
+    private static void DiceTray(SceneObject canvas, DiceRoll dice)
+    {
+        var tray = UiKit.Rect(canvas, "DiceTray", TrayPosition, TraySize, BottomCentre);
+
+        var hint = InfoBadge(tray, "btn2");
+        UiKit.Label(hint, "Hint", "Tap the dice!", UiPalette.BodySize, HintInk, new Vector2(0f, 4f), InfoSize);
+        var last = InfoBadge(tray, "btn1");
+        dice.diceValueText = UiKit.Label(last, "diceValueText", "Dice : 1", UiPalette.BodySize + 6f, UiPalette.Light, new Vector2(0f, 4f), InfoSize,
+            outline: true);
+        dice.btn1 = last;
+        dice.btn2 = hint;
+
+        var toss = UiKit.Rect(tray, "tossImage", Vector2.Zero, TossSize);
+        dice.tossImage = toss.Add(new Image { Sprite = GameArt.DiceToss, RaycastTarget = false, PreserveAspect = true, Enabled = false });
+        toss.Add(new AnimationController().OnTrigger("isToss", MatchMotion.Toss));
+        toss.Add(new TossAnim());
+
+        var button = UiKit.Rect(tray, "diceButton", Vector2.Zero, new Vector2(DiceSize, DiceSize));
+        button.Add(new Image { Sprite = GameArt.DiceFace(1), PreserveAspect = true });
+        dice.diceBtn = button.Add(new Button());
+        dice.diceBtn.AddListener(dice.RollDice);
+        button.Add(new AnimationController().OnTrigger("isButton", MatchMotion.ButtonPulse));
+        button.Add(new ButtonAnim());
+        dice.diceButton = button;
+
+        // Over the button and of the same size: while enabled it takes every press meant for the dice.
+        var lockObject = UiKit.Filled(button, "imgTransparent");
+        dice.imgTransparent = lockObject.Add(new Image { Sprite = GameArt.WhitePixel, Color = Color.Clear, RaycastTarget = true });
+
+        (dice.diceImage1, dice.diceImage2, dice.diceImage3, dice.diceImage4, dice.diceImage5, dice.diceImage6) =
+            (GameArt.DiceFace(1), GameArt.DiceFace(2), GameArt.DiceFace(3), GameArt.DiceFace(4), GameArt.DiceFace(5), GameArt.DiceFace(6));
+        dice.ArrowTurnIndicate = TurnArrow(tray);
+    }
+
+    private static SceneObject InfoBadge(SceneObject tray, string name)
+    {
+        var badge = UiKit.Rect(tray, name, InfoPosition, InfoSize);
+        badge.Add(new Image { Sprite = GameArt.Panel((int)InfoSize.X, (int)InfoSize.Y, InfoTop, InfoBottom, 40), RaycastTarget = false });
+        return badge;
+    }
+
+    /// <summary>The turn arrow: each copy places itself in the dice tray, beside the dice, and bounces toward it.</summary>
+    private static ObjectTemplate TurnArrow(SceneObject tray)
+    {
+        var sprite = GameArt.TurnArrow;
+        return new ObjectTemplate("ArrowTurnIndicate", arrow =>
+        {
+            arrow.SetParent(tray);
+            arrow.Add(new LayoutRect { AnchoredPosition = ArrowPosition, SizeDelta = sprite.NaturalSize });
+            arrow.Add(new Image { Sprite = sprite, RaycastTarget = false });
+            arrow.Rotation = ArrowTurn;
+            UiMotion.Loop(arrow, MatchMotion.ArrowBounce);
+        });
+    }
+
+    private static Color Lighter(Color colour) =>
+        new(colour.R + (1f - colour.R) * 0.45f, colour.G + (1f - colour.G) * 0.45f, colour.B + (1f - colour.B) * 0.45f, colour.A);
+}

@@ -1,0 +1,46 @@
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.SceneBuilders.MatchParts;
+using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
+using SnakesAndLadders.Game.Sound;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Rendering;
+
+namespace SnakesAndLadders.Game.SceneBuilders;
+
+/// <summary>
+/// The match, built the same for "Computer" and "MultiPlayer" (the loaded name decides the mode): the board
+/// world, the heads-up display with the dice, the panels from the hero screen to the result, the pause window,
+/// and the match controller with its sounds.
+/// </summary>
+public static class MatchScene
+{
+    private static readonly Color Sky = Color.FromHex(0x6EC6F0);
+
+    public static void Build(Engine engine)
+    {
+        var camera = ScreenSetup.MainCamera(engine, Sky);
+        camera.OrthographicSize = BoardLayout.CameraOrthographicSize;
+        ScreenSetup.Backdrop(engine, GameArt.MatchBackdrop);
+
+        var dice = new DiceRoll();
+        MatchBoard.Build(engine, dice);
+        dice.winParticle = ConfettiFall.Template();
+        dice.sParticle = StarBurst.Template();
+
+        var canvas = UiKit.Canvas(engine, "Canvas");
+        MatchHud.Build(canvas, dice);
+        var paused = PauseOverlay.Build(engine, canvas);
+        MatchPanels.StartPanel(canvas, dice);
+        dice.helpPanel = HelpPages.Build(canvas, dice.OkButton);
+        MatchPanels.HeroSelection(canvas, dice);
+        MatchPanels.ResultPanel(canvas, dice, paused);
+
+        var controller = engine.CreateObject("DiceRoll");
+        controller.Add(new AudioPlayer());
+        dice.audioClip.AddRange(GameSounds.All);
+        controller.Add(dice);
+        controller.Add<DiceKeys>();
+    }
+}

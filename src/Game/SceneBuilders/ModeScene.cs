@@ -1,0 +1,60 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+using SnakesAndLadders.Runtime.Widgets;
+
+namespace SnakesAndLadders.Game.SceneBuilders;
+
+/// <summary>The mode screen "Mode": a card for the match against the computer, one for two players, and a way back.</summary>
+public static class ModeScene
+{
+    private static readonly Color Background = Color.FromHex(0x2F7FD0);
+    private static readonly Vector2 CardSize = new(900f, 640f);
+    private static readonly Vector2 ComputerCardPosition = new(0f, 260f);
+    private static readonly Vector2 TwoPlayerCardPosition = new(0f, -440f);
+    private static readonly Vector2 BackPosition = new(110f, -110f);
+    private const float PortraitScale = 0.7f;
+    private const float PortraitX = 230f;
+    private const float PortraitY = 70f;
+
+    public static void Build(Engine engine)
+    {
+        ScreenSetup.MainCamera(engine, Background);
+        ScreenSetup.Backdrop(engine, GameArt.MatchBackdrop);
+
+        var modes = new ModeSelection();
+        var canvas = UiKit.Canvas(engine, "Canvas");
+        UiKit.Label(canvas, "Heading", "Choose a mode", UiPalette.TitleSize, UiPalette.Light, new Vector2(0f, -290f),
+            new Vector2(900f, 150f), UiKit.Top, outline: true);
+
+        Card(canvas, "ComputerButton", ComputerCardPosition, GameArt.HeroGorvo, GameArt.HeroDrex, "Play the computer",
+            "Drex throws for himself", UiPalette.Accent).AddListener(modes.ComputerButton);
+        Card(canvas, "MultiPlayerButton", TwoPlayerCardPosition, GameArt.HeroVelko, GameArt.HeroDrex, "Two players",
+            "Take turns on one screen", UiPalette.Royal).AddListener(modes.MultiPlayerButton);
+
+        var (back, _) = UiKit.RoundButton(canvas, "BackButton", GameArt.IconPrevious, UiPalette.Decline, BackPosition, UiKit.TopLeft);
+        back.AddListener(modes.BackButton);
+
+        engine.CreateObject("ModeSelection").Add(modes);
+    }
+
+    /// <summary>A card that is one big button: the two sides face each other above the mode's name.</summary>
+    private static Button Card(SceneObject canvas, string name, Vector2 position, Sprite hero, Sprite opponent, string title, string subtitle,
+        Color badge)
+    {
+        var card = UiKit.Panel(canvas, name, position, CardSize, UiPalette.CardTop, UiPalette.CardBottom);
+        var button = card.Add(new Button());
+        var left = UiKit.Picture(card, "Hero", hero, new Vector2(-PortraitX, PortraitY), hero.NaturalSize * PortraitScale);
+        var right = UiKit.Picture(card, "Opponent", opponent, new Vector2(PortraitX, PortraitY), opponent.NaturalSize * PortraitScale);
+        UiMotion.Loop(left.Owner, UiMotion.Float);
+        UiMotion.Loop(right.Owner, UiMotion.Float);
+        UiKit.Label(card, "Versus", "VS", UiPalette.HeadingSize + 20f, badge, new Vector2(0f, PortraitY), new Vector2(200f, 140f), outline: true);
+        UiKit.Label(card, "Title", title, UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, -200f), new Vector2(840f, 100f));
+        UiKit.Label(card, "Subtitle", subtitle, UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, -270f), new Vector2(840f, 70f));
+        return button;
+    }
+}

@@ -1,0 +1,68 @@
+using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+
+namespace SnakesAndLadders.Game.Screens;
+
+/// <summary>
+/// The pause window of a match. Pausing is the time scale: at 0 every timed wait and motion of the match stands
+/// still, and the overlay <see cref="canvas"/> is shown. The back key toggles the pause too.
+/// </summary>
+public sealed class Paused : Behaviour
+{
+    /// <summary>The pause overlay; shown exactly while the match is paused.</summary>
+    public SceneObject? canvas;
+
+    private bool pauseWin;
+    private SceneObject? pauseWindowManu;
+
+    /// <summary>The window of the overlay that the first pause of the scene shows; placed by the scene.</summary>
+    public SceneObject? PauseWindowManu
+    {
+        get => pauseWindowManu;
+        init => pauseWindowManu = value;
+    }
+
+    protected override void OnTick()
+    {
+        if (Engine.Input.BackWentDown) OnPause();
+    }
+
+    public void OnPause()
+    {
+        if (canvas!.ActiveInHierarchy)
+        {
+            Time.TimeScale = 1f;
+            canvas.SetActive(false);
+        }
+        else
+        {
+            Time.TimeScale = 0f;
+            canvas.SetActive(true);
+        }
+        PauseWindow();
+    }
+
+    public void PausedButton() => OnPause();
+
+    public void PauseWindow()
+    {
+        if (pauseWin) return;
+        pauseWin = true;
+        pauseWindowManu!.SetActive(true);
+    }
+
+    public void Home()
+    {
+        Time.TimeScale = 1f;
+        Scenes.Load("Home");
+        LumoraSdk.TryAdsCall();
+    }
+
+    public void Retry()
+    {
+        Time.TimeScale = 1f;
+        Scenes.Load(Scenes.ActiveSceneName);
+        LumoraSdk.TryAdsCall();
+    }
+}

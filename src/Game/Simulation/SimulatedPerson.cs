@@ -1,0 +1,145 @@
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+
+namespace SnakesAndLadders.Game.Simulation;
+
+/// <summary>What the simulated person does once a match has ended.</summary>
+public enum AfterMatch
+{
+    /// <summary>Stays on the result panel.</summary>
+    Stay,
+
+    /// <summary>Presses the result panel's Home button.</summary>
+    Home,
+
+    /// <summary>Presses the result panel's Retry button.</summary>
+    Retry,
+}
+
+/// <summary>How the simulated person plays.</summary>
+public sealed record PersonPlan
+{
+    /// <summary>The hero chosen on the hero panel: 0 Gorvo, 1 Velko.</summary>
+    public int Hero { get; init; }
+
+    /// <summary>The match scene picked on the mode screen.</summary>
+    public string Mode { get; init; } = MatchScenes.Computer;
+
+    /// <summary>Unscaled seconds between seeing something to press and pressing it.</summary>
+    public double ReactionSeconds { get; init; } = 0.6;
+
+    public AfterMatch AfterMatch { get; init; } = AfterMatch.Stay;
+}
+
+/// <summary>
+/// Plays every person's part through the real widgets, as a player would: on the home and mode screens it picks
+/// the plan's mode, in a match it chooses and confirms the hero, closes the help panel, presses the dice button
+/// whenever it is unlocked and otherwise waits; it closes advertisement cards once they can be closed.
+/// It taps through the same hit test as the mouse, so a locked dice button cannot be pressed.
+/// </summary>
+public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
+{
+    private object? _intended;
+    private double _seenAt;
+    private double _clock;
+
+    /// <summary>What the person does; a new plan takes effect at the next frame.</summary>
+    public PersonPlan Plan { get; set; } = plan;
+
+    /// <summary>How many widgets the person has pressed.</summary>
+    public int Presses { get; private set; }
+
+    public void OnFrame(Engine engine, double rawSeconds)
+    {
+        _clock += rawSeconds;
+        if (engine.AdCard.Visible)
+        {
+            if (engine.AdCard.CloseAvailable && Ready(engine.AdCard))
+            {
+                engine.AdCard.PressClose();
+                _intended = null;
+            }
+            return;
+        }
+        if (engine.Suspended) return;
+
+        var target = Choose(engine);
+        if (target == null) _intended = null;
+        if (target == null || !Ready(target)) return;
+        if (engine.Widgets.Tap(target)) Presses++;
+        _intended = null;
+    }
+
+    /// <summary>True once the same thing has been in sight for the reaction time.</summary>
+    private bool Ready(object target)
+    {
+        if (!ReferenceEquals(target, _intended))
+        {
+            _intended = target;
+            _seenAt = _clock;
+        }
+        return _clock - _seenAt >= Plan.ReactionSeconds;
+    }
+
+    private SceneObject? Choose(Engine engine)
+    {
+        switch (engine.Scenes.LoadedSceneName)
+        {
+            case GameScenes.Home:
+                return FindButton(engine, "PlayButton");
+            case GameScenes.Mode:
+                return FindButton(engine, Plan.Mode + "Button");
+            case MatchScenes.Computer:
+            case MatchScenes.MultiPlayer:
+                return ChooseInMatch();
+            default:
+                return null;
+        }
+    }
+
+    private SceneObject? ChooseInMatch()
+    {
+        var dice = DiceRoll.diceRoll;
+        if (dice == null) return null;
+        if (dice.CharacterSelection.ActiveInHierarchy)
+        {
+            var heroes = CharacterSelections.character;
+            if (heroes != null && heroes.selectionIndex != Plan.Hero) return Find(dice.CharacterSelection, HeroButtonName(Plan.Hero));
+            return Find(dice.CharacterSelection, "ConfirmButton");
+        }
+        if (dice.helpPanel.ActiveInHierarchy) return Find(dice.helpPanel, "OkButton");
+        if (dice.winPanel.ActiveInHierarchy)
+        {
+            return Plan.AfterMatch switch
+            {
+                AfterMatch.Home => Find(dice.winPanel, "HomeButton"),
+                AfterMatch.Retry => Find(dice.winPanel, "RetryButton"),
+                _ => null,
+            };
+        }
+        if (dice.gameStartPanel.ActiveInHierarchy || dice.imgTransparent.Enabled) return null;
+        return dice.diceButton.ActiveInHierarchy ? dice.diceButton : null;
+    }
+
+    /// <summary>The hero panel's arrows: the left one shows Gorvo, the right one Velko.</summary>
+    private static string HeroButtonName(int hero) => hero == 1 ? "NextHero" : "PreviousHero";
+
+    private static SceneObject? FindButton(Engine engine, string name)
+    {
+        var roots = engine.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = roots[i].Name == name ? roots[i] : roots[i].Find(name);
+            if (found != null && found.ActiveInHierarchy) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? Find(SceneObject under, string name)
+    {
+        var found = under.Find(name);
+        return found != null && found.ActiveInHierarchy ? found : null;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace SnakesAndLadders.Game.Simulation;
+
+/// <summary>How a simulation's summary and trace are written: plain text for people, JSON for tools.</summary>
+public static class SimulationReport
+{
+    public static void WriteText(SimulationResult result, SimulationOptions options, TextWriter output)
+    {
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Create(c, $"mode: {options.SceneName}, hero: {options.Hero}, seed: {result.Seed}, step: {options.Step:0.######} s"));
+        output.WriteLine(string.Create(c, $"matches: {result.Matches.Count}"));
+        output.WriteLine(string.Create(c, $"wins: red {result.RedWins}, blue {result.BlueWins}"));
+        output.WriteLine(string.Create(c, $"throws per match: mean {result.MeanThrows:0.##}, median {result.MedianThrows:0.#}"));
+        output.WriteLine(string.Create(c, $"frames: {result.Frames}, simulated seconds: {result.SimulatedSeconds:0.##}, wall seconds: {result.WallSeconds:0.###}"));
+        output.WriteLine(string.Create(c, $"frames per wall second: {result.FramesPerWallSecond:0}"));
+        output.WriteLine(string.Create(c, $"garbage collections: {result.Collections}, bytes allocated per frame: {result.BytesPerFrame:0.#}"));
+        if (result.StuckMatch is int stuck) output.WriteLine(string.Create(c, $"stuck: match {stuck} did not end within {options.MaxThrowsPerMatch} throws (seed {result.Seed})"));
+    }
+
+    public static void WriteJson(SimulationResult result, SimulationOptions options, Stream output)
+    {
+        using var json = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("mode", options.SceneName);
+        json.WriteNumber("hero", options.Hero);
+        json.WriteNumber("seed", result.Seed);
+        json.WriteNumber("step", options.Step);
+        json.WriteNumber("matches", result.Matches.Count);
+        json.WriteNumber("redWins", result.RedWins);
+        json.WriteNumber("blueWins", result.BlueWins);
+        json.WriteNumber("meanThrows", result.MeanThrows);
+        json.WriteNumber("medianThrows", result.MedianThrows);
+        json.WriteNumber("frames", result.Frames);
+        json.WriteNumber("simulatedSeconds", result.SimulatedSeconds);
+        json.WriteNumber("wallSeconds", result.WallSeconds);
+        json.WriteNumber("framesPerWallSecond", result.FramesPerWallSecond);
+        json.WriteNumber("garbageCollections", result.Collections);
+        json.WriteNumber("bytesAllocatedPerFrame", result.BytesPerFrame);
+        if (result.StuckMatch is int stuck) json.WriteNumber("stuckMatch", stuck);
+        else json.WriteNull("stuckMatch");
+        json.WriteEndObject();
+    }
+
+    /// <summary>One JSON object on one line per throw.</summary>
+    public static string TraceLine(ThrowRecord t) => JsonSerializer.Serialize(new
+    {
+        match = t.Match,
+        @throw = t.Throw,
+        side = t.Side,
+        face = t.Face,
+        from = t.From,
+        to = t.To,
+        entered = t.Entered,
+        refused = t.Refused,
+    });
+
+    /// <summary>One JSON object on one line per finished match.</summary>
+    public static string TraceLine(MatchRecord m) => JsonSerializer.Serialize(new
+    {
+        match = m.Match,
+        winner = m.Winner,
+        throws = m.Throws,
+        frames = m.Frames,
+    });
+}

@@ -1,0 +1,13 @@
+using SnakesAndLadders.Runtime.Objects;
+
+namespace SnakesAndLadders.Game.Travel;
+
+/// <summary>Animation walker of the snakes and ladders that Gorvo's follower plays.</summary>
+public sealed class Travel : AnimationWalker
+{
+    [ClassWide] public static Travel? travel;
+
+    protected override PathFollower? RedFollower => TravelRed.travel;
+
+    protected override void Register() => travel = this;
+}

@@ -1,0 +1,25 @@
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Runtime.Objects;
+
+namespace SnakesAndLadders.Game.Travel;
+
+/// <summary>Walks Velko's token.</summary>
+public sealed class TravelVelko : RedPathFollower
+{
+    [ClassWide] public static TravelVelko? travel;
+
+    /// <summary>The hand-over flag.</summary>
+    public bool isTrans = true;
+
+    public override bool HandOver
+    {
+        get => isTrans;
+        set => isTrans = value;
+    }
+
+    protected override void Register() => travel = this;
+
+    protected override SceneObject TokenObject(DiceRoll dice) => dice.playerVelko;
+
+    protected override SceneObject LandingMarker(DiceRoll dice) => dice.player1Velko;
+}

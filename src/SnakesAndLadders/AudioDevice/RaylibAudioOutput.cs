@@ -1,0 +1,143 @@
+using Raylib_cs;
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Logging;
+
+namespace SnakesAndLadders.AudioDevice;
+
+/// <summary>
+/// Plays the game's clips through the machine's audio device. Each clip becomes one Raylib sound, made the first
+/// time it plays and kept; a player plays one clip at a time, looping players start again when their clip ends,
+/// and everything pauses while the listener is paused or the game is suspended under an advertisement.
+/// </summary>
+internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    private readonly DevLog _log;
+    private readonly Dictionary<SoundClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<SoundClip> _unplayable = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioPlayer, SoundClip> _playing = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioPlayer> _ended = new();
+    private float _masterVolume = -1f;
+    private bool _paused;
+
+    private RaylibAudioOutput(DevLog log) => _log = log;
+
+    /// <summary>Opens the audio device; without one, a silent output and one warning, and the game plays on.</summary>
+    public static IAudioOutput Open(DevLog log)
+    {
+        if (AudioDevices.MayExist())
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(log);
+        }
+        log.Warning("No audio device could be opened; the game plays without sound.");
+        return new RecordingAudioOutput { Recording = false };
+    }
+
+    public void Play(AudioPlayer player)
+    {
+        var clip = player.Clip;
+        if (clip == null) return;
+        if (_playing.TryGetValue(player, out var previous) && !ReferenceEquals(previous, clip)) StopUnlessShared(player, previous);
+        if (!TryGetSound(clip, out var sound))
+        {
+            _playing.Remove(player);
+            return;
+        }
+        Raylib.SetSoundVolume(sound, Math.Clamp(player.Volume, 0f, 1f));
+        Raylib.PlaySound(sound);
+        if (_paused) Raylib.PauseSound(sound);
+        _playing[player] = clip;
+    }
+
+    public void Stop(AudioPlayer player)
+    {
+        if (_playing.TryGetValue(player, out var clip)) StopUnlessShared(player, clip);
+        _playing.Remove(player);
+    }
+
+    public bool IsPlaying(AudioPlayer player)
+    {
+        if (!_playing.TryGetValue(player, out var clip)) return false;
+        return _paused || player.Loop || Raylib.IsSoundPlaying(_sounds[clip]);
+    }
+
+    public void Update(AudioListener listener, bool suspended, double seconds)
+    {
+        float volume = Math.Clamp(listener.Volume, 0f, 1f);
+        if (volume != _masterVolume)
+        {
+            _masterVolume = volume;
+            Raylib.SetMasterVolume(volume);
+        }
+
+        bool pause = listener.Paused || suspended;
+        if (pause != _paused)
+        {
+            _paused = pause;
+            foreach (var clip in _playing.Values)
+            {
+                if (pause) Raylib.PauseSound(_sounds[clip]);
+                else Raylib.ResumeSound(_sounds[clip]);
+            }
+        }
+        if (_paused) return;
+
+        foreach (var (player, clip) in _playing)
+        {
+            var sound = _sounds[clip];
+            if (Raylib.IsSoundPlaying(sound)) continue;
+            if (player.Loop) Raylib.PlaySound(sound);
+            else _ended.Add(player);
+        }
+        for (int i = 0; i < _ended.Count; i++) _playing.Remove(_ended[i]);
+        _ended.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var sound in _sounds.Values)
+        {
+            Raylib.StopSound(sound);
+            Raylib.UnloadSound(sound);
+        }
+        _sounds.Clear();
+        _playing.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>Several players may play the same clip, which is one sound: only stop it when no other player has it.</summary>
+    private void StopUnlessShared(AudioPlayer player, SoundClip clip)
+    {
+        foreach (var (other, otherClip) in _playing)
+        {
+            if (!ReferenceEquals(other, player) && ReferenceEquals(otherClip, clip)) return;
+        }
+        Raylib.StopSound(_sounds[clip]);
+    }
+
+    private unsafe bool TryGetSound(SoundClip clip, out Sound sound)
+    {
+        if (_sounds.TryGetValue(clip, out sound)) return true;
+        if (_unplayable.Contains(clip) || clip.Samples.Length == 0) return false;
+        fixed (short* samples = clip.Samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)clip.Samples.Length,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = samples,
+            };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        if (!Raylib.IsSoundValid(sound))
+        {
+            _unplayable.Add(clip);
+            _log.Warning($"The sound '{clip.Name}' could not be prepared for the audio device; it stays silent.");
+            return false;
+        }
+        _sounds.Add(clip, sound);
+        return true;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Raylib_cs;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Widgets;
+using SnakesAndLadders.Window;
+using Image = SnakesAndLadders.Runtime.Widgets.Image;
+
+namespace SnakesAndLadders.Drawing;
+
+/// <summary>
+/// Draws every canvas over the world, by sort order and then scene order, each depth first: images (sprite or
+/// plain colour, fill amount, kept proportions) and text labels, faded by the alpha groups above them. Widget
+/// boxes come from the same placement that presses are tested against, so what is drawn is what can be tapped.
+/// A scroll view's content is clipped to the scroll view's box.
+/// </summary>
+internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelTexts labels)
+{
+    private readonly List<SceneObject> _canvases = new();
+    private PixelRect _area;
+    private float _pixelsPerUnit;
+    private bool _withText;
+
+    /// <param name="withText">False for the backdrop's tiny copy, where letters would only smear into dark boxes.</param>
+    public void Draw(Engine engine, PixelRect area, bool withText)
+    {
+        _area = area;
+        _withText = withText;
+        // The canvas is always 1920 units high, whatever box it is drawn into.
+        _pixelsPerUnit = area.Height / Canvas.ReferenceSize.Y;
+        CollectCanvases(engine.Roots);
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var root = _canvases[i];
+            var size = root.Require<Canvas>().Size;
+            DrawNode(root, size, new Box2(Vector2.Zero, size), 1f, 0f);
+        }
+    }
+
+    private void CollectCanvases(IReadOnlyList<SceneObject> roots)
+    {
+        _canvases.Clear();
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (!root.ActiveSelf || !root.IsAlive || root.Get<Canvas>() == null) continue;
+            int order = root.Require<Canvas>().SortOrder;
+            int at = _canvases.Count;
+            while (at > 0 && _canvases[at - 1].Require<Canvas>().SortOrder > order) at--;
+            _canvases.Insert(at, root);
+        }
+    }
+
+    private void DrawNode(SceneObject node, Vector2 ownSize, Box2 drawn, float alpha, float rotation)
+    {
+        var group = node.Get<AlphaGroup>();
+        if (group != null) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
+        if (alpha <= 0f) return;
+
+        var rect = node.Get<LayoutRect>();
+        var pivot = rect?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var image = node.Get<Image>();
+        if (image != null && image.Enabled) DrawImage(image, drawn, pivot, alpha, rotation);
+        var label = node.Get<TextLabel>();
+        if (_withText && label != null && label.Enabled) DrawLabel(label, drawn, alpha);
+
+        // A scroll view shows its content only inside its own box. The backdrop's tiny copy is drawn into a
+        // texture of its own, where window coordinates do not apply, so it leaves the content unclipped.
+        bool clip = _withText && node.Get<ScrollView>() != null;
+        if (clip)
+        {
+            var (clipLeft, clipTop, clipSize, _) = ToPixels(drawn);
+            Raylib.BeginScissorMode((int)clipLeft, (int)clipTop, (int)MathF.Ceiling(clipSize.X), (int)MathF.Ceiling(clipSize.Y));
+        }
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (!child.ActiveSelf || !child.IsAlive) continue;
+            var childRect = child.Get<LayoutRect>();
+            if (childRect == null) continue;
+            DrawNode(child, childRect.Local.Size, childRect.Place(drawn, ownSize), alpha, rotation + child.Rotation);
+        }
+        if (clip) Raylib.EndScissorMode();
+    }
+
+    private void DrawImage(Image image, Box2 drawn, Vector2 pivot, float alpha, float rotation)
+    {
+        var colour = Colours.ToRay(image.Color, alpha);
+        var texture = image.Sprite != null ? textures.For(image.Sprite.Picture) : textures.White;
+        var (left, top, size, mirror) = ToPixels(drawn);
+        if (size.X <= 0f || size.Y <= 0f) return;
+        var pivotOnCanvas = drawn.Min + drawn.Size * pivot;
+        var pivotPixel = new Vector2(_area.X + pivotOnCanvas.X * _pixelsPerUnit, _area.Bottom - pivotOnCanvas.Y * _pixelsPerUnit);
+        // The pivot as a fraction from the top-left corner, the way Raylib turns things.
+        var turn = (pivotPixel - new Vector2(left, top)) / size;
+
+        if (image.PreserveAspect && image.Sprite != null)
+        {
+            float pictureAspect = image.Sprite.Picture.Width / (float)image.Sprite.Picture.Height;
+            var kept = size.X / size.Y > pictureAspect ? new Vector2(size.Y * pictureAspect, size.Y) : new Vector2(size.X, size.X / pictureAspect);
+            left += (size.X - kept.X) * turn.X;
+            top += (size.Y - kept.Y) * turn.Y;
+            size = kept;
+        }
+
+        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (fill <= 0f) return;
+        if (fill < 1f)
+        {
+            if (image.FillDirection == FillDirection.Horizontal)
+            {
+                source.Width *= fill;
+                size.X *= fill;
+            }
+            else
+            {
+                float hidden = 1f - fill;
+                source.Y += source.Height * hidden;
+                source.Height *= fill;
+                top += size.Y * hidden;
+                size.Y *= fill;
+            }
+        }
+        if (mirror.X) source.Width = -source.Width;
+        if (mirror.Y) source.Height = -source.Height;
+        var pivotInBox = (pivotPixel - new Vector2(left, top)) / size;
+        QuadPainter.Draw(texture, source, left, top, size, pivotInBox, rotation, colour);
+    }
+
+    private void DrawLabel(TextLabel label, Box2 drawn, float alpha)
+    {
+        var (left, top, size, _) = ToPixels(drawn);
+        var box = new PixelRect(left, top, size.X, size.Y);
+        text.DrawInBox(labels.For(label), label.Text, box, label.FontSize * _pixelsPerUnit, label.Alignment, label.Wrap, Colours.ToRay(label.Color, alpha), label.Outline);
+    }
+
+    /// <summary>A canvas box (y up) in window pixels (y down); a negative size, from a negative scale, mirrors.</summary>
+    private (float Left, float Top, Vector2 Size, (bool X, bool Y) Mirror) ToPixels(Box2 box)
+    {
+        float x0 = _area.X + box.Min.X * _pixelsPerUnit;
+        float x1 = _area.X + box.Max.X * _pixelsPerUnit;
+        float y0 = _area.Bottom - box.Max.Y * _pixelsPerUnit;
+        float y1 = _area.Bottom - box.Min.Y * _pixelsPerUnit;
+        return (MathF.Min(x0, x1), MathF.Min(y0, y1), new Vector2(MathF.Abs(x1 - x0), MathF.Abs(y1 - y0)), (x1 < x0, y1 < y0));
+    }
+}

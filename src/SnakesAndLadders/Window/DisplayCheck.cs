@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+
+namespace SnakesAndLadders.Window;
+
+/// <summary>
+/// Whether a window can be opened here, asked before Raylib is: Raylib ends the whole process when its window
+/// cannot be made, so the X display and its OpenGL are looked at first, and a missing one is reported in one line.
+/// Raylib's window on Linux is an X11 window (on a Wayland desktop, through XWayland).
+/// </summary>
+public static class DisplayCheck
+{
+    private const string NeedsNone = "'snakes-and-ladders simulate' needs no display";
+
+    /// <summary>Null when a window can be opened, else why not, as one line.</summary>
+    public static string? Problem() => Problem(Environment.GetEnvironmentVariable);
+
+    public static string? Problem(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        string? display = environment("DISPLAY");
+        if (string.IsNullOrWhiteSpace(display))
+        {
+            return string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"))
+                ? $"no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); {NeedsNone}"
+                : $"the window needs an X11 display (XWayland on a Wayland desktop) and DISPLAY is not set; {NeedsNone}";
+        }
+        return X11Problem(display);
+    }
+
+    private static unsafe string? X11Problem(string display)
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11)) return $"the X11 library (libX11.so.6) is not installed; {NeedsNone}";
+        try
+        {
+            var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            nint connection = open(0);
+            if (connection == 0) return $"the display {display} cannot be reached; {NeedsNone}";
+            try
+            {
+                return OpenGlProblem(connection, display);
+            }
+            finally
+            {
+                close(connection);
+            }
+        }
+        finally
+        {
+            NativeLibrary.Free(x11);
+        }
+    }
+
+    private static unsafe string? OpenGlProblem(nint connection, string display)
+    {
+        if (!NativeLibrary.TryLoad("libGL.so.1", out nint gl)) return $"OpenGL (libGL.so.1) is not installed; {NeedsNone}";
+        try
+        {
+            var query = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(gl, "glXQueryExtension");
+            int errorBase, eventBase;
+            return query(connection, &errorBase, &eventBase) != 0 ? null : $"the display {display} offers no OpenGL (GLX); {NeedsNone}";
+        }
+        finally
+        {
+            NativeLibrary.Free(gl);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using Raylib_cs;
+using SnakesAndLadders.Cli;
+using SnakesAndLadders.InputDevices;
+
+namespace SnakesAndLadders.Window;
+
+/// <summary>
+/// The native window: resizable, opened at a size that fits the monitor (or the one asked for), drawn with vsync
+/// at 60 frames a second, and at about 10 while it is minimised or has lost focus. Escape belongs to the game,
+/// so it does not close the window.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Snakes & Ladders";
+    private const int FocusedFrameRate = 60;
+    private const int IdleFrameRate = 10;
+    private const int MinWidth = 240;
+    private const int MinHeight = 360;
+
+    private readonly bool _uncapped;
+    private int _frameRate;
+    private bool _everFocused;
+
+    private GameWindow(bool uncapped) => _uncapped = uncapped;
+
+    /// <summary>Opens the window, or returns null when no window can be had here.</summary>
+    /// <param name="uncapped">Draw as fast as possible (fixed-step runs): no vsync, no frame cap.</param>
+    public static GameWindow? Open(WindowSize? size, bool uncapped)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (!uncapped) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        var first = size ?? new WindowSize(600, 984);
+        Raylib.InitWindow(first.Width, first.Height, Title);
+        if (!Raylib.IsWindowReady()) return null;
+
+        var window = new GameWindow(uncapped);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        LeaveF12ToTheWindow();
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        if (size == null) window.FitMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        window.SetFrameRate(uncapped ? 0 : FocusedFrameRate);
+        return window;
+    }
+
+    /// <summary>The window's size now; it is read every frame because resizes and fullscreen change it.</summary>
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>F11 or Alt+Enter.</summary>
+    public static bool FullscreenKeyWentDown =>
+        KeyPresses.WentDown(KeyboardKey.F11) || (KeyPresses.WentDown(KeyboardKey.Enter) && KeyPresses.AltHeld);
+
+    public static bool ScreenshotKeyWentDown => KeyPresses.WentDown(KeyboardKey.F12);
+
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Slows down while nobody is looking. A desktop without focus reports (a bare X server) is never slowed for it.</summary>
+    public void PaceFrames()
+    {
+        if (_uncapped) return;
+        bool focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        bool idle = Raylib.IsWindowMinimized() || (_everFocused && !focused);
+        SetFrameRate(idle ? IdleFrameRate : FocusedFrameRate);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// Raylib has its own F12 capture, which writes screenshotNNN.png into the folder that was current when the
+    /// window opened, taken from its copy of the working folder's path; GetWorkingDirectory refreshes that copy.
+    /// Pointing it at a folder that no longer exists makes Raylib's capture write nothing, so only the window's own
+    /// capture saves, into the screenshots folder.
+    /// </summary>
+    private static void LeaveF12ToTheWindow()
+    {
+        string current = Directory.GetCurrentDirectory();
+        string gone = Path.Combine(Path.GetTempPath(), $"snakes-and-ladders-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        try
+        {
+            Directory.CreateDirectory(gone);
+            Directory.SetCurrentDirectory(gone);
+            unsafe
+            {
+                Raylib.GetWorkingDirectory();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without a temporary folder Raylib's capture keeps writing where it did; nothing else changes.
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(current);
+            if (Directory.Exists(gone)) Directory.Delete(gone);
+        }
+    }
+
+    private void FitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor);
+        int monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0) return;
+        var start = GameArea.StartSize(monitorWidth, monitorHeight);
+        Raylib.SetWindowSize(start.Width, start.Height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + (monitorWidth - start.Width) / 2, (int)corner.Y + (monitorHeight - start.Height) / 2);
+    }
+
+    private void SetFrameRate(int frameRate)
+    {
+        if (frameRate == _frameRate) return;
+        _frameRate = frameRate;
+        Raylib.SetTargetFPS(frameRate);
+    }
+}

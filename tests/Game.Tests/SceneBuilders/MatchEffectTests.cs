@@ -1,0 +1,26 @@
+using SnakesAndLadders.Game.SceneBuilders.MatchParts;
+using SnakesAndLadders.Runtime.Rendering;
+
+namespace SnakesAndLadders.Game.Tests.SceneBuilders;
+
+[Collection("Game")]
+public sealed class MatchEffectTests
+{
+    [Theory]
+    [InlineData("winParticle", ConfettiFall.Lifetime, ConfettiFall.Pieces)]
+    [InlineData("sParticle", StarBurst.Lifetime, StarBurst.Stars + StarBurst.Twinkles)]
+    public void AWinEffectPlaysThenRemovesItself(string effect, float lifetime, int pieces)
+    {
+        var stage = MatchSceneStage.Load();
+        var template = effect == "winParticle" ? stage.Dice.winParticle : stage.Dice.sParticle;
+        var copy = stage.Engine.Spawn(template);
+        Assert.Equal(pieces, copy.ChildCount);
+        Assert.All(copy.Children, piece => Assert.NotNull(piece.Get<SpriteRenderer>()!.Sprite));
+
+        int frames = (int)(lifetime / MatchSceneStage.FrameSeconds);
+        stage.Engine.StepFrames(frames - 2);
+        Assert.True(copy.IsAlive);
+        stage.Engine.StepFrames(4);
+        Assert.False(copy.IsAlive);
+    }
+}

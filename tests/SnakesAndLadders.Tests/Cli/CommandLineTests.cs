@@ -1,0 +1,129 @@
+using SnakesAndLadders.Cli;
+
+namespace SnakesAndLadders.Tests.Cli;
+
+public sealed class CommandLineTests
+{
+    private static readonly string[] Scenes = ["Splash", "Home", "Mode", "Computer", "MultiPlayer"];
+
+    private static ParsedCommand Parse(params string[] args) => CommandLine.Parse(args, Scenes);
+
+    [Fact]
+    public void No_arguments_open_the_window_with_defaults()
+    {
+        var options = Assert.IsType<ParsedCommand.OpenWindow>(Parse()).Options;
+
+        Assert.Null(options.SettingsPath);
+        Assert.Null(options.LogPath);
+        Assert.Null(options.Seed);
+        Assert.Null(options.FixedStep);
+        Assert.Null(options.Frames);
+        Assert.Null(options.Scene);
+        Assert.Null(options.Window);
+        Assert.False(options.Autoplay);
+        Assert.False(options.NoAds);
+        Assert.Empty(options.FailingAdLoads);
+    }
+
+    [Fact]
+    public void Every_window_option_is_read()
+    {
+        var options = Assert.IsType<ParsedCommand.OpenWindow>(Parse(
+            "--settings", "/tmp/s.json", "--log", "-", "--seed", "18446744073709551615", "--autoplay",
+            "--fixed-step", "0.0166667", "--frames", "30", "--screenshot", "shot.png", "--scene", "Home",
+            "--no-ads", "--ads-fail", "interstitial,banner", "--window", "540x960")).Options;
+
+        Assert.Equal("/tmp/s.json", options.SettingsPath);
+        Assert.True(options.LogToStandardOutput);
+        Assert.Equal(ulong.MaxValue, options.Seed);
+        Assert.True(options.Autoplay);
+        Assert.Equal(0.0166667, options.FixedStep);
+        Assert.Equal(30, options.Frames);
+        Assert.Equal("shot.png", options.ScreenshotPath);
+        Assert.Equal("Home", options.Scene);
+        Assert.True(options.NoAds);
+        Assert.Equal(["interstitial", "banner"], options.FailingAdLoads);
+        Assert.Equal(new WindowSize(540, 960), options.Window);
+    }
+
+    [Fact]
+    public void A_value_may_follow_an_equals_sign()
+    {
+        var options = Assert.IsType<ParsedCommand.OpenWindow>(Parse("--seed=42", "--log=run.txt")).Options;
+
+        Assert.Equal(42UL, options.Seed);
+        Assert.Equal("run.txt", options.LogPath);
+        Assert.False(options.LogToStandardOutput);
+    }
+
+    [Fact]
+    public void Every_simulate_option_is_read()
+    {
+        var options = Assert.IsType<ParsedCommand.Simulate>(Parse(
+            "simulate", "--mode", "multiplayer", "--matches", "25", "--hero", "1", "--seed", "7",
+            "--step", "0.02", "--trace", "trace.txt", "--json", "--settings", "s.json")).Options;
+
+        Assert.Equal(MatchMode.MultiPlayer, options.Mode);
+        Assert.Equal(25, options.Matches);
+        Assert.Equal(1, options.Hero);
+        Assert.Equal(7UL, options.Seed);
+        Assert.Equal(0.02, options.Step);
+        Assert.Equal("trace.txt", options.TracePath);
+        Assert.True(options.Json);
+        Assert.Equal("s.json", options.SettingsPath);
+    }
+
+    [Fact]
+    public void Simulate_alone_plays_one_computer_match_with_gorvo()
+    {
+        var options = Assert.IsType<ParsedCommand.Simulate>(Parse("simulate")).Options;
+
+        Assert.Equal(MatchMode.Computer, options.Mode);
+        Assert.Equal(1, options.Matches);
+        Assert.Equal(0, options.Hero);
+        Assert.Equal(SimulateOptions.DefaultStep, options.Step);
+        Assert.False(options.Json);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "0", "--help")]
+    [InlineData("simulate", "--help")]
+    public void Help_wins_over_everything_else(params string[] args) =>
+        Assert.IsType<ParsedCommand.ShowHelp>(Parse(args));
+
+    [Fact]
+    public void Version_is_asked_for_by_name() => Assert.IsType<ParsedCommand.ShowVersion>(Parse("--version"));
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("'simulate' must come first", "--no-ads", "simulate")]
+    [InlineData("'--seed' needs a value", "--seed")]
+    [InlineData("'--log' needs a value", "--log", "--no-ads")]
+    [InlineData("'--seed' needs a value", "--seed=")]
+    [InlineData("'--seed' takes a whole number from 0 to", "--seed", "-3")]
+    [InlineData("'--seed' is given twice", "--seed", "1", "--seed", "2")]
+    [InlineData("'--frames' takes a whole number of at least 1, not '0'", "--frames", "0")]
+    [InlineData("'--fixed-step' takes seconds above 0 and at most 1", "--fixed-step", "0")]
+    [InlineData("'--fixed-step' takes seconds above 0 and at most 1", "--fixed-step", "fast")]
+    [InlineData("'--window' takes WIDTHxHEIGHT", "--window", "540")]
+    [InlineData("'--window' takes WIDTHxHEIGHT", "--window", "50x50")]
+    [InlineData("'--scene' takes the name of a scene of the game (Splash, Home, Mode, Computer, MultiPlayer), not 'home'", "--scene", "home")]
+    [InlineData("'--screenshot' needs '--frames N'", "--screenshot", "shot.png")]
+    [InlineData("'--screenshot' saves a PNG", "--frames", "3", "--screenshot", "shot.jpg")]
+    [InlineData("'--ads-fail' takes a comma list of kinds", "--ads-fail", "banner,,rewarded")]
+    [InlineData("'--autoplay' takes no value", "--autoplay=yes")]
+    [InlineData("unknown option '--window'", "simulate", "--window", "540x960")]
+    [InlineData("'--mode' takes computer or multiplayer, not 'solo'", "simulate", "--mode", "solo")]
+    [InlineData("'--hero' takes a whole number from 0 to 1, not '2'", "simulate", "--hero", "2")]
+    [InlineData("'--matches' takes a whole number from 1 to", "simulate", "--matches", "none")]
+    public void A_bad_option_is_refused_with_its_reason(string reason, params string[] args)
+    {
+        var invalid = Assert.IsType<ParsedCommand.Invalid>(Parse(args));
+
+        Assert.Contains(reason, invalid.Reason);
+        Assert.DoesNotContain('\n', invalid.Reason);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Text.Json;
+using SnakesAndLadders.Tests.Support;
+
+namespace SnakesAndLadders.Tests.Cli;
+
+/// <summary>The headless simulation, run as the real executable: no display is needed.</summary>
+public sealed class SimulateCommandTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("simulate-tests").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private Task<Executable.Outcome> Simulate(string mode, int matches, string trace, params string[] more) =>
+        Task.Run(() => Executable.Run(["simulate", "--mode", mode, "--matches", matches.ToString(), "--seed", "1", "--trace", trace, .. more]));
+
+    [Fact]
+    public async Task Two_hundred_matches_end_in_both_modes_and_the_same_seed_gives_the_same_trace()
+    {
+        string computer = Path.Combine(_folder, "computer.jsonl");
+        string again = Path.Combine(_folder, "computer-again.jsonl");
+        string multi = Path.Combine(_folder, "multi.jsonl");
+        var runs = await Task.WhenAll(
+            Simulate("computer", 200, computer),
+            Simulate("computer", 200, again),
+            Simulate("multiplayer", 200, multi));
+
+        foreach (var run in runs)
+        {
+            Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+            Assert.Contains("matches: 200", run.Output);
+            Assert.DoesNotContain("stuck", run.Output);
+        }
+        Assert.Equal(File.ReadAllText(computer), File.ReadAllText(again));
+        AssertTraceHoldsTogether(computer, 200);
+        AssertTraceHoldsTogether(multi, 200);
+    }
+
+    [Fact]
+    public void The_summary_can_be_one_json_object()
+    {
+        var run = Executable.Run(["simulate", "--matches", "2", "--seed", "5", "--hero", "1", "--json"]);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var summary = JsonDocument.Parse(run.Output);
+        var root = summary.RootElement;
+        Assert.Equal(2, root.GetProperty("matches").GetInt32());
+        Assert.Equal(2, root.GetProperty("redWins").GetInt32() + root.GetProperty("blueWins").GetInt32());
+        Assert.Equal(1, root.GetProperty("hero").GetInt32());
+        Assert.True(root.GetProperty("frames").GetInt64() > 0);
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("stuckMatch").ValueKind);
+    }
+
+    /// <summary>Every throw line follows the rules: strict alternation, entry on a 1 only, the exact finish, a winner on 100.</summary>
+    private static void AssertTraceHoldsTogether(string path, int matches)
+    {
+        var lines = File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var finished = lines.Where(l => l.TryGetProperty("winner", out _)).ToList();
+        Assert.Equal(matches, finished.Count);
+
+        foreach (var throwLine in lines.Where(l => l.TryGetProperty("face", out _)))
+        {
+            int number = throwLine.GetProperty("throw").GetInt32();
+            string side = throwLine.GetProperty("side").GetString()!;
+            int face = throwLine.GetProperty("face").GetInt32();
+            int from = throwLine.GetProperty("from").GetInt32();
+            int to = throwLine.GetProperty("to").GetInt32();
+            bool entered = throwLine.GetProperty("entered").GetBoolean();
+            bool refused = throwLine.GetProperty("refused").GetBoolean();
+
+            Assert.Equal(number % 2 == 1 ? "red" : "blue", side);
+            Assert.InRange(face, 1, 6);
+            Assert.Equal(from == 0 && face == 1, entered);
+            Assert.Equal(from != 0 && from + face > 100, refused);
+            if (entered) Assert.Equal(1, to);
+            else if (refused || from == 0) Assert.Equal(from, to);
+            else Assert.InRange(to, 1, 100);
+        }
+
+        foreach (var match in finished)
+        {
+            int id = match.GetProperty("match").GetInt32();
+            var last = lines.Last(l => l.TryGetProperty("face", out _) && l.GetProperty("match").GetInt32() == id);
+            Assert.Equal(match.GetProperty("winner").GetString(), last.GetProperty("side").GetString());
+            Assert.Equal(100, last.GetProperty("to").GetInt32());
+            Assert.Equal(match.GetProperty("throws").GetInt32(), last.GetProperty("throw").GetInt32());
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Raylib_cs;
+using SnakesAndLadders.Cli;
+using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Game;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Tests.Support;
+using SnakesAndLadders.Window;
+
+namespace SnakesAndLadders.Tests.Drawing;
+
+[Collection("Game")]
+public sealed class DrawingTests
+{
+    /// <summary>A window wider than the game area, so the blurred surround is drawn too.</summary>
+    [DisplayFact]
+    public void Drawing_a_running_scene_allocates_nothing_once_its_pictures_are_up()
+    {
+        using var window = GameWindow.Open(new WindowSize(900, 960), uncapped: true);
+        Assert.NotNull(window);
+        var engine = GameSession.Create(new EngineOptions());
+        engine.Scenes.Load(0);
+        using var renderer = new Renderer(engine.Log);
+        var area = GameArea.Fit(window.Width, window.Height);
+        engine.Screen.Resize(area.Width, area.Height);
+
+        long allocated = 0;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            engine.Step();
+            Raylib.BeginDrawing();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero);
+            if (frame >= 5) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Raylib.EndDrawing();
+        }
+
+        Assert.Equal(0, allocated);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Text;
+using SnakesAndLadders.Drawing;
+
+namespace SnakesAndLadders.Tests.Drawing;
+
+public sealed class TextBlockTests
+{
+    /// <summary>Every glyph half a font size wide, so widths are easy to count.</summary>
+    private sealed class EvenGlyphs : IGlyphWidths
+    {
+        public float Advance(int codepoint) => 0.5f;
+    }
+
+    private static string[] Lines(string text, float wrapWidth)
+    {
+        var block = new TextBlock();
+        block.Update(text, wrapWidth, new EvenGlyphs());
+        var lines = new string[block.LineCount];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int start = block.LineStart(i);
+            int end = Array.IndexOf(block.Bytes, (byte)0, start);
+            lines[i] = Encoding.UTF8.GetString(block.Bytes, start, end - start);
+        }
+        return lines;
+    }
+
+    [Theory]
+    [InlineData("Roll the dice", float.PositiveInfinity, new[] { "Roll the dice" })]
+    [InlineData("Roll the dice", 4.5f, new[] { "Roll the", "dice" })]
+    [InlineData("Roll the dice", 2f, new[] { "Roll", "the", "dice" })]
+    [InlineData("Snakes\nLadders", float.PositiveInfinity, new[] { "Snakes", "Ladders" })]
+    [InlineData("Hundred", 2f, new[] { "Hund", "red" })]
+    [InlineData("Wins × 3 – “Gorvo”…", float.PositiveInfinity, new[] { "Wins × 3 – “Gorvo”…" })]
+    public void Lines_break_at_spaces_to_fit_the_width(string text, float wrapWidth, string[] expected)
+    {
+        Assert.Equal(expected, Lines(text, wrapWidth));
+    }
+
+    [Fact]
+    public void Widths_are_in_font_sizes()
+    {
+        var block = new TextBlock();
+        block.Update("Roll the dice", 4.5f, new EvenGlyphs());
+
+        Assert.Equal(4f, block.LineWidth(0));
+        Assert.Equal(2f, block.LineWidth(1));
+        Assert.Equal(4f, block.Width);
+    }
+}
