@@ -13,23 +13,6 @@ using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Runtime;
 
-/// <summary>Work the host or the runtime needs done every frame, even while the game is suspended.</summary>
-public interface IFrameService
-{
-    void OnFrame(Engine engine, double rawSeconds);
-}
-
-/// <summary>What an engine is made with; everything has a headless default.</summary>
-public sealed class EngineOptions
-{
-    public IClock Clock { get; init; } = new FixedClock(1.0 / 60.0);
-    public ISettingsStore Settings { get; init; } = new MemorySettingsStore();
-    public IAudioOutput Audio { get; init; } = new RecordingAudioOutput();
-    public IInputSource Input { get; init; } = new ScriptedInput();
-    public ulong Seed { get; init; } = 1;
-    public DevLog? Log { get; init; }
-}
-
 /// <summary>
 /// The running game: scene objects, their behaviours and every platform service, stepped frame by frame.
 /// The frame order is written here and nowhere else: apply a pending scene load; advance the clock; read input

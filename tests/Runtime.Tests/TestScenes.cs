@@ -1,6 +1,4 @@
 using SnakesAndLadders.Runtime.Logging;
-using SnakesAndLadders.Runtime.Objects;
-using SnakesAndLadders.Runtime.Physics;
 using SnakesAndLadders.Runtime.Scenes;
 using SnakesAndLadders.Runtime.Time;
 namespace SnakesAndLadders.Runtime.Tests;
@@ -25,23 +23,4 @@ internal static class TestScenes
         engine.Step();
         return engine;
     }
-}
-
-/// <summary>Writes every hook it receives into a shared journal.</summary>
-internal sealed class Recorder : Behaviour
-{
-    public List<string> Journal { get; set; } = new();
-    public Action<Recorder>? OnStart { get; set; }
-
-    protected internal override void OnCreated() => Journal.Add($"{Owner.Name}:created");
-
-    protected internal override void OnSceneStart()
-    {
-        Journal.Add($"{Owner.Name}:start");
-        OnStart?.Invoke(this);
-    }
-
-    protected internal override void OnTick() => Journal.Add($"{Owner.Name}:tick");
-    protected internal override void OnTriggerEnter(Collider other) => Journal.Add($"{Owner.Name}:enter:{other.Owner.Name}");
-    protected internal override void OnTriggerExit(Collider other) => Journal.Add($"{Owner.Name}:exit:{other.Owner.Name}");
 }

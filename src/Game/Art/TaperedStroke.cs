@@ -3,10 +3,6 @@ using System.Runtime.CompilerServices;
 
 namespace SnakesAndLadders.Game.Art;
 
-/// <summary>Where a pixel lies on a <see cref="TaperedStroke"/>: distance to its edge (negative inside),
-/// pixels walked along it from the first point, and offset across it from -1 (left) to 1 (right).</summary>
-public readonly record struct StrokeSample(float Distance, float Along, float Across);
-
 /// <summary>
 /// A stroke along a polyline whose half-width changes from point to point, such as a tapering body.
 /// It is measured once into a grid covering its bounds, so a body can be shaded by position along and across it.

@@ -1,14 +1,5 @@
 namespace SnakesAndLadders.Game.Match;
 
-public enum BoardLinkKind
-{
-    Ladder,
-    Snake,
-}
-
-/// <summary>One snake or ladder: where it starts, where it ends, which animation plays it and what the log says.</summary>
-public readonly record struct BoardLink(BoardLinkKind Kind, int Source, int Target, int Slot, string LogLine);
-
 /// <summary>The eight ladders and eight snakes of the board, shared by the moves, the arrival effects and the artwork.</summary>
 public static class SnakeLadderTable
 {

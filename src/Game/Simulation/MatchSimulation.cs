@@ -8,59 +8,6 @@ using SnakesAndLadders.Runtime.Time;
 
 namespace SnakesAndLadders.Game.Simulation;
 
-/// <summary>What a headless run of whole matches is asked to do.</summary>
-public sealed record SimulationOptions
-{
-    public bool Computer { get; init; } = true;
-    public int Matches { get; init; } = 1;
-    public int Hero { get; init; }
-    public ulong Seed { get; init; } = 1;
-    public double Step { get; init; } = 1.0 / 60.0;
-
-    /// <summary>Where the tallies go; null means a temporary file of the simulation's own.</summary>
-    public string? SettingsPath { get; init; }
-
-    /// <summary>A match that needs more throws than this is stuck.</summary>
-    public int MaxThrowsPerMatch { get; init; } = 3000;
-
-    public string SceneName => Computer ? "Computer" : "MultiPlayer";
-}
-
-/// <summary>One evaluated throw of a simulated match.</summary>
-public sealed record ThrowRecord(int Match, int Throw, string Side, int Face, int From, int To, bool Entered, bool Refused);
-
-/// <summary>One finished (or stuck) match.</summary>
-public sealed record MatchRecord(int Match, string Winner, int Throws, long Frames);
-
-public sealed record SimulationResult(
-    IReadOnlyList<MatchRecord> Matches,
-    long Frames,
-    double SimulatedSeconds,
-    double WallSeconds,
-    int Collections,
-    long BytesAllocated,
-    ulong Seed,
-    int? StuckMatch)
-{
-    public int RedWins => Matches.Count(m => m.Winner == "red");
-    public int BlueWins => Matches.Count(m => m.Winner == "blue");
-    public double MeanThrows => Matches.Count == 0 ? 0 : Matches.Average(m => m.Throws);
-
-    public double MedianThrows
-    {
-        get
-        {
-            if (Matches.Count == 0) return 0;
-            var sorted = Matches.Select(m => m.Throws).Order().ToArray();
-            int middle = sorted.Length / 2;
-            return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2.0;
-        }
-    }
-
-    public double FramesPerWallSecond => WallSeconds <= 0 ? 0 : Frames / WallSeconds;
-    public double BytesPerFrame => Frames == 0 ? 0 : (double)BytesAllocated / Frames;
-}
-
 /// <summary>
 /// Plays whole matches on the real match scene, headless, with the simulated person doing every person's part
 /// through the real widgets, and watches the match controller to record each throw.

@@ -5,34 +5,6 @@ using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game.Simulation;
 
-/// <summary>What the simulated person does once a match has ended.</summary>
-public enum AfterMatch
-{
-    /// <summary>Stays on the result panel.</summary>
-    Stay,
-
-    /// <summary>Presses the result panel's Home button.</summary>
-    Home,
-
-    /// <summary>Presses the result panel's Retry button.</summary>
-    Retry,
-}
-
-/// <summary>How the simulated person plays.</summary>
-public sealed record PersonPlan
-{
-    /// <summary>The hero chosen on the hero panel: 0 Gorvo, 1 Velko.</summary>
-    public int Hero { get; init; }
-
-    /// <summary>The match scene picked on the mode screen.</summary>
-    public string Mode { get; init; } = MatchScenes.Computer;
-
-    /// <summary>Unscaled seconds between seeing something to press and pressing it.</summary>
-    public double ReactionSeconds { get; init; } = 0.6;
-
-    public AfterMatch AfterMatch { get; init; } = AfterMatch.Stay;
-}
-
 /// <summary>
 /// Plays every person's part through the real widgets, as a player would: on the home and mode screens it picks
 /// the plan's mode, in a match it chooses and confirms the hero, closes the help panel, presses the dice button

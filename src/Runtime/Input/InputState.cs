@@ -2,21 +2,6 @@ using System.Numerics;
 
 namespace SnakesAndLadders.Runtime.Input;
 
-/// <summary>Keys the game listens for.</summary>
-public enum Key
-{
-    Escape,
-    Backspace,
-    Space,
-    Enter,
-    Left,
-    Right,
-    Up,
-    Down,
-    F11,
-    F12,
-}
-
 /// <summary>The input of one frame: the pointer (the mouse stands for the touch) and the keys that went down.</summary>
 public sealed class InputState
 {
@@ -41,35 +26,5 @@ public sealed class InputState
         _pressed.Clear();
         PointerWentDown = false;
         PointerWentUp = false;
-    }
-}
-
-/// <summary>Fills each frame's input: the window reads the devices, tests script it.</summary>
-public interface IInputSource
-{
-    void Read(InputState input);
-}
-
-/// <summary>Input given by a test or the simulated person, one frame at a time.</summary>
-public sealed class ScriptedInput : IInputSource
-{
-    private readonly List<Key> _keys = new();
-    private readonly Queue<(Vector2 Position, bool Held)> _pointer = new();
-
-    public void PressKey(Key key) => _keys.Add(key);
-
-    /// <summary>Queues pointer states, one per coming frame.</summary>
-    public void QueuePointer(Vector2 pixel, bool held) => _pointer.Enqueue((pixel, held));
-
-    public void Read(InputState input)
-    {
-        foreach (var key in _keys) input.Press(key);
-        _keys.Clear();
-        if (_pointer.Count == 0) return;
-        var (position, held) = _pointer.Dequeue();
-        input.PointerPosition = position;
-        input.PointerWentDown = held && !input.PointerHeld;
-        input.PointerWentUp = !held && input.PointerHeld;
-        input.PointerHeld = held;
     }
 }

@@ -1,12 +1,6 @@
 using SnakesAndLadders.Runtime.Objects;
 namespace SnakesAndLadders.Runtime.Rendering;
 
-/// <summary>The colour a renderer's material gives everything it draws.</summary>
-public sealed class Material
-{
-    public Color Color { get; set; } = Color.White;
-}
-
 /// <summary>Draws a sprite in the world, centred on its object, through the main camera.</summary>
 public sealed class SpriteRenderer : Component
 {

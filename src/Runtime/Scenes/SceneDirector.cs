@@ -1,9 +1,6 @@
 using SnakesAndLadders.Runtime.Logging;
 namespace SnakesAndLadders.Runtime.Scenes;
 
-/// <summary>A scene of the build list: its name and the code that builds its objects.</summary>
-public sealed record SceneDefinition(string Name, Action<Engine> Build);
-
 /// <summary>
 /// The build list and scene loading. A load by name or position takes effect at the start of the next frame.
 /// </summary>

@@ -3,17 +3,6 @@ using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Runtime.Widgets;
 
-/// <summary>What a drag notification carries: where the pointer is and how far it moved this frame, in canvas units.</summary>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta);
-
-/// <summary>A behaviour on a scroll view's object that wants to hear about its drags.</summary>
-public interface IDragReceiver
-{
-    void OnDragBegin(PointerEvent pointer);
-    void OnDragEnd(PointerEvent pointer);
-    void OnDragMove(PointerEvent pointer);
-}
-
 /// <summary>
 /// A viewport whose content rectangle the pointer drags along the enabled axes. After a drag the content coasts
 /// with its velocity, which decays, and stays within the viewport's bounds.

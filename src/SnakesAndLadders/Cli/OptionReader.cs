@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace SnakesAndLadders.Cli;
 
-/// <summary>A bad option or value, with the one-line reason shown to the person.</summary>
-internal sealed class UsageError(string reason) : Exception(reason);
-
 /// <summary>
 /// Walks the arguments as options: "--name value" or "--name=value", each name at most once.
 /// The value readers check and convert, and say what was expected when a value does not fit.

@@ -1,12 +1,5 @@
 namespace SnakesAndLadders.Cli;
 
-/// <summary>Which match scene a simulation plays.</summary>
-public enum MatchMode
-{
-    Computer,
-    MultiPlayer,
-}
-
 /// <summary>How the headless simulation is set up.</summary>
 public sealed record SimulateOptions
 {

@@ -1,8 +1,5 @@
 namespace SnakesAndLadders.Cli;
 
-/// <summary>A window size in pixels, as given by <c>--window WxH</c>.</summary>
-public readonly record struct WindowSize(int Width, int Height);
-
 /// <summary>How the window run is set up; every value is as the command line gave it, null when not given.</summary>
 public sealed record WindowOptions
 {

@@ -2,12 +2,6 @@ using System.Text;
 
 namespace SnakesAndLadders.Drawing;
 
-/// <summary>How far each glyph of the font advances the pen, in font sizes.</summary>
-internal interface IGlyphWidths
-{
-    float Advance(int codepoint);
-}
-
 /// <summary>
 /// A text broken into lines and encoded once for Raylib: each line is a zero-ended run of UTF-8 bytes with its
 /// width in font sizes. Widths scale with the font size, so the lines only change when the text, or the width

@@ -94,10 +94,3 @@ internal sealed class AdsStage
 
     private void BuildNext(Engine engine) => Counter = engine.CreateObject("counter").Add(new TickCounter());
 }
-
-internal sealed class TickCounter : Behaviour
-{
-    public int Ticks;
-
-    protected override void OnTick() => Ticks++;
-}

@@ -14,12 +14,6 @@ using SnakesAndLadders.Runtime.Time;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 
-public enum Side
-{
-    Red,
-    Blue,
-}
-
 /// <summary>
 /// A match scene of a fresh game, stepped with a fixed clock: a person presses the real dice button, the dice
 /// are held on chosen faces, and a side can be put on a square as if it had walked there.

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
@@ -6,11 +5,9 @@ using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Objects;
-using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Runtime.Scenes;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
-using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
 
@@ -120,28 +117,4 @@ internal sealed class ScreensRun
     }
 
     public int AliveRootsNamed(string name) => Engine.Roots.Count(r => r.Name == name && r.IsAlive);
-}
-
-/// <summary>Just enough of a match for the pause window: a camera, a canvas, and the real pause overlay on it.</summary>
-internal static class MatchStandIn
-{
-    public static void Build(Engine engine)
-    {
-        engine.CreateObject("Main Camera").Add(new Camera());
-        var canvas = engine.CreateObject("Canvas");
-        canvas.Add(new Canvas());
-        canvas.Add(new LayoutRect()).Fill();
-        PauseOverlay.Build(engine, canvas);
-        var clock = canvas.CreateChild("MatchClock");
-        clock.Add(new LayoutRect { SizeDelta = new Vector2(10f, 10f) });
-        clock.Add<MatchClock>();
-    }
-
-    /// <summary>Counts scaled seconds, as every timed motion of a match does.</summary>
-    public sealed class MatchClock : Behaviour
-    {
-        public float Seconds { get; private set; }
-
-        protected override void OnTick() => Seconds += Time.DeltaTime;
-    }
 }

@@ -7,9 +7,6 @@ using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 
-/// <summary>One side's pieces on the board, as the match controller and the coordinate tables refer to them.</summary>
-public sealed record SideObjects(SceneObject Path, SceneObject[] Points, SceneObject Token, SceneObject Marker);
-
 /// <summary>
 /// Builds a side the same way for all three: its path of 101 points, its token with collider and follower,
 /// its landing marker with stop zone, and the follower's sixteen snake and ladder rides.

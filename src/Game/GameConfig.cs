@@ -1,0 +1,16 @@
+using SnakesAndLadders.Game.AdvertisingWrapper;
+
+namespace SnakesAndLadders.Game;
+
+/// <summary>How a run is set up beyond the engine itself.</summary>
+public sealed class GameConfig
+{
+    /// <summary>Run without the advertising wrapper.</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>Advertisement kinds whose loads fail, for tests ("interstitial", "rewarded", "banner", ...).</summary>
+    public IReadOnlyCollection<string> FailingAdLoads { get; init; } = [];
+
+    /// <summary>The advertising wrapper's ad unit and game identifiers.</summary>
+    public AdIdentifiers AdIdentifiers { get; init; } = AdIdentifiers.Default;
+}

@@ -1,0 +1,7 @@
+namespace SnakesAndLadders.Game.Match;
+
+public enum BoardLinkKind
+{
+    Ladder,
+    Snake,
+}

@@ -1,0 +1,18 @@
+using SnakesAndLadders.Game.Match;
+
+namespace SnakesAndLadders.Game.Simulation;
+
+/// <summary>How the simulated person plays.</summary>
+public sealed record PersonPlan
+{
+    /// <summary>The hero chosen on the hero panel: 0 Gorvo, 1 Velko.</summary>
+    public int Hero { get; init; }
+
+    /// <summary>The match scene picked on the mode screen.</summary>
+    public string Mode { get; init; } = MatchScenes.Computer;
+
+    /// <summary>Unscaled seconds between seeing something to press and pressing it.</summary>
+    public double ReactionSeconds { get; init; } = 0.6;
+
+    public AfterMatch AfterMatch { get; init; } = AfterMatch.Stay;
+}

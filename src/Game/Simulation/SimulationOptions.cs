@@ -1,0 +1,19 @@
+namespace SnakesAndLadders.Game.Simulation;
+
+/// <summary>What a headless run of whole matches is asked to do.</summary>
+public sealed record SimulationOptions
+{
+    public bool Computer { get; init; } = true;
+    public int Matches { get; init; } = 1;
+    public int Hero { get; init; }
+    public ulong Seed { get; init; } = 1;
+    public double Step { get; init; } = 1.0 / 60.0;
+
+    /// <summary>Where the tallies go; null means a temporary file of the simulation's own.</summary>
+    public string? SettingsPath { get; init; }
+
+    /// <summary>A match that needs more throws than this is stuck.</summary>
+    public int MaxThrowsPerMatch { get; init; } = 3000;
+
+    public string SceneName => Computer ? "Computer" : "MultiPlayer";
+}

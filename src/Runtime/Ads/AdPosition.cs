@@ -1,0 +1,7 @@
+namespace SnakesAndLadders.Runtime.Ads;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,8 @@
+namespace SnakesAndLadders.Runtime.Ads;
+
+public enum CompletionState
+{
+    Skipped,
+    Completed,
+    Unknown,
+}

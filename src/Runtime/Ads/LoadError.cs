@@ -1,0 +1,8 @@
+namespace SnakesAndLadders.Runtime.Ads;
+
+public enum LoadError
+{
+    Initialize,
+    InvalidArgument,
+    NoFill,
+}

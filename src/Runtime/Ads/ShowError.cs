@@ -1,0 +1,8 @@
+namespace SnakesAndLadders.Runtime.Ads;
+
+public enum ShowError
+{
+    NotInitialized,
+    NotReady,
+    AlreadyShowing,
+}

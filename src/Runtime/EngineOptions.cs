@@ -1,0 +1,18 @@
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Input;
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Settings;
+using SnakesAndLadders.Runtime.Time;
+
+namespace SnakesAndLadders.Runtime;
+
+/// <summary>What an engine is made with; everything has a headless default.</summary>
+public sealed class EngineOptions
+{
+    public IClock Clock { get; init; } = new FixedClock(1.0 / 60.0);
+    public ISettingsStore Settings { get; init; } = new MemorySettingsStore();
+    public IAudioOutput Audio { get; init; } = new RecordingAudioOutput();
+    public IInputSource Input { get; init; } = new ScriptedInput();
+    public ulong Seed { get; init; } = 1;
+    public DevLog? Log { get; init; }
+}

@@ -1,0 +1,7 @@
+namespace SnakesAndLadders.Runtime.Logging;
+
+public enum LogKind
+{
+    Line,
+    Warning,
+}

@@ -1,0 +1,14 @@
+namespace SnakesAndLadders.Runtime.Logging;
+
+/// <summary>Keeps every entry, for tests.</summary>
+public sealed class MemoryLogSink : ILogSink
+{
+    public List<(LogKind Kind, string Text)> Entries { get; } = new();
+
+    public IEnumerable<string> Lines => Entries.Where(e => e.Kind == LogKind.Line).Select(e => e.Text);
+    public IEnumerable<string> Warnings => Entries.Where(e => e.Kind == LogKind.Warning).Select(e => e.Text);
+
+    public void Write(LogKind kind, string text) => Entries.Add((kind, text));
+
+    public void Clear() => Entries.Clear();
+}

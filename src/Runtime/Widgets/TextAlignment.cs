@@ -1,0 +1,8 @@
+namespace SnakesAndLadders.Runtime.Widgets;
+
+public enum TextAlignment
+{
+    Left,
+    Centre,
+    Right,
+}

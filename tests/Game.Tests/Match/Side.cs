@@ -1,0 +1,7 @@
+namespace SnakesAndLadders.Game.Tests.Match;
+
+public enum Side
+{
+    Red,
+    Blue,
+}
