@@ -90,7 +90,7 @@ public sealed partial class DiceRoll
         BlueLinkCheck(ref x, ref y, p, player, BoardLinkKind.Ladder);
 
     /// <summary>The red side's table for the hero who plays.</summary>
-    private SquareTable? RedTable => CharacterSelections.HeroIndex == 1 ? TestVelko.test : TestRed.test;
+    private static SquareTable? RedTable => CharacterSelections.HeroIndex == 1 ? TestVelko.test : TestRed.test;
 
     private int RedLinkCheck(ref float x, ref float y, int p, SceneObject player, BoardLinkKind kind)
     {

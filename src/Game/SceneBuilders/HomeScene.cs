@@ -32,7 +32,7 @@ public static class HomeScene
 
         var canvas = UiKit.Canvas(engine, "Canvas");
         var emblem = UiKit.Picture(canvas, "TitleEmblem", GameArt.TitleEmblem, EmblemPosition);
-        UiMotion.Loop(emblem.Owner, UiMotion.Float);
+        UiMotion.Loop(emblem.Owner, UiMotion.Bob);
         UiKit.Label(canvas, "Title", "Snakes & Ladders", UiPalette.LogoSize, UiPalette.Light, TitlePosition,
             new Vector2(1040f, 170f), outline: true);
         UiKit.Label(canvas, "Tagline", "Gorvo and Velko against Drex", UiPalette.BodySize + 4f, Color.FromHex(0xFFD66B),

@@ -50,8 +50,8 @@ public static class ModeScene
         var button = card.Add(new Button());
         var left = UiKit.Picture(card, "Hero", hero, new Vector2(-PortraitX, PortraitY), hero.NaturalSize * PortraitScale);
         var right = UiKit.Picture(card, "Opponent", opponent, new Vector2(PortraitX, PortraitY), opponent.NaturalSize * PortraitScale);
-        UiMotion.Loop(left.Owner, UiMotion.Float);
-        UiMotion.Loop(right.Owner, UiMotion.Float);
+        UiMotion.Loop(left.Owner, UiMotion.Bob);
+        UiMotion.Loop(right.Owner, UiMotion.Bob);
         UiKit.Label(card, "Versus", "VS", UiPalette.HeadingSize + 20f, badge, new Vector2(0f, PortraitY), new Vector2(200f, 140f), outline: true);
         UiKit.Label(card, "Title", title, UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, -200f), new Vector2(840f, 100f));
         UiKit.Label(card, "Subtitle", subtitle, UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, -270f), new Vector2(840f, 70f));

@@ -70,7 +70,7 @@ public sealed class CharacterSelections : Behaviour
     }
 
     /// <summary>The start panel stands for a second, then the help panel opens and the red indicators come on.</summary>
-    private IEnumerator<Wait> StartAnimationOver()
+    private static IEnumerator<Wait> StartAnimationOver()
     {
         yield return Wait.For(1f);
         var dice = DiceRoll.diceRoll;

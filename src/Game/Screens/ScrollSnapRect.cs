@@ -191,13 +191,13 @@ public sealed class ScrollSnapRect : Behaviour, IDragReceiver
         return page;
     }
 
-    public void OnDragBegin(PointerEvent pointer)
+    public void OnDragBegin(PointerEvent drag)
     {
         _lerp = false;
         _dragging = false;
     }
 
-    public void OnDragEnd(PointerEvent pointer)
+    public void OnDragEnd(PointerEvent drag)
     {
         var current = _container!.AnchoredPosition;
         float difference = _horizontal ? _startPosition.X - current.X : -(_startPosition.Y - current.Y);
@@ -214,7 +214,7 @@ public sealed class ScrollSnapRect : Behaviour, IDragReceiver
         _dragging = false;
     }
 
-    public void OnDragMove(PointerEvent pointer)
+    public void OnDragMove(PointerEvent drag)
     {
         if (!_dragging)
         {

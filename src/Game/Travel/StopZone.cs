@@ -52,7 +52,7 @@ public abstract class StopZone : Behaviour
         Log.Line(winLine);
     }
 
-    private IEnumerator<Wait> win()
+    private static IEnumerator<Wait> win()
     {
         yield return Wait.For(ResultDelay);
         DiceRoll.diceRoll?._winPanel();

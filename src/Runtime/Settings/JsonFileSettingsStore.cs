@@ -12,6 +12,8 @@ namespace SnakesAndLadders.Runtime.Settings;
 /// </summary>
 public sealed class JsonFileSettingsStore(string path) : ISettingsStore
 {
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     private bool _warnedUnwritable;
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
@@ -73,7 +75,7 @@ public sealed class JsonFileSettingsStore(string path) : ISettingsStore
         try
         {
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, Indented);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);

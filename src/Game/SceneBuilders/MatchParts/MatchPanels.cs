@@ -130,7 +130,7 @@ public static class MatchPanels
         var glow = UiKit.Picture(model, "Glow", GameArt.TurnGlow, new Vector2(0f, HeroFigureY), new Vector2(HeroGlowSize, HeroGlowSize));
         glow.Color = colour;
         var figure = UiKit.Picture(model, "Figure", hero, new Vector2(0f, HeroFigureY), hero.NaturalSize * HeroScale);
-        UiMotion.Loop(figure.Owner, UiMotion.Float);
+        UiMotion.Loop(figure.Owner, UiMotion.Bob);
         UiKit.Label(model, "Name", name, UiPalette.TitleSize, colour, new Vector2(0f, HeroNameY), new Vector2(600f, 130f), outline: true);
         UiKit.Label(model, "Tagline", tagline, UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, HeroTaglineY), new Vector2(600f, 70f));
     }

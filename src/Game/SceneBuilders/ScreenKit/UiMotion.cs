@@ -13,7 +13,7 @@ public static class UiMotion
         .Scale(new Keyframe(0f, 1f), new Keyframe(1.1f, 1.05f), new Keyframe(2.2f, 1f));
 
     /// <summary>A soft bob up and down, for emblems and portraits.</summary>
-    public static readonly AnimationClip Float = new AnimationClip("float", 3.2f, loop: true)
+    public static readonly AnimationClip Bob = new AnimationClip("float", 3.2f, loop: true)
         .OffsetY(new Keyframe(0f, 0f), new Keyframe(1.6f, 14f), new Keyframe(3.2f, 0f));
 
     /// <summary>Plays <paramref name="clip"/> on <paramref name="target"/> for as long as the scene runs.</summary>

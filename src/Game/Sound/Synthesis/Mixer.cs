@@ -15,7 +15,7 @@ public sealed class Mixer
     public float[] Buffer { get; }
     public bool Loop { get; }
 
-    public int IndexOf(double seconds) => Synth.Samples(seconds);
+    public static int IndexOf(double seconds) => Synth.Samples(seconds);
 
     public void Add(int index, float value)
     {

@@ -11,7 +11,7 @@ public static class Bass
 
     public static void Play(Mixer mix, double start, double hertz, double held, float gain)
     {
-        int first = mix.IndexOf(start);
+        int first = Mixer.IndexOf(start);
         int samples = Synth.Samples(Shape.Length(held));
         var phase = new Phase();
         for (int i = 0; i < samples; i++)

@@ -17,7 +17,7 @@ public static class Bell
     /// <param name="length">Longest the note may sound; it still fades to silence by then.</param>
     public static void Play(Mixer mix, double start, double hertz, float gain, double ring, double length)
     {
-        int first = mix.IndexOf(start);
+        int first = Mixer.IndexOf(start);
         foreach (var (ratio, level, ringShare) in Partials)
         {
             double frequency = hertz * ratio;

@@ -15,7 +15,7 @@ public static class Brass
     {
         int harmonics = Math.Clamp((int)(Synth.SampleRate * 0.45 / hertz), 1, MostHarmonics);
         var weights = new float[harmonics];
-        int first = mix.IndexOf(start);
+        int first = Mixer.IndexOf(start);
         int samples = Synth.Samples(Shape.Length(held));
         var phase = new Phase();
         for (int i = 0; i < samples; i++)

@@ -17,7 +17,7 @@ public static class Marimba
 
     public static void Play(Mixer mix, double start, double hertz, float gain)
     {
-        int first = mix.IndexOf(start);
+        int first = Mixer.IndexOf(start);
         foreach (var (ratio, level, timeConstant) in Partials)
         {
             double frequency = hertz * ratio;

@@ -13,7 +13,7 @@ public static class Pad
 
     public static void Play(Mixer mix, double start, double hertz, double held, float gain)
     {
-        int first = mix.IndexOf(start);
+        int first = Mixer.IndexOf(start);
         int samples = Synth.Samples(Shape.Length(held));
         var upper = new Phase();
         var lower = new Phase();

@@ -16,7 +16,7 @@ public static class Pluck
         float[] line = Excitation(period, brightness, seed);
         float damping = (float)Math.Exp(-period / (ring * Synth.SampleRate));
 
-        int first = mix.IndexOf(start);
+        int first = Mixer.IndexOf(start);
         int samples = Synth.Samples(length);
         int rise = Synth.Samples(Attack);
         int fade = Synth.Samples(TailFade);

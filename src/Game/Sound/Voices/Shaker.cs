@@ -9,7 +9,7 @@ public static class Shaker
         var noise = new Noise(seed);
         var airy = Biquad.HighPass(6000, 0.7);
         var fall = new Decay(0.018, attack: 0.004);
-        int first = mix.IndexOf(start);
+        int first = Mixer.IndexOf(start);
         int samples = Synth.Samples(fall.Length);
         for (int i = 0; i < samples; i++)
         {

@@ -21,7 +21,7 @@ public static class WoodHit
     /// <param name="click">Level of the noise transient relative to the body.</param>
     public static void Play(Mixer mix, double start, double hertz, float gain, double ring, float click, uint seed)
     {
-        int first = mix.IndexOf(start);
+        int first = Mixer.IndexOf(start);
         foreach (var (ratio, level, ringShare) in Modes)
         {
             double frequency = hertz * ratio;
