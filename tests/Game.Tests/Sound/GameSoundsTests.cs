@@ -23,23 +23,44 @@ public class GameSoundsTests
         Assert.Equal(name, clip.Name);
     }
 
-    // The step repeats many times a second, so it must stay well below the one-off effects.
     [Theory]
-    [InlineData("Throw", -6, -1)]
-    [InlineData("ThrowShown", -6, -1)]
-    [InlineData("Snake", -6, -1)]
-    [InlineData("Ladder", -6, -1)]
-    [InlineData("Win", -6, -1)]
-    [InlineData("Step", -14, -8)]
-    [InlineData("Click", -12, -5)]
-    [InlineData("Music", -7, -5)]
-    public void Each_clip_peaks_at_its_level_without_wrapping(string name, double quietestPeak, double loudestPeak)
+    [InlineData("Throw")]
+    [InlineData("ThrowShown")]
+    [InlineData("Snake")]
+    [InlineData("Ladder")]
+    [InlineData("Win")]
+    [InlineData("Step")]
+    [InlineData("Click")]
+    [InlineData("Music")]
+    public void Each_clip_peaks_under_minus_one_dBFS_with_no_clipping_wrapping_or_DC(string name)
     {
-        short[] samples = Clips.Named(name).Samples;
+        var clip = Clips.Named(name);
+        var levels = SoundLevels.Of(clip);
 
-        Assert.InRange(Clips.PeakDecibels(samples), quietestPeak, loudestPeak);
-        Assert.DoesNotContain(short.MinValue, samples);
-        Assert.True(Clips.LargestJump(samples) < short.MaxValue / 2, "a sample wrapped around full scale");
+        Assert.True(levels.PeakDb <= -1.0, $"{name} peaks at {levels.PeakDb:F2} dBFS");
+        Assert.DoesNotContain(short.MinValue, clip.Samples);
+        Assert.DoesNotContain(short.MaxValue, clip.Samples);
+        Assert.True(levels.LargestStep < short.MaxValue / 2, "a sample wrapped around full scale");
+        Assert.InRange(levels.DcOffset, -0.001, 0.001);
+    }
+
+    [Fact]
+    public void Every_effect_sounds_equally_loud_and_the_music_sits_six_dB_under_them()
+    {
+        var effects = GameSounds.Everything.Where(clip => clip != GameSounds.Music).Select(SoundLevels.Of).ToList();
+        double mean = effects.Average(levels => levels.LoudnessDb);
+
+        Assert.Equal(7, effects.Count);
+        Assert.All(effects, levels => Assert.InRange(levels.LoudnessDb, mean - 3, mean + 3));
+        Assert.InRange(SoundLevels.Of(GameSounds.Music).LoudnessDb, mean - 7.5, mean - 4.5);
+    }
+
+    [Fact]
+    public void The_music_loop_point_steps_no_further_than_the_loop_steps_inside()
+    {
+        var music = SoundLevels.Of(GameSounds.Music);
+
+        Assert.True(music.LoopStep <= music.LargestStep, $"the loop point jumps {music.LoopStep}, the loop at most {music.LargestStep}");
     }
 
     [Theory]

@@ -46,6 +46,6 @@ internal static class BackgroundMusic
             double start = (bar * MusicScore.BeatsPerBar + at) * beat;
             marimbas.Play(mix, start, Synth.Hertz(note), held: 0, onBeat ? MelodyGain : OffBeatMelodyGain);
         }
-        return Mastering.Finish("Music", mix, peak: 0.5f);
+        return Mastering.Finish("Music", mix, Mastering.MusicLoudness);
     }
 }

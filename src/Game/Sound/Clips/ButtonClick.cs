@@ -13,6 +13,6 @@ internal static class ButtonClick
     {
         var mix = new Mixer(Length);
         WoodHit.Play(mix, 0.0, hertz: 1700, gain: 1f, ring: 0.006, click: 0.5f, seed: 0xC11C);
-        return Mastering.Finish("Click", mix, peak: 0.4f);
+        return Mastering.Finish("Click", mix, Mastering.EffectLoudness);
     }
 }

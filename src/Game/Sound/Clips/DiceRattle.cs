@@ -27,6 +27,6 @@ internal static class DiceRattle
             double body = (i % 2 == 0 ? 1150 : 1580) * variation.Between(0.93f, 1.07f);
             WoodHit.Play(mix, Hits[i].Time, body, Hits[i].Gain, RingTime, Click, seed: (uint)(i + 1) * 7919u);
         }
-        return Mastering.Finish("Throw", mix, peak: 0.7f);
+        return Mastering.Finish("Throw", mix, Mastering.EffectLoudness);
     }
 }

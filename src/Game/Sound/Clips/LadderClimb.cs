@@ -20,6 +20,6 @@ internal static class LadderClimb
             float gain = 0.7f + 0.04f * i;
             Pluck.Play(mix, start, Synth.Hertz(Rungs[i]), gain, ring: 0.25, length: Length - start, brightness: 1500 + 250 * i, seed: (uint)Rungs[i] * 2654435761u);
         }
-        return Mastering.Finish("Ladder", mix, peak: 0.7f);
+        return Mastering.Finish("Ladder", mix, Mastering.EffectLoudness);
     }
 }

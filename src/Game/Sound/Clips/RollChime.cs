@@ -15,6 +15,6 @@ internal static class RollChime
         var mix = new Mixer(Length);
         Bell.Play(mix, 0.0, Synth.Hertz(81), gain: 0.8f, Ring, length: 0.38);
         Bell.Play(mix, 0.09, Synth.Hertz(88), gain: 1.0f, Ring, length: 0.3);
-        return Mastering.Finish("ThrowShown", mix, peak: 0.7f);
+        return Mastering.Finish("ThrowShown", mix, Mastering.EffectLoudness);
     }
 }

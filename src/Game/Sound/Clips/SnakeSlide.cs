@@ -32,6 +32,6 @@ internal static class SnakeSlide
             float hiss = 0.05f * breath.HighPass(noise.Next()) * (0.5f + 0.5f * tone);
             mix.Add(i, Shape.At(t, Held) * (mellow.LowPass(tone) + hiss));
         }
-        return Mastering.Finish("Snake", mix, peak: 0.7f);
+        return Mastering.Finish("Snake", mix, Mastering.EffectLoudness);
     }
 }

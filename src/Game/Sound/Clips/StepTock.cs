@@ -13,6 +13,6 @@ internal static class StepTock
     {
         var mix = new Mixer(Length);
         WoodHit.Play(mix, 0.0, hertz: 560, gain: 1f, ring: 0.011, click: 0.15f, seed: 0x70C);
-        return Mastering.Finish("Step", mix, peak: 0.3f);
+        return Mastering.Finish("Step", mix, Mastering.EffectLoudness);
     }
 }

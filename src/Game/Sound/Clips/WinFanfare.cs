@@ -30,6 +30,6 @@ internal static class WinFanfare
             double start = ChordStart + i * 0.08;
             Bell.Play(mix, start, Synth.Hertz(Sparkle[i]), gain: 0.12f, ring: 0.35, length: Length - start - 0.05);
         }
-        return Mastering.Finish("Win", mix, peak: 0.7f);
+        return Mastering.Finish("Win", mix, Mastering.EffectLoudness);
     }
 }

@@ -2,28 +2,59 @@ using SnakesAndLadders.Runtime.Audio;
 
 namespace SnakesAndLadders.Game.Sound.Synthesis;
 
-/// <summary>Last stage from a float mix to a clip: edge fades, level, a soft limiter as a safety net, and 16-bit conversion.</summary>
+/// <summary>
+/// Last stage from a float mix to a clip: DC removed, edge fades, one loudness for every effect with the music
+/// beneath them, a soft limiter that keeps peaks under -1 dBFS, and 16-bit conversion.
+/// </summary>
 public static class Mastering
 {
+    /// <summary>Sounding loudness of every effect, in dB below full scale, so none jumps out or gets lost.</summary>
+    public const double EffectLoudness = -18.0;
+
+    /// <summary>The music sits 6 dB under the effects.</summary>
+    public const double MusicLoudness = EffectLoudness - 6.0;
+
     private const double FadeIn = 0.002;
     private const double FadeOut = 0.01;
-    private const float LimiterKnee = 0.8f;
-    private const float LimiterCeiling = 0.98f;
+    private const float LimiterKnee = 0.7f;
+    private const float LimiterCeiling = 0.89f;
 
     /// <summary>
-    /// Brings the mix to <paramref name="peak"/> (1 is full scale) and turns it into a clip. One-shot clips get short
-    /// fades so they start and end in silence; a looping mix is left untouched at its edges to stay seamless.
+    /// Brings the mix to <paramref name="loudness"/> (dBFS, measured as <see cref="Loudness.SoundingRms"/>) and turns
+    /// it into a clip. One-shot clips get short fades so they start and end in silence; a looping mix is left
+    /// untouched at its edges to stay seamless.
     /// </summary>
-    public static SoundClip Finish(string name, Mixer mix, float peak)
+    public static SoundClip Finish(string name, Mixer mix, double loudness)
     {
         float[] buffer = mix.Buffer;
         if (!mix.Loop)
         {
             FadeEdges(buffer, FadeIn, FadeOut);
         }
-        Normalize(buffer, peak);
+        RemoveDc(buffer);
+        SetLoudness(buffer, loudness);
         SoftLimit(buffer, LimiterKnee, LimiterCeiling);
         return new SoundClip(name, Synth.SampleRate, ToPcm(buffer));
+    }
+
+    /// <summary>Takes the mean out, so the speaker cone rests at its centre; a loop stays seamless, and after the fades a
+    /// one-shot clip's ends move by far less than a step of its own.</summary>
+    public static void RemoveDc(float[] buffer)
+    {
+        if (buffer.Length == 0) return;
+        double sum = 0;
+        foreach (float sample in buffer) sum += sample;
+        float mean = (float)(sum / buffer.Length);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] -= mean;
+    }
+
+    /// <summary>Scales the buffer so its sounding loudness is <paramref name="loudness"/> dBFS; silence stays silence.</summary>
+    public static void SetLoudness(float[] buffer, double loudness)
+    {
+        double now = Loudness.SoundingRms(buffer, Synth.SampleRate);
+        if (now <= 0) return;
+        float gain = (float)(Math.Pow(10, loudness / 20) / now);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] *= gain;
     }
 
     public static void FadeEdges(float[] buffer, double fadeIn, double fadeOut)
@@ -37,25 +68,6 @@ public static class Mastering
         for (int i = 0; i < fall; i++)
         {
             buffer[buffer.Length - 1 - i] *= i / (float)fall;
-        }
-    }
-
-    /// <summary>Scales the buffer so its loudest sample sits at <paramref name="peak"/>; silence stays silence.</summary>
-    public static void Normalize(float[] buffer, float peak)
-    {
-        float loudest = 0f;
-        foreach (float sample in buffer)
-        {
-            loudest = Math.Max(loudest, Math.Abs(sample));
-        }
-        if (loudest <= 0f)
-        {
-            return;
-        }
-        float gain = peak / loudest;
-        for (int i = 0; i < buffer.Length; i++)
-        {
-            buffer[i] *= gain;
         }
     }
 
