@@ -5,10 +5,13 @@ namespace SnakesAndLadders.Game;
 /// <summary>How a run is set up beyond the engine itself.</summary>
 public sealed class GameConfig
 {
-    /// <summary>Run without the advertising wrapper.</summary>
+    /// <summary>Run without advertising: no simulated networks and no wrapper.</summary>
     public bool NoAds { get; init; }
 
-    /// <summary>Advertisement kinds whose loads fail, for tests ("interstitial", "rewarded", "banner", ...).</summary>
+    /// <summary>
+    /// Advertisement kinds whose loads fail, for tests ("interstitial", "rewarded", "banner", ...); a run without
+    /// advertising has nothing to fail.
+    /// </summary>
     public IReadOnlyCollection<string> FailingAdLoads { get; init; } = [];
 
     /// <summary>The advertising wrapper's ad unit and game identifiers.</summary>

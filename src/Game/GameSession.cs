@@ -1,9 +1,13 @@
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game;
 
-/// <summary>Makes a fresh game: clears the class-wide instances of any previous one and fills the build list.</summary>
+/// <summary>
+/// Makes a fresh game: clears the class-wide instances of any previous one, plugs in the simulated advertising
+/// networks unless the run is without advertising, and fills the build list.
+/// </summary>
 public static class GameSession
 {
     public const string AppFolder = "snakes-and-ladders";
@@ -14,7 +18,7 @@ public static class GameSession
         ClassWide.Track(typeof(GameSession).Assembly);
         ClassWide.Reset();
         var engine = new Engine(options);
-        engine.Ads.FailLoads(config.FailingAdLoads);
+        if (!config.NoAds) AdNetworks.AddTo(engine).FailLoads(config.FailingAdLoads);
         GameScenes.Register(engine, config);
         return engine;
     }

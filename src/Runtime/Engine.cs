@@ -1,4 +1,3 @@
-using SnakesAndLadders.Runtime.Ads;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Logging;
@@ -15,8 +14,8 @@ namespace SnakesAndLadders.Runtime;
 
 /// <summary>
 /// The running game: scene objects, their behaviours and every platform service, stepped frame by frame.
-/// The frame order is written here and nowhere else: apply a pending scene load; advance the clock; read input
-/// and deliver widget presses and drags; pending scene starts; trigger enters and exits; frame ticks;
+/// The frame order is written here and nowhere else: apply a pending scene load; advance the clock; read input,
+/// run the frame services and deliver widget presses and drags; pending scene starts; trigger enters and exits; frame ticks;
 /// resumable tasks; end-of-frame destruction. The host draws after <see cref="Step"/>.
 /// </summary>
 public sealed class Engine
@@ -45,8 +44,6 @@ public sealed class Engine
         Scenes = new SceneDirector(Log);
         Tasks = new TaskRunner(Time);
         Widgets = new WidgetInput(this);
-        Ads = new AdNetworks(this);
-        AddService(Ads);
     }
 
     public GameTime Time { get; } = new();
@@ -60,19 +57,26 @@ public sealed class Engine
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
 
-    /// <summary>The test advertisement card the host draws over everything, and the banner strip.</summary>
-    public AdCardView AdCard { get; } = new();
-    public AdBannerView AdBanner { get; } = new();
-
-    /// <summary>The simulated advertising networks; they run every frame as a service.</summary>
-    public AdNetworks Ads { get; }
-
-    /// <summary>While true the game stands still: no game time, no presses, no hooks. Services still run.</summary>
+    /// <summary>
+    /// While true the game stands still: no game time, no presses, no hooks, no scene loads. Services still run;
+    /// one that sets it during its frame stops the rest of that frame.
+    /// </summary>
     public bool Suspended { get; set; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>Adds work to run every frame, after input is read, in the order services were added.</summary>
     public void AddService(IFrameService service) => _services.Add(service);
+
+    /// <summary>The first service of type <typeparamref name="T"/> added to this engine, or null when there is none.</summary>
+    public T? Service<T>() where T : class, IFrameService
+    {
+        for (int i = 0; i < _services.Count; i++)
+        {
+            if (_services[i] is T found) return found;
+        }
+        return null;
+    }
 
     /// <summary>The first active main camera of the scene, in the order cameras were made, or null.</summary>
     public Camera? MainCamera

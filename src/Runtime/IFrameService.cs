@@ -1,6 +1,6 @@
 namespace SnakesAndLadders.Runtime;
 
-/// <summary>Work the host or the runtime needs done every frame, even while the game is suspended.</summary>
+/// <summary>Work the host or the game needs done every frame, even while the game is suspended.</summary>
 public interface IFrameService
 {
     void OnFrame(Engine engine, double rawSeconds);

@@ -8,6 +8,19 @@ namespace SnakesAndLadders.Runtime.Tests;
 
 public class FrameOrderTests
 {
+    /// <summary>Counts its frames and, once asked, suspends the game from inside its frame.</summary>
+    private sealed class SuspendingService : IFrameService
+    {
+        public bool Suspend { get; set; }
+        public int Frames { get; private set; }
+
+        public void OnFrame(Engine engine, double rawSeconds)
+        {
+            Frames++;
+            if (Suspend) engine.Suspended = true;
+        }
+    }
+
     private static IEnumerator<Wait> Immediately(List<string> journal)
     {
         yield return Wait.For(0f);
@@ -135,5 +148,43 @@ public class FrameOrderTests
 
         Assert.Equal(["built", "arrow:created"], journal);
         Assert.Equal(new Vector3(1f, 2f, 0f), spawned.Position);
+    }
+
+    [Fact]
+    public void A_service_that_suspends_the_game_ends_its_frame_and_runs_on_alone_while_a_load_waits()
+    {
+        var journal = new List<string>();
+        var engine = TestScenes.EngineWith(
+            new SceneDefinition("First", e => e.CreateObject("first").Add(new Recorder { Journal = journal })),
+            new SceneDefinition("Second", e => e.CreateObject("second").Add(new Recorder { Journal = journal })));
+        var service = new SuspendingService();
+        Assert.Null(engine.Service<SuspendingService>());
+        engine.AddService(service);
+        Assert.Same(service, engine.Service<SuspendingService>());
+        engine.Scenes.Load("First");
+        engine.Step();
+        journal.Clear();
+
+        service.Suspend = true;
+        engine.Step();
+        Assert.True(engine.Suspended);
+        Assert.Empty(journal);
+
+        var time = engine.Time;
+        var before = (time.Elapsed, time.UnscaledElapsed, time.FrameCount, service.Frames);
+        engine.Scenes.Load("Second");
+        engine.StepFrames(5);
+        Assert.Equal(
+            (before.Elapsed, before.UnscaledElapsed, before.FrameCount, before.Frames + 5),
+            (time.Elapsed, time.UnscaledElapsed, time.FrameCount, service.Frames));
+        Assert.Equal("First", engine.Scenes.LoadedSceneName);
+        Assert.Empty(journal);
+
+        service.Suspend = false;
+        engine.Suspended = false;
+        engine.Step();
+        Assert.Equal("Second", engine.Scenes.LoadedSceneName);
+        Assert.Equal(["second:created", "second:start", "second:tick"], journal);
+        Assert.Equal(before.FrameCount + 1, time.FrameCount);
     }
 }

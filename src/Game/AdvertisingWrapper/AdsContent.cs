@@ -1,3 +1,4 @@
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 
@@ -8,10 +9,10 @@ public static class AdsContent
 {
     public const string WrapperName = "LumoraSdk";
 
-    public static SceneObject AddWrapper(Engine engine, AdIdentifiers? identifiers = null)
+    public static SceneObject AddWrapper(Engine engine, AdNetworks networks, AdIdentifiers? identifiers = null)
     {
         var wrapper = engine.CreateObject(WrapperName);
-        wrapper.Add(new LumoraSdk(identifiers ?? AdIdentifiers.Default));
+        wrapper.Add(new LumoraSdk(networks, identifiers ?? AdIdentifiers.Default));
         return wrapper;
     }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Runtime;
-using SnakesAndLadders.Runtime.Ads;
 using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game.AdvertisingWrapper;
@@ -22,9 +22,11 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
     [ClassWide] private static InterstitialAd? interstitial;
     private readonly string gameId;
     private readonly AdIdentifiers identifiers;
+    private readonly AdNetworks networks;
 
-    public LumoraSdk(AdIdentifiers identifiers)
+    public LumoraSdk(AdNetworks networks, AdIdentifiers identifiers)
     {
+        this.networks = networks;
         this.identifiers = identifiers;
         gameId = identifiers.GameId;
     }
@@ -41,8 +43,8 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
         return true;
     }
 
-    private PrimaryAdNetwork Primary => Engine.Ads.Primary;
-    private SecondaryAdNetwork Secondary => Engine.Ads.Secondary;
+    private PrimaryAdNetwork Primary => networks.Primary;
+    private SecondaryAdNetwork Secondary => networks.Secondary;
 
     protected override void OnCreated()
     {
@@ -219,11 +221,11 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
         if (placementId == secondaryRewardedId) isSecondaryRewardedLoaded = true;
     }
 
-    public void OnFailedToLoad(string placementId, LoadError error, string message)
+    public void OnFailedToLoad(string placementId, LoadError reason, string message)
     {
     }
 
-    public void OnShowFailure(string placementId, ShowError error, string message)
+    public void OnShowFailure(string placementId, ShowError reason, string message)
     {
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.AdvertisingWrapper;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
@@ -12,7 +13,8 @@ namespace SnakesAndLadders.Game.SceneBuilders;
 
 /// <summary>
 /// The first scene of the build list: the logo on a glowing backdrop behind a fade cover, a loading bar that
-/// runs down while the logo shows, and the advertising wrapper, which lives on for the rest of the run.
+/// runs down while the logo shows, and, when the run's advertising networks are running, the advertising
+/// wrapper, which lives on for the rest of the run.
 /// </summary>
 public static class SplashScene
 {
@@ -51,7 +53,8 @@ public static class SplashScene
         UiKit.Filled(cover, "Cover").Add(new Image { Sprite = GameArt.WhitePixel, Color = CoverColour, RaycastTarget = false });
 
         engine.CreateObject("PreLoader").Add<PreLoader>();
-        if (!config.NoAds) AdsContent.AddWrapper(engine, config.AdIdentifiers);
+        var networks = AdNetworks.Of(engine);
+        if (networks != null) AdsContent.AddWrapper(engine, networks, config.AdIdentifiers);
     }
 
     /// <summary>Sets the loading bar running as soon as the splash starts.</summary>

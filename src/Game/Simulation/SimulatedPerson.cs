@@ -1,3 +1,4 @@
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
@@ -26,11 +27,12 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
     public void OnFrame(Engine engine, double rawSeconds)
     {
         _clock += rawSeconds;
-        if (engine.AdCard.Visible)
+        var card = AdNetworks.Of(engine)?.Card;
+        if (card is { Visible: true })
         {
-            if (engine.AdCard.CloseAvailable && Ready(engine.AdCard))
+            if (card.CloseAvailable && Ready(card))
             {
-                engine.AdCard.PressClose();
+                card.PressClose();
                 _intended = null;
             }
             return;

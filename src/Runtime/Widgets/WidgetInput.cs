@@ -46,7 +46,7 @@ public sealed class WidgetInput
     /// <summary>Presses whatever button is topmost at the point, as a tap would. Returns whether a button took it.</summary>
     public bool PressAt(Vector2 canvasPoint)
     {
-        // Nothing under an advertisement card can be pressed.
+        // While the game is suspended nothing in it can be pressed, not even by a tap from a frame service.
         if (_engine.Suspended) return false;
         var target = TopmostAt(canvasPoint);
         var button = target?.Get<Button>();

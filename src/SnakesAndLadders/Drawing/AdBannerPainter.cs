@@ -1,5 +1,5 @@
 using Raylib_cs;
-using SnakesAndLadders.Runtime.Ads;
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Runtime.Widgets;
 using SnakesAndLadders.Window;
 using RayColor = Raylib_cs.Color;

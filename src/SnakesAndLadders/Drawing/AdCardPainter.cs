@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using SnakesAndLadders.Runtime.Ads;
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Runtime.Widgets;
 using SnakesAndLadders.Window;
 using RayColor = Raylib_cs.Color;

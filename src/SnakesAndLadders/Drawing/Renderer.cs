@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Window;
@@ -52,10 +53,11 @@ internal sealed class Renderer : IDisposable
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Raylib.DrawRectangleRec(Rectangles.ToRay(area), Colours.ToRay(sceneColour));
         DrawScene(area, withText: true);
-        if (engine.AdBanner.Visible) _banner.Draw(engine.AdBanner, area);
+        var ads = AdNetworks.Of(engine);
+        if (ads?.BannerStrip.Visible == true) _banner.Draw(ads.BannerStrip, area);
         Raylib.EndScissorMode();
 
-        if (engine.AdCard.Visible) _card.Draw(engine.AdCard, windowWidth, windowHeight, mouse);
+        if (ads?.Card.Visible == true) _card.Draw(ads.Card, windowWidth, windowHeight, mouse);
         _textures.EndFrame();
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Drawing;
-using SnakesAndLadders.Runtime.Ads;
 
 namespace SnakesAndLadders.Window;
 

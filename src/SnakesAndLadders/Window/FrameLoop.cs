@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
 using SnakesAndLadders.Game;
@@ -16,6 +17,7 @@ namespace SnakesAndLadders.Window;
 internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options)
 {
     private readonly AdCardClicks _cardClicks = new();
+    private readonly AdNetworks? _ads = AdNetworks.Of(engine);
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns a problem to report, or null.</summary>
     public string? Run()
@@ -34,10 +36,13 @@ internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock cl
 
             var mouse = Raylib.GetMousePosition();
             input.Area = area;
-            input.Blocked = engine.AdCard.Visible;
-            _cardClicks.Route(
-                engine.AdCard, AdCardLayout.For(width, height), mouse,
-                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+            input.Blocked = _ads?.Card.Visible == true;
+            if (_ads != null)
+            {
+                _cardClicks.Route(
+                    _ads.Card, AdCardLayout.For(width, height), mouse,
+                    Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+            }
 
             int steps = clock.BeginFrame();
             for (int step = 0; step < steps; step++)

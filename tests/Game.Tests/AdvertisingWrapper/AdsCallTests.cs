@@ -1,4 +1,4 @@
-using SnakesAndLadders.Runtime.Ads;
+using SnakesAndLadders.Ads;
 
 namespace SnakesAndLadders.Game.Tests.AdvertisingWrapper;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.AdvertisingWrapper;
 using SnakesAndLadders.Runtime;
-using SnakesAndLadders.Runtime.Ads;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Scenes;
@@ -22,20 +22,21 @@ internal sealed class AdsStage
     public const string PrimaryRewardedInterstitial = "Primary network · test-rewarded-interstitial-unit";
     public const string SecondaryVideo = "Secondary network · Rewarded_Android · test mode";
 
-    private AdsStage(Engine engine, MemoryLogSink log)
+    private AdsStage(Engine engine, AdNetworks ads, MemoryLogSink log)
     {
         Engine = engine;
+        Ads = ads;
         Log = log;
     }
 
     public Engine Engine { get; }
+    public AdNetworks Ads { get; }
     public MemoryLogSink Log { get; }
     public TickCounter? Counter { get; private set; }
     public SceneObject? NavigationButton { get; private set; }
 
     public LumoraSdk Wrapper => LumoraSdk.instance ?? throw new InvalidOperationException("The wrapper has not started.");
-    public AdNetworks Ads => Engine.Ads;
-    public AdCardView Card => Engine.AdCard;
+    public AdCardView Card => Ads.Card;
 
     /// <summary>What the card shows now: its source, or empty when no card is up.</summary>
     public string Showing => Card.Visible ? Card.Source : "";
@@ -49,8 +50,9 @@ internal sealed class AdsStage
         ClassWide.Reset();
         var log = new MemoryLogSink();
         var engine = new Engine(new EngineOptions { Clock = new FixedClock(0.1), Log = new DevLog(log) });
-        engine.Ads.FailLoads(failingKinds);
-        var stage = new AdsStage(engine, log);
+        var ads = AdNetworks.AddTo(engine);
+        ads.FailLoads(failingKinds);
+        var stage = new AdsStage(engine, ads, log);
         engine.Scenes.Add(new SceneDefinition("Start", stage.BuildStart));
         engine.Scenes.Add(new SceneDefinition("Next", stage.BuildNext));
         engine.Scenes.Load(0);
@@ -77,7 +79,7 @@ internal sealed class AdsStage
 
     private void BuildStart(Engine engine)
     {
-        AdsContent.AddWrapper(engine);
+        AdsContent.AddWrapper(engine, Ads);
         Counter = engine.CreateObject("counter").Add(new TickCounter());
         var canvas = engine.CreateObject("canvas");
         canvas.Add(new Canvas());

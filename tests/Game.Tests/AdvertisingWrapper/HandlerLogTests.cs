@@ -1,4 +1,4 @@
-using SnakesAndLadders.Runtime.Ads;
+using SnakesAndLadders.Ads;
 
 namespace SnakesAndLadders.Game.Tests.AdvertisingWrapper;
 
@@ -78,12 +78,12 @@ public class HandlerLogTests
                 break;
             case "banner pressed and closed":
                 stage.Wrapper.ShowBannerAds();
-                stage.Engine.AdBanner.Press();
+                stage.Ads.BannerStrip.Press();
                 stage.Engine.Step();
                 stage.Card.PressClose();
                 stage.Engine.Step();
                 stage.Wrapper.HideBannerAds();
-                Assert.False(stage.Engine.AdBanner.Visible);
+                Assert.False(stage.Ads.BannerStrip.Visible);
                 break;
             case "nothing ready":
                 stage.Wrapper.adsCall();

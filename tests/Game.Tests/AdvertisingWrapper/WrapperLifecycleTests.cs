@@ -1,6 +1,6 @@
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.AdvertisingWrapper;
 using SnakesAndLadders.Runtime;
-using SnakesAndLadders.Runtime.Ads;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Scenes;
 using SnakesAndLadders.Runtime.Time;
@@ -36,7 +36,7 @@ public class WrapperLifecycleTests
         Assert.True(stage.Wrapper.IsReady());
         Assert.True(stage.Wrapper.isSecondaryRewardedLoaded);
         Assert.True(stage.Ads.Primary.IsInitialized);
-        Assert.False(stage.Engine.AdBanner.Visible);
+        Assert.False(stage.Ads.BannerStrip.Visible);
     }
 
     [Fact]
@@ -91,15 +91,16 @@ public class WrapperLifecycleTests
         ClassWide.Track(typeof(LumoraSdk).Assembly);
         ClassWide.Reset();
         var engine = new Engine(new EngineOptions { Clock = new FixedClock(0.1) });
+        var ads = AdNetworks.AddTo(engine);
         var custom = AdIdentifiers.Default with { InterstitialUnit = "my-interstitial", GameId = "7654321" };
-        engine.Scenes.Add(new SceneDefinition("Start", e => AdsContent.AddWrapper(e, custom)));
+        engine.Scenes.Add(new SceneDefinition("Start", e => AdsContent.AddWrapper(e, ads, custom)));
         engine.Scenes.Load(0);
         engine.Step();
-        engine.Ads.DeliverPendingNow();
+        ads.DeliverPendingNow();
         LumoraSdk.TryAdsCall();
 
-        Assert.Equal("Primary network · my-interstitial", engine.AdCard.Source);
-        Assert.Equal("7654321", engine.Ads.Secondary.GameId);
+        Assert.Equal("Primary network · my-interstitial", ads.Card.Source);
+        Assert.Equal("7654321", ads.Secondary.GameId);
         Assert.All([AdIdentifiers.Default.BannerUnit, AdIdentifiers.Default.InterstitialUnit, AdIdentifiers.Default.RewardedUnit, AdIdentifiers.Default.RewardedInterstitialUnit],
             unit => Assert.StartsWith("test-", unit));
         Assert.Matches("^[0-9]+$", AdIdentifiers.Default.GameId);
@@ -109,11 +110,12 @@ public class WrapperLifecycleTests
     public void A_fresh_game_passes_its_failing_advertisement_kinds_to_the_networks()
     {
         var engine = GameSession.Create(new EngineOptions(), new GameConfig { FailingAdLoads = [AdKinds.Interstitial] });
+        var ads = AdNetworks.Of(engine)!;
         var heard = new List<string>();
-        var interstitial = engine.Ads.Primary.CreateInterstitialAd("unit");
+        var interstitial = ads.Primary.CreateInterstitialAd("unit");
         interstitial.FailedToLoad += _ => heard.Add("failed");
         interstitial.Load(new AdRequest.Builder().Build());
-        engine.Ads.DeliverPendingNow();
+        ads.DeliverPendingNow();
 
         Assert.Equal(["failed"], heard);
     }

@@ -30,7 +30,7 @@ public sealed class HomeFlowTests
 
         Assert.False(dialog.ActiveSelf);
         Assert.Equal(0, run.Count(AdsCallLine));
-        Assert.False(run.Engine.AdCard.Visible);
+        Assert.False(run.CardUp);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class HomeFlowTests
 
         Assert.False(run.Object("ExitPanel").ActiveSelf);
         Assert.Equal([AdsCallLine, ShowInterstitialLine], run.Log.Lines.Take(2));
-        Assert.True(run.Engine.AdCard.Visible);
+        Assert.True(run.CardUp);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class HomeFlowTests
         GameManager.gameManager!.Home();
 
         Assert.Equal(0, run.Count(AdsCallLine));
-        Assert.True(run.Engine.AdCard.Visible);
+        Assert.True(run.CardUp);
         run.CloseAdvertisement();
         Assert.Equal("Home", run.Engine.Scenes.LoadedSceneName);
     }

@@ -21,7 +21,7 @@ public sealed class ModeTests
         run.Engine.Step();
 
         Assert.Equal("Home", run.Engine.Scenes.LoadedSceneName);
-        Assert.False(run.Engine.AdCard.Visible);
+        Assert.False(run.CardUp);
         Assert.DoesNotContain(run.Log.Lines, l => l.Contains("show", StringComparison.Ordinal));
     }
 
@@ -32,7 +32,7 @@ public sealed class ModeTests
         run.Tap("BackButton");
         run.Engine.Step();
         Assert.Equal("Home", run.Engine.Scenes.LoadedSceneName);
-        Assert.False(run.Engine.AdCard.Visible);
+        Assert.False(run.CardUp);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public sealed class ModeTests
         var run = ModeAfterSplash();
         run.Tap(card);
 
-        Assert.True(run.Engine.AdCard.Visible);
+        Assert.True(run.CardUp);
         Assert.Equal("Mode", run.Engine.Scenes.LoadedSceneName);
         run.CloseAdvertisement();
         Assert.Equal(scene, run.Engine.Scenes.LoadedSceneName);

@@ -104,7 +104,7 @@ public sealed class PauseTests
         run.Tap(choice);
 
         Assert.Equal(1f, run.Engine.Time.TimeScale);
-        Assert.True(run.Engine.AdCard.Visible);
+        Assert.True(run.CardUp);
         run.CloseAdvertisement();
         Assert.Equal(scene, run.Engine.Scenes.LoadedSceneName);
         Assert.False(paused.Owner.IsAlive);

@@ -1,3 +1,4 @@
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
@@ -32,6 +33,9 @@ internal sealed class ScreensRun
     public RecordingAudioOutput Audio { get; }
     public MemoryLogSink Log { get; }
 
+    /// <summary>True while an advertisement card is up; a run without advertising never has one.</summary>
+    public bool CardUp => AdNetworks.Of(Engine)?.Card.Visible == true;
+
     public static ScreensRun Create(IReadOnlyDictionary<string, int>? stored = null, bool ads = false, double step = 1.0 / 60.0,
         params SceneDefinition[] extraScenes)
     {
@@ -49,6 +53,7 @@ internal sealed class ScreensRun
             Settings = new MemorySettingsStore(stored),
             Log = new DevLog(log),
         });
+        if (ads) AdNetworks.AddTo(engine);
         var config = new GameConfig { NoAds = !ads };
         engine.Scenes.Add(new SceneDefinition("Splash", e => SplashScene.Build(e, config)));
         engine.Scenes.Add(new SceneDefinition("Home", HomeScene.Build));
@@ -111,8 +116,9 @@ internal sealed class ScreensRun
     /// <summary>Closes the advertisement card and runs a frame so a waiting scene load takes effect.</summary>
     public void CloseAdvertisement()
     {
-        Assert.True(Engine.StepUntil(() => Engine.AdCard.CloseAvailable, 600));
-        Engine.AdCard.PressClose();
+        var card = AdNetworks.Of(Engine)?.Card ?? throw new InvalidOperationException("This run has no advertising.");
+        Assert.True(Engine.StepUntil(() => card.CloseAvailable, 600));
+        card.PressClose();
         Engine.StepFrames(2);
     }
 

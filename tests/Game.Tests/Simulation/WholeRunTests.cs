@@ -1,3 +1,4 @@
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
@@ -30,6 +31,7 @@ public sealed class WholeRunTests
         });
         var person = new SimulatedPerson(new PersonPlan { Mode = MatchScenes.Computer, AfterMatch = AfterMatch.Home, ReactionSeconds = 0.2 });
         engine.AddService(person);
+        var card = AdNetworks.Of(engine)!.Card;
         var scenes = new List<string>();
         int cards = 0;
         bool cardUp = false;
@@ -37,8 +39,8 @@ public sealed class WholeRunTests
 
         bool Reached(string scene) => engine.StepUntil(() =>
         {
-            if (engine.AdCard.Visible && !cardUp) cards++;
-            cardUp = engine.AdCard.Visible;
+            if (card.Visible && !cardUp) cards++;
+            cardUp = card.Visible;
             string loaded = engine.Scenes.LoadedSceneName;
             if (loaded.Length > 0 && (scenes.Count == 0 || scenes[^1] != loaded)) scenes.Add(loaded);
             return engine.Scenes.LoadedSceneName == scene;

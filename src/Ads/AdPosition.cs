@@ -1,0 +1,7 @@
+namespace SnakesAndLadders.Ads;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

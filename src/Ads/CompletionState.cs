@@ -1,0 +1,8 @@
+namespace SnakesAndLadders.Ads;
+
+public enum CompletionState
+{
+    Skipped,
+    Completed,
+    Unknown,
+}

@@ -1,0 +1,8 @@
+namespace SnakesAndLadders.Ads;
+
+public enum LoadError
+{
+    Initialize,
+    InvalidArgument,
+    NoFill,
+}

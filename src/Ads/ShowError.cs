@@ -1,0 +1,8 @@
+namespace SnakesAndLadders.Ads;
+
+public enum ShowError
+{
+    NotInitialized,
+    NotReady,
+    AlreadyShowing,
+}

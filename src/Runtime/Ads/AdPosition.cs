@@ -1,7 +1,0 @@
-namespace SnakesAndLadders.Runtime.Ads;
-
-public enum AdPosition
-{
-    Top,
-    Bottom,
-}

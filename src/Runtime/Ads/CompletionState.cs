@@ -1,8 +1,0 @@
-namespace SnakesAndLadders.Runtime.Ads;
-
-public enum CompletionState
-{
-    Skipped,
-    Completed,
-    Unknown,
-}

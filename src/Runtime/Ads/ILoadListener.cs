@@ -1,8 +1,0 @@
-namespace SnakesAndLadders.Runtime.Ads;
-
-/// <summary>Hears how a load of a placement of the second network ended.</summary>
-public interface ILoadListener
-{
-    void OnLoaded(string placementId);
-    void OnFailedToLoad(string placementId, LoadError error, string message);
-}
