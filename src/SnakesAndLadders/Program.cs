@@ -1,3 +1,4 @@
+using SnakesAndLadders.Ads;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Runtime;
@@ -11,11 +12,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var command = CommandLine.Parse(args, SceneNames());
+        var known = new KnownNames(SceneNames(), AdKinds.All);
+        var command = CommandLine.Parse(args, known);
         switch (command)
         {
             case ParsedCommand.ShowHelp:
-                Console.WriteLine(Usage.Text);
+                Console.WriteLine(Usage.Text(known));
                 return 0;
             case ParsedCommand.ShowVersion:
                 Console.WriteLine(Usage.Version);
@@ -23,7 +25,7 @@ public static class Program
             case ParsedCommand.Invalid invalid:
                 Console.Error.WriteLine($"{Usage.ProgramName}: {invalid.Reason}");
                 Console.Error.WriteLine();
-                Console.Error.WriteLine(Usage.Text);
+                Console.Error.WriteLine(Usage.Text(known));
                 return UsageError;
             case ParsedCommand.Simulate simulate:
                 return SimulateCommand.Run(simulate.Options);

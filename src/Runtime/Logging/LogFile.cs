@@ -3,15 +3,6 @@ namespace SnakesAndLadders.Runtime.Logging;
 /// <summary>The log file of a run; the previous run's file is kept beside it as "*-prev.txt".</summary>
 public static class LogFile
 {
-    public static string DefaultPath(string appFolder)
-    {
-        string? state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
-        string baseDir = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
-            ? (string.IsNullOrWhiteSpace(state) ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state") : state)
-            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        return Path.Combine(baseDir, appFolder, "log.txt");
-    }
-
     /// <summary>Opens a fresh log file, keeping the previous one; null with a reason when the place is not writable.</summary>
     public static StreamWriter? Open(string path, out string? problem)
     {

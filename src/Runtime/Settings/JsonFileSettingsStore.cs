@@ -18,15 +18,6 @@ public sealed class JsonFileSettingsStore(string path) : ISettingsStore
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
-    /// <summary>The usual place: the user's configuration folder.</summary>
-    public static string DefaultPath(string appFolder)
-    {
-        string? baseDir = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
-            ? NonEmpty(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME")) ?? System.IO.Path.Combine(Home(), ".config")
-            : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        return System.IO.Path.Combine(baseDir, appFolder, "settings.json");
-    }
-
     public Dictionary<string, int> Load(DevLog log)
     {
         var values = new Dictionary<string, int>();
@@ -104,8 +95,4 @@ public sealed class JsonFileSettingsStore(string path) : ISettingsStore
             log.Warning($"Settings file {Path} was damaged and could not be moved aside ({e.Message}); kept the {kept} value(s) that could be read.");
         }
     }
-
-    private static string Home() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-
-    private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
 }

@@ -12,8 +12,8 @@ public static class CommandLine
     public const int MaxWindowSide = 16384;
 
     /// <param name="args">The arguments after the program's name.</param>
-    /// <param name="sceneNames">The build list's scene names, which <c>--scene</c> must name one of.</param>
-    public static ParsedCommand Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
+    /// <param name="known">The scene names and advertisement kinds of the game.</param>
+    public static ParsedCommand Parse(IReadOnlyList<string> args, KnownNames known)
     {
         foreach (string arg in args)
         {
@@ -23,7 +23,7 @@ public static class CommandLine
         try
         {
             if (args.Count > 0 && args[0] == SimulateVerb) return new ParsedCommand.Simulate(ParseSimulate(new OptionReader(args, 1)));
-            return new ParsedCommand.OpenWindow(ParseWindow(new OptionReader(args, 0), sceneNames));
+            return new ParsedCommand.OpenWindow(ParseWindow(new OptionReader(args, 0), known));
         }
         catch (UsageError error)
         {
@@ -31,7 +31,7 @@ public static class CommandLine
         }
     }
 
-    private static WindowOptions ParseWindow(OptionReader reader, IReadOnlyCollection<string> sceneNames)
+    private static WindowOptions ParseWindow(OptionReader reader, KnownNames known)
     {
         var options = new WindowOptions();
         for (string? name = reader.Next(); name != null; name = reader.Next())
@@ -45,9 +45,9 @@ public static class CommandLine
                 "--fixed-step" => options with { FixedStep = reader.FrameSeconds() },
                 "--frames" => options with { Frames = reader.WholeNumber(1, int.MaxValue) },
                 "--screenshot" => options with { ScreenshotPath = PngPath(reader) },
-                "--scene" => options with { Scene = SceneName(reader, sceneNames) },
+                "--scene" => options with { Scene = SceneName(reader, known.Scenes) },
                 "--no-ads" => options with { NoAds = true },
-                "--ads-fail" => options with { FailingAdLoads = reader.Words() },
+                "--ads-fail" => options with { FailingAdLoads = reader.Kinds(known.AdKinds) },
                 "--window" => options with { Window = reader.Size(MinWindowSide, MaxWindowSide) },
                 _ => throw reader.Unknown(),
             };

@@ -109,18 +109,12 @@ internal sealed class OptionReader
         throw new UsageError($"'{Current}' takes WIDTHxHEIGHT in pixels, each from {min} to {max}, like 660x1080, not '{text}'");
     }
 
-    /// <summary>A comma list of lower-case words, like "interstitial,banner".</summary>
-    public IReadOnlyList<string> Words()
+    /// <summary>A comma list of names out of <paramref name="known"/>, like "interstitial,banner".</summary>
+    public IReadOnlyList<string> Kinds(IReadOnlyCollection<string> known)
     {
         string text = Text();
-        var words = text.Split(',', StringSplitOptions.TrimEntries);
-        foreach (string word in words)
-        {
-            if (word.Length == 0 || !word.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-' or '_'))
-            {
-                throw new UsageError($"'{Current}' takes a comma list of kinds, like interstitial,banner, not '{text}'");
-            }
-        }
-        return words;
+        var kinds = text.Split(',', StringSplitOptions.TrimEntries);
+        if (kinds.All(known.Contains)) return kinds;
+        throw new UsageError($"'{Current}' takes a comma list of kinds out of {string.Join(", ", known)}, like interstitial,banner, not '{text}'");
     }
 }

@@ -7,7 +7,8 @@ public static class Usage
 {
     public const string ProgramName = "snakes-and-ladders";
 
-    public const string Text = """
+    /// <summary>The help, naming the game's own scenes and advertisement kinds.</summary>
+    public static string Text(KnownNames known) => $"""
         Usage:
           snakes-and-ladders [options]             play in a window
           snakes-and-ladders simulate [options]    play whole matches headless and print a summary
@@ -22,9 +23,11 @@ public static class Usage
           --fixed-step SECONDS   exact game time per frame; the frame rate is then uncapped
           --frames N             quit after N frames
           --screenshot PATH      with --frames: save the last frame as a PNG
-          --scene NAME           start in this scene instead of the splash
+          --scene NAME           start in this scene instead of the splash, one of:
+                                 {string.Join(", ", known.Scenes)}
           --no-ads               run without the advertising service
-          --ads-fail KINDS       comma list of advertisement kinds whose loads fail
+          --ads-fail KINDS       comma list of advertisement kinds whose loads fail, out of:
+                                 {string.Join(", ", known.AdKinds)}
           --window WxH           window size in pixels (default: fits the monitor)
           --help                 show this help
           --version              show the version
@@ -35,9 +38,12 @@ public static class Usage
           --hero 0|1                    red side's hero: 0 Gorvo, 1 Velko (default: 0)
           --seed N                      seed of the dice (default: a fresh random seed)
           --step SECONDS                game time per frame (default: 0.0166667)
-          --trace PATH                  write the match log to this file
+          --trace PATH                  write one JSON line per evaluated throw (match, throw, side,
+                                        face, from, to, entered, refused) and one per finished match
+                                        (match, winner, throws, frames) to this file, replacing it
           --json                        print the summary as JSON
-          --settings PATH               play with this settings file (default: tallies in memory only)
+          --settings PATH               play with this settings file (default: a temporary file of
+                                        the simulation's own, deleted at the end; never the player's)
         """;
 
     public static string Version

@@ -1,8 +1,9 @@
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// Finds a TrueType font on the machine, by family in a fixed order of preference. Each family names its bold
-/// face first: the game's labels sit on pictures and buttons, where the heavier face reads better.
+/// Finds TrueType fonts on the machine, by family in a fixed order of preference: first as fontconfig knows
+/// them, then by walking the usual font folders. Each family names its bold face first: the game's labels sit
+/// on pictures and buttons, where the heavier face reads better.
 /// </summary>
 public static class FontFinder
 {
@@ -16,28 +17,43 @@ public static class FontFinder
         ("Helvetica", ["Helvetica-Bold.ttf", "Helvetica.ttf"]),
     ];
 
-    /// <summary>The usual font folders of Linux, macOS and Windows that exist here.</summary>
-    public static IEnumerable<string> UsualFolders()
+    /// <summary>The person's own font folders, then the usual ones of Linux, macOS and Windows, those that exist here.</summary>
+    public static IEnumerable<string> UsualFolders(IEnumerable<string> personalFolders)
     {
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        string? data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         string? windows = Environment.GetEnvironmentVariable("WINDIR");
-        string[] folders =
+        string[] system =
         [
-            Path.Combine(string.IsNullOrWhiteSpace(data) ? Path.Combine(home, ".local", "share") : data, "fonts"),
-            Path.Combine(home, ".fonts"),
             "/usr/local/share/fonts",
             "/usr/share/fonts",
-            Path.Combine(home, "Library", "Fonts"),
             "/Library/Fonts",
             "/System/Library/Fonts",
             string.IsNullOrWhiteSpace(windows) ? @"C:\Windows\Fonts" : Path.Combine(windows, "Fonts"),
         ];
-        return folders.Where(Directory.Exists);
+        return personalFolders.Concat(system).Where(Directory.Exists);
     }
 
-    /// <summary>The best font file under the folders (searched with their subfolders), or null when none is there.</summary>
-    public static string? Find(IEnumerable<string> folders)
+    /// <summary>
+    /// Every font file worth trying, best first and each once: what <paramref name="lookup"/> gives for each family
+    /// in turn, then what the folder walk finds. The walk happens only if the earlier candidates are not enough.
+    /// </summary>
+    public static IEnumerable<string> Candidates(IFontLookup lookup, IEnumerable<string> folders)
+    {
+        var given = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (family, _) in Families)
+        {
+            if (lookup.Find(family) is string path && given.Add(Path.GetFullPath(path))) yield return path;
+        }
+        foreach (string path in InFolders(folders))
+        {
+            if (given.Add(Path.GetFullPath(path))) yield return path;
+        }
+    }
+
+    /// <summary>The best candidate, or null when none is there.</summary>
+    public static string? Find(IFontLookup lookup, IEnumerable<string> folders) => Candidates(lookup, folders).FirstOrDefault();
+
+    /// <summary>The known faces under the folders (searched with their subfolders), in the order of preference.</summary>
+    private static IEnumerable<string> InFolders(IEnumerable<string> folders)
     {
         var byName = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         var search = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
@@ -49,9 +65,8 @@ public static class FontFinder
         {
             foreach (string file in files)
             {
-                if (byName.TryGetValue(file, out string? path)) return path;
+                if (byName.TryGetValue(file, out string? path)) yield return path;
             }
         }
-        return null;
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
 
 namespace SnakesAndLadders.Drawing;
@@ -25,12 +26,11 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
 
     public Font Font { get; }
 
-    public static GameFont Load(DevLog log)
+    public static GameFont Load(DevLog log, UserFolders folders)
     {
-        string? path = FontFinder.Find(FontFinder.UsualFolders());
-        if (path != null)
+        var codepoints = Codepoints();
+        foreach (string path in FontFinder.Candidates(FontConfigLookup.OnPath(), FontFinder.UsualFolders(folders.FontFolders)))
         {
-            var codepoints = Codepoints();
             var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {

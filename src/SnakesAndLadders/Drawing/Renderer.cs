@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Window;
 using Color = SnakesAndLadders.Runtime.Rendering.Color;
@@ -27,9 +28,9 @@ internal sealed class Renderer : IDisposable
     private readonly Backdrop _backdrop;
     private Engine? _engine;
 
-    public Renderer(DevLog log)
+    public Renderer(DevLog log, UserFolders folders)
     {
-        _font = GameFont.Load(log);
+        _font = GameFont.Load(log, folders);
         var text = new TextPainter(_font);
         var labels = new LabelTexts();
         _world = new WorldPass(_textures, text, labels);

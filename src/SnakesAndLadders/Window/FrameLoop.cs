@@ -2,7 +2,6 @@ using Raylib_cs;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
-using SnakesAndLadders.Game;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Time;
@@ -14,7 +13,8 @@ namespace SnakesAndLadders.Window;
 /// clicks, the engine's steps (one, or several short ones for a slow frame), then drawing, and the screenshot
 /// when one is due.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options)
+internal sealed class FrameLoop(
+    GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options, string screenshotFolder)
 {
     private readonly AdCardClicks _cardClicks = new();
     private readonly AdNetworks? _ads = AdNetworks.Of(engine);
@@ -68,7 +68,7 @@ internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock cl
 
     private void SaveScreenshot()
     {
-        string path = Screenshots.NextPath(UserFolders.Screenshots(GameSession.AppFolder), DateTime.Now);
+        string path = Screenshots.NextPath(screenshotFolder, DateTime.Now);
         string? failed = Screenshots.Save(path);
         if (failed == null) engine.Log.Line($"Screenshot saved to {path}");
         else engine.Log.Warning($"The screenshot could not be saved: {failed}");

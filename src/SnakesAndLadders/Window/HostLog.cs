@@ -1,5 +1,5 @@
 using SnakesAndLadders.Cli;
-using SnakesAndLadders.Game;
+using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
 
 namespace SnakesAndLadders.Window;
@@ -21,10 +21,10 @@ internal sealed class HostLog : IDisposable
 
     public DevLog Log { get; }
 
-    public static HostLog Open(WindowOptions options, TextWriter standardError)
+    public static HostLog Open(WindowOptions options, UserFolders folders, TextWriter standardError)
     {
         if (options.LogToStandardOutput) return new HostLog(new DevLog(new TextLogSink(Console.Out)), null);
-        string path = options.LogPath ?? LogFile.DefaultPath(GameSession.AppFolder);
+        string path = options.LogPath ?? folders.LogFile;
         var file = LogFile.Open(path, out string? problem);
         if (file != null) return new HostLog(new DevLog(new TextLogSink(file)), file);
         standardError.WriteLine($"{Usage.ProgramName}: the log file {path} cannot be written ({problem}); the log goes to standard error.");

@@ -5,6 +5,7 @@ using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
 
@@ -32,13 +33,15 @@ public static class WindowCommand
         }
         WindowIcon.Set(GameArt.SplashEmblem.Picture);
 
-        using var hostLog = HostLog.Open(options, Console.Error);
+        var folders = UserFolders.Find(GameSession.AppFolder);
+        using var hostLog = HostLog.Open(options, folders, Console.Error);
         var log = hostLog.Log;
+        foreach (string note in folders.Notes) log.Warning(note);
         var audio = RaylibAudioOutput.Open(log);
         using var closeAudio = audio as IDisposable;
         var input = new RaylibInputSource();
         ulong seed = options.Seed ?? Seeds.Fresh();
-        string settingsPath = options.SettingsPath ?? JsonFileSettingsStore.DefaultPath(GameSession.AppFolder);
+        string settingsPath = options.SettingsPath ?? folders.SettingsFile;
         var clock = new SlicedClock(options.FixedStep is double step ? new FixedClock(step) : new RealClock());
         var engine = GameSession.Create(
             new EngineOptions
@@ -57,8 +60,8 @@ public static class WindowCommand
         else engine.Scenes.Load(0);
         if (options.Autoplay) Autoplay.Attach(engine);
 
-        using var renderer = new Renderer(log);
-        var loop = new FrameLoop(window, engine, clock, renderer, input, options);
+        using var renderer = new Renderer(log, folders);
+        var loop = new FrameLoop(window, engine, clock, renderer, input, options, folders.ScreenshotFolder);
         string? problem = loop.Run();
         if (problem == null) return Succeeded;
         Console.Error.WriteLine($"{Usage.ProgramName}: {problem}");

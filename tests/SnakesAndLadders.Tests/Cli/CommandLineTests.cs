@@ -4,9 +4,11 @@ namespace SnakesAndLadders.Tests.Cli;
 
 public sealed class CommandLineTests
 {
-    private static readonly string[] Scenes = ["Splash", "Home", "Mode", "Computer", "MultiPlayer"];
+    private static readonly KnownNames Known = new(
+        ["Splash", "Home", "Mode", "Computer", "MultiPlayer"],
+        ["interstitial", "rewarded", "rewarded-interstitial", "banner", "secondary"]);
 
-    private static ParsedCommand Parse(params string[] args) => CommandLine.Parse(args, Scenes);
+    private static ParsedCommand Parse(params string[] args) => CommandLine.Parse(args, Known);
 
     [Fact]
     public void No_arguments_open_the_window_with_defaults()
@@ -114,6 +116,8 @@ public sealed class CommandLineTests
     [InlineData("'--screenshot' needs '--frames N'", "--screenshot", "shot.png")]
     [InlineData("'--screenshot' saves a PNG", "--frames", "3", "--screenshot", "shot.jpg")]
     [InlineData("'--ads-fail' takes a comma list of kinds", "--ads-fail", "banner,,rewarded")]
+    [InlineData("'--ads-fail' takes a comma list of kinds out of interstitial, rewarded, rewarded-interstitial, banner, secondary, like interstitial,banner, not 'bogus'", "--ads-fail", "bogus")]
+    [InlineData("not 'banner,Rewarded'", "--ads-fail", "banner,Rewarded")]
     [InlineData("'--autoplay' takes no value", "--autoplay=yes")]
     [InlineData("unknown option '--window'", "simulate", "--window", "540x960")]
     [InlineData("'--mode' takes computer or multiplayer, not 'solo'", "simulate", "--mode", "solo")]
@@ -125,5 +129,15 @@ public sealed class CommandLineTests
 
         Assert.Contains(reason, invalid.Reason);
         Assert.DoesNotContain('\n', invalid.Reason);
+    }
+
+    [Fact]
+    public void The_help_names_the_scenes_and_advertisement_kinds_it_is_given()
+    {
+        string help = Usage.Text(new KnownNames(["Start", "Board"], ["poster"]));
+
+        Assert.Contains("Start, Board", help);
+        Assert.Contains("poster", help);
+        Assert.DoesNotContain("MultiPlayer", help);
     }
 }

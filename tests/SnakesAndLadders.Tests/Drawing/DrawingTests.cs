@@ -4,6 +4,7 @@ using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Tests.Support;
 using SnakesAndLadders.Window;
 
@@ -20,7 +21,7 @@ public sealed class DrawingTests
         Assert.NotNull(window);
         var engine = GameSession.Create(new EngineOptions());
         engine.Scenes.Load(0);
-        using var renderer = new Renderer(engine.Log);
+        using var renderer = new Renderer(engine.Log, UserFolders.Find(GameSession.AppFolder));
         var area = GameArea.Fit(window.Width, window.Height);
         engine.Screen.Resize(area.Width, area.Height);
 

@@ -5,6 +5,20 @@ namespace SnakesAndLadders.Tests.Drawing;
 
 public sealed class FontFinderTests
 {
+    /// <summary>A font catalogue that knows the families it is given, and counts how often it is asked.</summary>
+    private sealed class FakeLookup(Dictionary<string, string> files) : IFontLookup
+    {
+        public List<string> Asked { get; } = new();
+
+        public string? Find(string family)
+        {
+            Asked.Add(family);
+            return files.GetValueOrDefault(family);
+        }
+    }
+
+    private static FakeLookup NoCatalogue => new([]);
+
     [Fact]
     public void The_preferred_family_wins_wherever_it_lies()
     {
@@ -13,7 +27,7 @@ public sealed class FontFinderTests
         string later = Touch(fonts, Path.Combine("later", "truetype", "liberation"), "LiberationSans-Regular.ttf");
         Touch(fonts, "later", "DejaVuSansMono.ttf");
 
-        Assert.Equal(later, FontFinder.Find([Path.GetDirectoryName(first)!, Path.Combine(fonts.Path, "later")]));
+        Assert.Equal(later, FontFinder.Find(NoCatalogue, [Path.GetDirectoryName(first)!, Path.Combine(fonts.Path, "later")]));
     }
 
     [Fact]
@@ -23,7 +37,7 @@ public sealed class FontFinderTests
         Touch(fonts, "dejavu", "DejaVuSans.ttf");
         string bold = Touch(fonts, "dejavu", "DejaVuSans-Bold.ttf");
 
-        Assert.Equal(bold, FontFinder.Find([fonts.Path]));
+        Assert.Equal(bold, FontFinder.Find(NoCatalogue, [fonts.Path]));
     }
 
     [Fact]
@@ -32,7 +46,64 @@ public sealed class FontFinderTests
         using var fonts = new ScratchFolder();
         Touch(fonts, "misc", "Comic.ttf");
 
-        Assert.Null(FontFinder.Find([fonts.Path]));
+        Assert.Null(FontFinder.Find(NoCatalogue, [fonts.Path]));
+    }
+
+    /// <summary>The catalogue is asked family by family in the order of preference, up to its first answer; the walk comes after it.</summary>
+    [Theory]
+    [InlineData("Noto Sans,Arial", "Noto Sans", "DejaVu Sans,Liberation Sans,Noto Sans")]
+    [InlineData("Helvetica", "Helvetica", "DejaVu Sans,Liberation Sans,Noto Sans,Arial,Segoe UI,Helvetica")]
+    [InlineData("Helvetica,DejaVu Sans", "DejaVu Sans", "DejaVu Sans")]
+    [InlineData("", "the walk", "DejaVu Sans,Liberation Sans,Noto Sans,Arial,Segoe UI,Helvetica")]
+    public void The_catalogue_is_asked_first_in_the_order_of_preference(string known, string expected, string asked)
+    {
+        using var fonts = new ScratchFolder();
+        string walked = Touch(fonts, "walk", "LiberationSans-Regular.ttf");
+        var files = known.Split(',', StringSplitOptions.RemoveEmptyEntries).ToDictionary(family => family, family => fonts.File(family + ".ttf"));
+        var lookup = new FakeLookup(files);
+
+        string? found = FontFinder.Find(lookup, [fonts.Path]);
+
+        Assert.Equal(expected == "the walk" ? walked : fonts.File(expected + ".ttf"), found);
+        Assert.Equal(asked.Split(','), lookup.Asked);
+    }
+
+    [Fact]
+    public void Every_candidate_comes_once_the_catalogue_s_first_then_the_walk_s()
+    {
+        using var fonts = new ScratchFolder();
+        string dejavu = Touch(fonts, "dejavu", "DejaVuSans-Bold.ttf");
+        string noto = Touch(fonts, "noto", "NotoSans-Bold.ttf");
+        var lookup = new FakeLookup(new() { ["Noto Sans"] = noto, ["Arial"] = dejavu });
+
+        Assert.Equal([noto, dejavu], FontFinder.Candidates(lookup, [fonts.Path]));
+    }
+
+    [Fact]
+    public void Without_fontconfig_the_catalogue_finds_nothing_and_nothing_breaks()
+    {
+        Assert.Null(new FontConfigLookup(null).Find("DejaVu Sans"));
+        Assert.Null(new FontConfigLookup("/nowhere/fc-match").Find("DejaVu Sans"));
+    }
+
+    /// <summary>A stand-in fc-match: its answer, another family's answer (fontconfig's nearest face) and a failure.</summary>
+    [Theory]
+    [InlineData("printf 'DejaVu Sans\\n%s\\n' \"$FONT\"", true)]
+    [InlineData("printf 'DejaVu Sans,DejaVu Sans Bold\\n%s\\n' \"$FONT\"", true)]
+    [InlineData("printf 'Nimbus Sans\\n%s\\n' \"$FONT\"", false)]
+    [InlineData("printf 'DejaVu Sans\\n%s\\n' \"$FONT.missing\"", false)]
+    [InlineData("printf 'DejaVu Sans\\nrelative.ttf\\n'", false)]
+    [InlineData("echo broken >&2; exit 1", false)]
+    public void Fontconfig_s_answer_is_taken_only_for_the_family_asked(string answer, bool taken)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var scratch = new ScratchFolder();
+        string font = Touch(scratch, "fonts", "Some-Bold.ttf");
+        string program = scratch.File("fc-match");
+        File.WriteAllText(program, $"#!/bin/sh\nFONT='{font}'\n[ \"$1\" = 'DejaVu Sans:bold' ] || exit 3\n{answer}\n");
+        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        Assert.Equal(taken ? font : null, new FontConfigLookup(program).Find("DejaVu Sans"));
     }
 
     private static string Touch(ScratchFolder root, string folder, string name)

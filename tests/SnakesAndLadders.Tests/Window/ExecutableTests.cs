@@ -56,6 +56,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("'--frames' takes a whole number of at least 1", "--frames", "none")]
     [InlineData("'--scene' takes the name of a scene of the game", "--scene", "Nowhere")]
+    [InlineData("'--ads-fail' takes a comma list of kinds out of interstitial, rewarded", "--ads-fail", "bogus")]
     public void A_bad_option_exits_2_with_the_reason_and_writes_nothing(string reason, params string[] option)
     {
         string[] args = ["--settings", _scratch.File("settings.json"), "--log", _scratch.File("log.txt"), .. option];
@@ -84,6 +85,14 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("simulate", outcome.Errors);
         Assert.Single(outcome.Errors.Trim().Split('\n'));
         Assert.Empty(_scratch.Contents);
+    }
+
+    [Fact]
+    public void The_help_lists_the_scenes_of_the_build_list()
+    {
+        var outcome = Executable.Run(["--help"], Folders());
+
+        Assert.Contains("Splash, Home, Mode, Computer, MultiPlayer", outcome.Output);
     }
 
     [Theory]
