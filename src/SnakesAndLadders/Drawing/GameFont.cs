@@ -4,7 +4,7 @@ using SnakesAndLadders.Runtime.Logging;
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// The one font all text is drawn with: a TrueType face from the machine, rasterised once at a large size and
+/// The one font all text is drawn with: a TrueType face (see <see cref="FontChoice"/>), rasterised once at a large size and
 /// filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found.
 /// </summary>
 internal sealed class GameFont : IGlyphWidths, IDisposable
@@ -27,11 +27,10 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
 
     public static GameFont Load(DevLog log)
     {
-        string? path = FontFinder.Find(FontFinder.UsualFolders());
-        if (path != null)
+        var file = FontChoice.Pick(ShippedFont.In(typeof(GameFont).Assembly), () => FontFinder.Find(FontFinder.UsualFolders()));
+        if (file != null)
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            var font = Rasterise(file.Data, Codepoints());
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
@@ -56,6 +55,16 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
     public void Dispose()
     {
         if (_owned) Raylib.UnloadFont(Font);
+    }
+
+    private static unsafe Font Rasterise(byte[] data, int[] codepoints)
+    {
+        fixed (byte* type = ".ttf\0"u8)
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+        {
+            return Raylib.LoadFontFromMemory((sbyte*)type, file, data.Length, AtlasSize, wanted, codepoints.Length);
+        }
     }
 
     private static int[] Codepoints()
