@@ -91,7 +91,7 @@ for rid in "${wanted[@]}"; do
     else
       echo "publish.sh: $rid: dotnet publish failed:" >&2
     fi
-    errors=$(grep -E ': error ' "$log" | sed 's/ \[[^]]*\]$//' | sort -u || true)
+    errors=$(grep -E ': error ' "$log" | grep -v -E 'Found [0-9]+ version' | sed -E 's/^.*: error /error /; s/ \[[^]]*\]$//' | sort -u || true)
     if [ -n "$errors" ]; then head -n 8 <<<"$errors" >&2; else tail -n 20 "$log" >&2; fi
     failed+=("$rid")
     continue
