@@ -2,12 +2,14 @@ namespace SnakesAndLadders.Cli;
 
 /// <summary>
 /// Reads the command line: <c>snakes-and-ladders [options]</c> opens the window and
-/// <c>snakes-and-ladders simulate [options]</c> plays headless. Parsing touches nothing outside: a bad option
+/// <c>snakes-and-ladders simulate [options]</c> plays headless; <c>snakes-and-ladders icons --out DIR</c> writes the
+/// desktop icons. Parsing touches nothing outside: a bad option
 /// comes back as <see cref="ParsedCommand.Invalid"/> before any file is opened.
 /// </summary>
 public static class CommandLine
 {
     public const string SimulateVerb = "simulate";
+    public const string IconsVerb = "icons";
     public const int MinWindowSide = 200;
     public const int MaxWindowSide = 16384;
 
@@ -23,6 +25,7 @@ public static class CommandLine
         try
         {
             if (args.Count > 0 && args[0] == SimulateVerb) return new ParsedCommand.Simulate(ParseSimulate(new OptionReader(args, 1)));
+            if (args.Count > 0 && args[0] == IconsVerb) return new ParsedCommand.MakeIcons(ParseIcons(new OptionReader(args, 1)));
             return new ParsedCommand.OpenWindow(ParseWindow(new OptionReader(args, 0), known));
         }
         catch (UsageError error)
@@ -78,6 +81,17 @@ public static class CommandLine
             };
         }
         return options;
+    }
+
+    /// <returns>The folder to write the icons into.</returns>
+    private static string ParseIcons(OptionReader reader)
+    {
+        string? folder = null;
+        for (string? name = reader.Next(); name != null; name = reader.Next())
+        {
+            folder = name == "--out" ? reader.Text() : throw reader.Unknown();
+        }
+        return folder ?? throw new UsageError($"'{IconsVerb}' needs '--out DIR': the folder to write the icons into");
     }
 
     private static string PngPath(OptionReader reader)

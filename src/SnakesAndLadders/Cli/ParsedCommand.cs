@@ -7,6 +7,9 @@ public abstract record ParsedCommand
 
     public sealed record Simulate(SimulateOptions Options) : ParsedCommand;
 
+    /// <summary>Write the desktop icons into <see cref="Folder"/>.</summary>
+    public sealed record MakeIcons(string Folder) : ParsedCommand;
+
     public sealed record ShowHelp : ParsedCommand;
 
     public sealed record ShowVersion : ParsedCommand;

@@ -12,6 +12,7 @@ public static class Usage
         Usage:
           snakes-and-ladders [options]             play in a window
           snakes-and-ladders simulate [options]    play whole matches headless and print a summary
+          snakes-and-ladders icons --out DIR       write the desktop icons (DIR/16x16/apps/... to 512x512)
 
         Window options:
           --settings PATH        settings and win tallies file

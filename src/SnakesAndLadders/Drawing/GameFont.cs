@@ -5,7 +5,7 @@ using SnakesAndLadders.Runtime.Logging;
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// The one font all text is drawn with: a TrueType face from the machine, rasterised once at a large size and
+/// The one font all text is drawn with: a TrueType face (see <see cref="FontChoice"/>), rasterised once at a large size and
 /// filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found.
 /// </summary>
 internal sealed class GameFont : IGlyphWidths, IDisposable
@@ -29,9 +29,10 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
     public static GameFont Load(DevLog log, UserFolders folders)
     {
         var codepoints = Codepoints();
-        foreach (string path in FontFinder.Candidates(FontConfigLookup.OnPath(), FontFinder.UsualFolders(folders.FontFolders)))
+        var onMachine = FontFinder.Candidates(FontConfigLookup.OnPath(), FontFinder.UsualFolders(folders.FontFolders));
+        foreach (var file in FontChoice.InOrder(ShippedFont.In(typeof(GameFont).Assembly), onMachine))
         {
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            var font = Rasterise(file.Data, codepoints);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
@@ -56,6 +57,16 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
     public void Dispose()
     {
         if (_owned) Raylib.UnloadFont(Font);
+    }
+
+    private static unsafe Font Rasterise(byte[] data, int[] codepoints)
+    {
+        fixed (byte* type = ".ttf\0"u8)
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+        {
+            return Raylib.LoadFontFromMemory((sbyte*)type, file, data.Length, AtlasSize, wanted, codepoints.Length);
+        }
     }
 
     private static int[] Codepoints()

@@ -88,6 +88,12 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("icons", "--out", "out/icons")]
+    [InlineData("icons", "--out=out/icons")]
+    public void Icons_are_written_into_the_folder_given(params string[] args) =>
+        Assert.Equal("out/icons", Assert.IsType<ParsedCommand.MakeIcons>(Parse(args)).Folder);
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--frames", "0", "--help")]
@@ -123,6 +129,8 @@ public sealed class CommandLineTests
     [InlineData("'--mode' takes computer or multiplayer, not 'solo'", "simulate", "--mode", "solo")]
     [InlineData("'--hero' takes a whole number from 0 to 1, not '2'", "simulate", "--hero", "2")]
     [InlineData("'--matches' takes a whole number from 1 to", "simulate", "--matches", "none")]
+    [InlineData("'icons' needs '--out DIR'", "icons")]
+    [InlineData("unknown option '--size'", "icons", "--out", "x", "--size", "64")]
     public void A_bad_option_is_refused_with_its_reason(string reason, params string[] args)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(Parse(args));

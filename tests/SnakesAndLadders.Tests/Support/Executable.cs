@@ -10,10 +10,13 @@ public static class Executable
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
     /// <param name="environment">Variables to set for the run; a null value removes the variable.</param>
-    public static Outcome Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Outcome Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
+        RunProgram(DotnetHost(), [Path.Combine(AppContext.BaseDirectory, "snakes-and-ladders.dll"), .. arguments], environment);
+
+    /// <summary>Runs any program file, such as a published build, the same way.</summary>
+    public static Outcome RunProgram(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "snakes-and-ladders.dll");
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -21,7 +24,6 @@ public static class Executable
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        start.ArgumentList.Add(program);
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {

@@ -23,9 +23,10 @@ public sealed class Png
     /// <summary>Rows from the top, <see cref="Channels"/> bytes a pixel.</summary>
     public byte[] Pixels { get; }
 
-    public static Png Read(string path)
+    public static Png Read(string path) => Decode(File.ReadAllBytes(path));
+
+    public static Png Decode(byte[] file)
     {
-        byte[] file = File.ReadAllBytes(path);
         if (!file.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException("Not a PNG file.");
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();

@@ -1,0 +1,156 @@
+#!/usr/bin/env bash
+# Makes the players' downloads in artifacts/. For each system, a self-contained build of the game (one program
+# file holding the .NET runtime, Raylib's native library for that system and the DejaVu Sans Bold font), packed
+# in one top folder with the player part of README.md and the licence notes of what it ships:
+#   snakes-and-ladders-VERSION-linux-x64.tar.gz   also the menu entry, the icons, install.sh and uninstall.sh
+#   snakes-and-ladders-VERSION-win-x64.zip
+#   snakes-and-ladders-VERSION-osx-x64.tar.gz
+#   snakes-and-ladders-VERSION-osx-arm64.tar.gz
+# VERSION is the one in Directory.Build.props.
+#
+# Usage: build/publish.sh [RID ...]   (default: all four systems)
+# Runs on an x64 Linux machine with the .NET SDK; takes fonts-dejavu-core and zip from apt-get when they are
+# missing and this user may install them. Exits 1 when any download could not be made, saying which and why.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+systems=(linux-x64 win-x64 osx-x64 osx-arm64)
+if [ "$#" -gt 0 ]; then wanted=("$@"); else wanted=("${systems[@]}"); fi
+for rid in "${wanted[@]}"; do
+  case " ${systems[*]} " in
+    *" $rid "*) ;;
+    *) echo "publish.sh: '$rid' is not one of the systems the game is built for: ${systems[*]}" >&2; exit 2 ;;
+  esac
+done
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+project=src/SnakesAndLadders/SnakesAndLadders.csproj
+out=artifacts
+font=/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf
+font_licence=/usr/share/doc/fonts-dejavu-core/copyright
+
+fail() {
+  echo "publish.sh: $*" >&2
+  exit 1
+}
+
+# Installs a Debian package when the file that shows it is missing, if this user may.
+ensure_package() {
+  local package=$1 shows=$2
+  [ -e "$shows" ] && return 0
+  local as_root=()
+  [ "$(id -u)" -eq 0 ] || as_root=(sudo -n)
+  echo "Installing $package (for $shows)"
+  { "${as_root[@]}" apt-get update -qq && "${as_root[@]}" apt-get install -y -qq --no-install-recommends "$package"; } </dev/null >/dev/null 2>&1 || true
+  [ -e "$shows" ] || fail "$shows is missing and $package could not be installed: apt-get install $package, then run this again"
+}
+
+# True when the single-file program's table of contents lists FILE as a native library: such an entry is the
+# kind byte 2 (native binary), the name's length in one byte, then the name.
+bundles_native_library() {
+  local program=$1 file=$2 offset kind length
+  for offset in $(LC_ALL=C grep -a -b -o -F -- "$file" "$program" | cut -d: -f1); do
+    [ "$offset" -ge 2 ] || continue
+    read -r kind length < <(od -An -tu1 -j $((offset - 2)) -N2 "$program")
+    if [ "$kind" = 2 ] && [ "$length" = "${#file}" ]; then return 0; fi
+  done
+  return 1
+}
+
+ensure_package fonts-dejavu-core "$font"
+ensure_package fonts-dejavu-core "$font_licence"
+case " ${wanted[*]} " in *" win-x64 "*) ensure_package zip /usr/bin/zip ;; esac
+
+version=$(dotnet msbuild "$project" -getProperty:Version)
+[[ "$version" =~ ^[0-9A-Za-z.+-]+$ ]] || fail "the version '$version' from Directory.Build.props is not fit for a file name"
+runtime_version=$(dotnet msbuild "$project" -getProperty:BundledNETCoreAppPackageVersion)
+packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: *//')
+
+player_readme=$(awk '/^## Download and play/ { on = 1; print; next } on && /^## / { exit } on' README.md)
+[ -n "$player_readme" ] || fail "README.md has no '## Download and play' section to ship"
+
+mkdir -p "$out/logs" "$out/stage"
+made=()
+failed=()
+for rid in "${wanted[@]}"; do
+  top="snakes-and-ladders-$version-$rid"
+  publish="$out/publish/$rid"
+  stage="$out/stage/$top"
+  log="$out/logs/publish-$rid.log"
+  case "$rid" in
+    win-*) program=snakes-and-ladders.exe native=raylib.dll archive="$out/$top.zip" ;;
+    linux-*) program=snakes-and-ladders native=libraylib.so archive="$out/$top.tar.gz" ;;
+    osx-*) program=snakes-and-ladders native=libraylib.dylib archive="$out/$top.tar.gz" ;;
+  esac
+  rm -rf "$publish" "$stage" "$archive"
+
+  echo "== $rid: dotnet publish (log: $log)"
+  if ! dotnet publish "$project" -c Release -r "$rid" -p:ShippedFontFile="$font" -o "$publish" >"$log" 2>&1; then
+    if grep -q -E 'NU1100|NU1101|NU1102|NU1103|NETSDK1083|NETSDK1084|NETSDK1094|NETSDK1112' "$log"; then
+      echo "publish.sh: $rid: the .NET packs for $rid (runtime, app host or ReadyToRun compiler) cannot be restored here:" >&2
+    else
+      echo "publish.sh: $rid: dotnet publish failed:" >&2
+    fi
+    errors=$(grep -E ': error ' "$log" | grep -v -E 'Found [0-9]+ version' | sed -E 's/^.*: error /error /; s/ \[[^]]*\]$//' | sort -u || true)
+    if [ -n "$errors" ]; then head -n 8 <<<"$errors" >&2; else tail -n 20 "$log" >&2; fi
+    failed+=("$rid")
+    continue
+  fi
+  if [ ! -f "$publish/$program" ]; then
+    echo "publish.sh: $rid: the publish made no $program" >&2
+    failed+=("$rid")
+    continue
+  fi
+  if ! bundles_native_library "$publish/$program" "$native"; then
+    echo "publish.sh: $rid: $program does not carry Raylib's native library $native" >&2
+    failed+=("$rid")
+    continue
+  fi
+
+  mkdir -p "$stage/licences"
+  cp "$publish/$program" "$stage/$program"
+  printf '# Snakes & Ladders %s\n\n%s\n' "$version" "$player_readme" >"$stage/README.txt"
+  cp build/licences/raylib.txt build/licences/raylib-cs.txt "$stage/licences/"
+  cp "$font_licence" "$stage/licences/dejavu-fonts.txt"
+  runtime_pack="$packages/microsoft.netcore.app.runtime.$rid/$runtime_version"
+  if [ ! -f "$runtime_pack/LICENSE.TXT" ] || [ ! -f "$runtime_pack/THIRD-PARTY-NOTICES.TXT" ]; then
+    echo "publish.sh: $rid: the .NET runtime's licence notes are not in $runtime_pack" >&2
+    failed+=("$rid")
+    continue
+  fi
+  cp "$runtime_pack/LICENSE.TXT" "$stage/licences/dotnet.txt"
+  cp "$runtime_pack/THIRD-PARTY-NOTICES.TXT" "$stage/licences/dotnet-third-party-notices.txt"
+  if [ "$rid" = linux-x64 ]; then
+    cp build/linux/install.sh build/linux/uninstall.sh build/linux/snakes-and-ladders.desktop "$stage/"
+    # The icons come from the program just built, painted from the game's own emblem.
+    if ! "$stage/$program" icons --out "$stage/icons" >/dev/null; then
+      echo "publish.sh: $rid: the published program could not write its icons (this script runs on x64 Linux)" >&2
+      failed+=("$rid")
+      continue
+    fi
+  fi
+  find "$stage" -type d -exec chmod 755 {} +
+  find "$stage" -type f -exec chmod 644 {} +
+  chmod 755 "$stage/$program"
+  if [ "$rid" = linux-x64 ]; then chmod 755 "$stage/install.sh" "$stage/uninstall.sh"; fi
+
+  if [[ "$archive" == *.zip ]]; then
+    (cd "$out/stage" && zip -q -r -X "../$top.zip" "$top")
+    listing=$(unzip -Z1 "$archive")
+  else
+    tar -C "$out/stage" --sort=name --owner=0 --group=0 --numeric-owner -czf "$archive" "$top"
+    listing=$(tar -tzf "$archive")
+  fi
+  for entry in "$program" README.txt licences/raylib.txt licences/dejavu-fonts.txt licences/dotnet.txt; do
+    grep -q -x -F "$top/$entry" <<<"$listing" || fail "$archive lacks $top/$entry"
+  done
+  rm -rf "$stage" "$publish"
+  made+=("$archive")
+done
+rm -rf "$out/stage" "$out/publish"
+
+for archive in "${made[@]}"; do echo "made $archive ($(du -h "$archive" | cut -f1))"; done
+if [ "${#failed[@]}" -gt 0 ]; then
+  echo "publish.sh: not made: ${failed[*]}" >&2
+  exit 1
+fi

@@ -1,0 +1,114 @@
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
+using System.Text;
+using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Tests.Support;
+
+namespace SnakesAndLadders.Tests.Publishing;
+
+/// <summary>The players' downloads that build/publish.sh makes, checked as they would arrive.</summary>
+public sealed class PublishedBuildTests : IDisposable
+{
+    private readonly ScratchFolder _scratch = new();
+
+    public void Dispose() => _scratch.Dispose();
+
+    private static readonly string[] LicenceNotes =
+        ["licences/raylib.txt", "licences/raylib-cs.txt", "licences/dotnet.txt", "licences/dotnet-third-party-notices.txt", "licences/dejavu-fonts.txt"];
+
+    [Theory]
+    [PublishedArchive("linux-x64")]
+    [PublishedArchive("win-x64")]
+    [PublishedArchive("osx-x64")]
+    [PublishedArchive("osx-arm64")]
+    public void Each_download_holds_its_systems_program_with_raylib_and_the_font_inside_and_the_notes_beside(string rid)
+    {
+        string program = PublishedArchive.ProgramName(rid);
+        var archive = PublishedArchive.Read(rid, name => name == program || name == "README.txt");
+
+        byte[] programBytes = archive.Files[program];
+        Assert.Equal(rid, NativeMachine.Of(programBytes));
+        var bundle = Bundle.Read(programBytes);
+        var raylib = Assert.Single(bundle.Files, file => file.Type == BundledFile.Kind.NativeBinary && file.Path.Contains("raylib"));
+        Assert.Equal(RaylibLibrary(rid), raylib.Path);
+        Assert.Equal(rid, NativeMachine.Of(bundle.Contents(raylib)));
+        var game = Assert.Single(bundle.Files, file => file.Path == "snakes-and-ladders.dll");
+        Assert.Contains(ShippedFont.ResourceName, ResourceNames(bundle.Contents(game)));
+
+        string readme = Encoding.UTF8.GetString(archive.Files["README.txt"]);
+        Assert.Contains("Download and play", readme);
+        Assert.DoesNotContain("dotnet test", readme);
+        Assert.All(LicenceNotes, note => Assert.Contains(note, archive.Entries.Keys));
+        if (!rid.StartsWith("win-", StringComparison.Ordinal)) Assert.True(IsExecutable(archive.Entries[program]), $"{program} is not executable");
+    }
+
+    [Theory]
+    [PublishedArchive("linux-x64")]
+    public void The_linux_download_brings_its_menu_entry_icons_and_install_scripts(string rid)
+    {
+        var archive = PublishedArchive.Read(rid, name => name.EndsWith(".png", StringComparison.Ordinal));
+
+        Assert.True(IsExecutable(archive.Entries["install.sh"]));
+        Assert.True(IsExecutable(archive.Entries["uninstall.sh"]));
+        Assert.Contains("snakes-and-ladders.desktop", archive.Entries.Keys);
+        foreach (int size in EmblemIcons.Sizes)
+        {
+            var icon = Png.Decode(archive.Files[$"icons/{size}x{size}/apps/snakes-and-ladders.png"]);
+            Assert.Equal((size, size), (icon.Width, icon.Height));
+        }
+    }
+
+    /// <summary>As on a player's machine: no SDK on the PATH, no DOTNET_ROOT, only the unpacked download.</summary>
+    [PublishedLinuxProgramFact]
+    public void The_published_linux_program_runs_without_the_sdk_draws_its_first_frames_and_exits_0()
+    {
+        string folder = PublishedArchive.Unpack(PublishedLinuxProgramFactAttribute.Rid, _scratch.File("download"));
+        string program = Path.Combine(folder, "snakes-and-ladders");
+        string shot = _scratch.File("shot.png");
+        string log = _scratch.File("log.txt");
+        Directory.CreateDirectory(_scratch.File("empty"));
+        Directory.CreateDirectory(_scratch.File("home"));
+        var environment = new Dictionary<string, string?>
+        {
+            ["PATH"] = _scratch.File("empty"),
+            ["HOME"] = _scratch.File("home"),
+            ["XDG_CONFIG_HOME"] = null,
+            ["XDG_STATE_HOME"] = null,
+            ["XDG_DATA_HOME"] = null,
+        };
+        foreach (string name in Environment.GetEnvironmentVariables().Keys)
+        {
+            if (name.StartsWith("DOTNET_", StringComparison.OrdinalIgnoreCase) || name.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)) environment[name] = null;
+        }
+
+        var version = Executable.RunProgram(program, ["--version"], environment);
+        var run = Executable.RunProgram(
+            program, ["--fixed-step", "0.0166667", "--frames", "5", "--screenshot", shot, "--window", "600x1000", "--log", log], environment);
+
+        Assert.Equal(0, version.ExitCode);
+        Assert.Equal($"snakes-and-ladders {PublishedArchive.Version}", version.Output.Trim());
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var picture = Png.Read(shot);
+        Assert.Equal((600, 1000), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours(enough: 64) >= 64, "the picture is (nearly) one flat colour");
+        string settings = Path.Combine(_scratch.File("home"), ".config", "snakes-and-ladders", "settings.json");
+        Assert.Contains(File.ReadLines(log), line =>
+            line.StartsWith($"snakes-and-ladders {PublishedArchive.Version}: seed ", StringComparison.Ordinal) && line.EndsWith($", settings {settings}", StringComparison.Ordinal));
+    }
+
+    private static string RaylibLibrary(string rid) => rid switch
+    {
+        "win-x64" => "raylib.dll",
+        "linux-x64" => "libraylib.so",
+        _ => "libraylib.dylib",
+    };
+
+    private static bool IsExecutable(UnixFileMode? mode) => mode is UnixFileMode known && known.HasFlag(UnixFileMode.UserExecute);
+
+    private static List<string> ResourceNames(ReadOnlySpan<byte> assembly)
+    {
+        using var pe = new PEReader(new MemoryStream(assembly.ToArray()));
+        var metadata = pe.GetMetadataReader();
+        return [.. metadata.ManifestResources.Select(handle => metadata.GetString(metadata.GetManifestResource(handle).Name))];
+    }
+}
