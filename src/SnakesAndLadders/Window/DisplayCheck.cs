@@ -11,6 +11,12 @@ public static class DisplayCheck
 {
     private const string NeedsNone = "'snakes-and-ladders simulate' needs no display";
 
+    // An X server resets when its last client leaves and turns connections away while it does, for a few
+    // hundredths of a second: a display that refuses is asked again for about half a second before it counts as
+    // unreachable. Without this, checks made one straight after another, or just as another program left, could fail.
+    private const int ConnectAttempts = 10;
+    private const int MillisecondsBetweenAttempts = 50;
+
     /// <summary>Null when a window can be opened, else why not, as one line.</summary>
     public static string? Problem() => Problem(Environment.GetEnvironmentVariable);
 
@@ -34,7 +40,7 @@ public static class DisplayCheck
         {
             var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
             var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            nint connection = open(0);
+            nint connection = Connect(open);
             if (connection == 0) return $"the display {display} cannot be reached; {NeedsNone}";
             try
             {
@@ -48,6 +54,16 @@ public static class DisplayCheck
         finally
         {
             NativeLibrary.Free(x11);
+        }
+    }
+
+    private static unsafe nint Connect(delegate* unmanaged<nint, nint> open)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            nint connection = open(0);
+            if (connection != 0 || attempt == ConnectAttempts) return connection;
+            Thread.Sleep(MillisecondsBetweenAttempts);
         }
     }
 

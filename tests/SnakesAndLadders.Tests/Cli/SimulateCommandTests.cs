@@ -4,41 +4,36 @@ using SnakesAndLadders.Tests.Support;
 namespace SnakesAndLadders.Tests.Cli;
 
 /// <summary>The headless simulation, run as the real executable: no display is needed.</summary>
-public sealed class SimulateCommandTests : IDisposable
+public sealed class SimulateCommandTests(SimulateRuns runs) : IClassFixture<SimulateRuns>
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("simulate-tests").FullName;
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private Task<Executable.Outcome> Simulate(string mode, int matches, string trace, params string[] more) =>
-        Task.Run(() => Executable.Run(["simulate", "--mode", mode, "--matches", matches.ToString(), "--seed", "1", "--trace", trace, .. more]));
-
     [Fact]
-    public async Task Two_hundred_matches_end_in_both_modes_and_the_same_seed_gives_the_same_trace()
+    public async Task Matches_end_in_both_modes_and_every_traced_throw_follows_the_rules()
     {
-        string computer = Path.Combine(_folder, "computer.jsonl");
-        string again = Path.Combine(_folder, "computer-again.jsonl");
-        string multi = Path.Combine(_folder, "multi.jsonl");
-        var runs = await Task.WhenAll(
-            Simulate("computer", 200, computer),
-            Simulate("computer", 200, again),
-            Simulate("multiplayer", 200, multi));
-
-        foreach (var run in runs)
+        foreach (var (run, trace) in new[] { (runs.Computer, runs.ComputerTrace), (runs.MultiPlayer, runs.MultiPlayerTrace) })
         {
-            Assert.True(run.ExitCode == 0, run.Output + run.Errors);
-            Assert.Contains("matches: 200", run.Output);
-            Assert.DoesNotContain("stuck", run.Output);
+            var outcome = await run;
+            Assert.True(outcome.ExitCode == 0, outcome.Output + outcome.Errors);
+            Assert.Contains($"matches: {SimulateRuns.Matches}", outcome.Output);
+            Assert.DoesNotContain("stuck", outcome.Output);
+            AssertTraceHoldsTogether(trace, SimulateRuns.Matches);
         }
-        Assert.Equal(File.ReadAllText(computer), File.ReadAllText(again));
-        AssertTraceHoldsTogether(computer, 200);
-        AssertTraceHoldsTogether(multi, 200);
     }
 
     [Fact]
-    public void The_summary_can_be_one_json_object()
+    public async Task The_same_seed_gives_the_same_trace()
     {
-        var run = Executable.Run(["simulate", "--matches", "2", "--seed", "5", "--hero", "1", "--json"]);
+        var first = await runs.Computer;
+        var again = await runs.ComputerAgain;
+
+        Assert.True(first.ExitCode == 0 && again.ExitCode == 0, first.Errors + again.Errors);
+        Assert.NotEmpty(File.ReadAllLines(runs.ComputerTrace));
+        Assert.Equal(File.ReadAllText(runs.ComputerTrace), File.ReadAllText(runs.ComputerAgainTrace));
+    }
+
+    [Fact]
+    public async Task The_summary_can_be_one_json_object()
+    {
+        var run = await runs.JsonSummary;
         Assert.True(run.ExitCode == 0, run.Errors);
         using var summary = JsonDocument.Parse(run.Output);
         var root = summary.RootElement;

@@ -17,12 +17,13 @@ public sealed class PublishedBuildTests : IDisposable
         ["licences/raylib.txt", "licences/raylib-cs.txt", "licences/dotnet.txt", "licences/dotnet-third-party-notices.txt", "licences/dejavu-fonts.txt"];
 
     [Theory]
-    [PublishedArchive("linux-x64")]
-    [PublishedArchive("win-x64")]
-    [PublishedArchive("osx-x64")]
-    [PublishedArchive("osx-arm64")]
+    [InlineData("linux-x64")]
+    [InlineData("win-x64")]
+    [InlineData("osx-x64")]
+    [InlineData("osx-arm64")]
     public void Each_download_holds_its_systems_program_with_raylib_and_the_font_inside_and_the_notes_beside(string rid)
     {
+        PublishedArchive.Require(rid);
         string program = PublishedArchive.ProgramName(rid);
         var archive = PublishedArchive.Read(rid, name => name == program || name == "README.txt");
 
@@ -43,9 +44,10 @@ public sealed class PublishedBuildTests : IDisposable
     }
 
     [Theory]
-    [PublishedArchive("linux-x64")]
+    [InlineData("linux-x64")]
     public void The_linux_download_brings_its_menu_entry_icons_and_install_scripts(string rid)
     {
+        PublishedArchive.Require(rid);
         var archive = PublishedArchive.Read(rid, name => name.EndsWith(".png", StringComparison.Ordinal));
 
         Assert.True(IsExecutable(archive.Entries["install.sh"]));

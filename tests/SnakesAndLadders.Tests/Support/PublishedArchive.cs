@@ -29,6 +29,12 @@ public sealed class PublishedArchive
 
     public static string TopFolder(string rid) => $"{Usage.ProgramName}-{Version}-{rid}";
 
+    /// <summary>Goes on only where build/publish.sh has made this system's download.</summary>
+    public static void Require(string rid)
+    {
+        if (!File.Exists(PathFor(rid))) UnmetNeed.SkipOrFail($"No {PathFor(rid)}: make it with build/publish.sh {rid}");
+    }
+
     public static string PathFor(string rid) =>
         Repository.File("artifacts", TopFolder(rid) + (rid.StartsWith("win-", StringComparison.Ordinal) ? ".zip" : ".tar.gz"));
 

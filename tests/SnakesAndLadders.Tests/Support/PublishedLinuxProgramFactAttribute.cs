@@ -1,30 +1,37 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SnakesAndLadders.Window;
+using Xunit.v3;
 
 namespace SnakesAndLadders.Tests.Support;
 
 /// <summary>
-/// A test that runs the published Linux program in a window: skipped, with the reason, off Linux x64, where no
-/// display can be had, or until build/publish.sh has made the download.
+/// A test that runs the published Linux program in a window. Off Linux x64 it is skipped; until build/publish.sh has
+/// made the download, or where no display can be had, it is skipped with the reason, or fails in CI. The download and
+/// the display are looked at when the test runs, not when tests are found.
 /// </summary>
-public sealed class PublishedLinuxProgramFactAttribute : FactAttribute
+public sealed class PublishedLinuxProgramFactAttribute(
+    [CallerFilePath] string? sourceFilePath = null,
+    [CallerLineNumber] int sourceLineNumber = -1) : FactAttribute(sourceFilePath, sourceLineNumber), IBeforeAfterTestAttribute
 {
     public const string Rid = "linux-x64";
 
-    public PublishedLinuxProgramFactAttribute()
+    public void Before(MethodInfo methodUnderTest, IXunitTest test)
     {
-        string? display = DisplayCheck.Problem();
         if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != Architecture.X64)
         {
-            Skip = "The published Linux program runs on Linux x64 only.";
+            Assert.Skip("The published Linux program runs on Linux x64 only.");
         }
-        else if (!File.Exists(PublishedArchive.PathFor(Rid)))
+        PublishedArchive.Require(Rid);
+        string? display = DisplayCheck.Problem();
+        if (display != null)
         {
-            Skip = $"No {PublishedArchive.PathFor(Rid)}: make it with build/publish.sh {Rid}";
+            UnmetNeed.SkipOrFail($"No window can be opened here ({display}): run under xvfb-run -a -s \"-screen 0 1600x1200x24\" dotnet test");
         }
-        else if (display != null)
-        {
-            Skip = $"No window can be opened here ({display}): run under xvfb-run -a -s \"-screen 0 1600x1200x24\" dotnet test";
-        }
+    }
+
+    public void After(MethodInfo methodUnderTest, IXunitTest test)
+    {
     }
 }

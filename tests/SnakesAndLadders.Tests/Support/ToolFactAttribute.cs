@@ -1,9 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace SnakesAndLadders.Tests.Support;
 
 /// <summary>A test that needs a command of the machine: skipped, with the reason, where it is not on the PATH.</summary>
 public sealed class ToolFactAttribute : FactAttribute
 {
-    public ToolFactAttribute(string tool, string package)
+    public ToolFactAttribute(
+        string tool,
+        string package,
+        [CallerFilePath] string? sourceFilePath = null,
+        [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
         if (Find(tool) == null) Skip = $"{tool} is not on the PATH (Debian's {package} brings it).";
     }

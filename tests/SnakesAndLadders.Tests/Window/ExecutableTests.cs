@@ -39,8 +39,10 @@ public sealed class ExecutableTests : IDisposable
         string log = _scratch.File("log.txt");
         string settings = _scratch.File("settings.json");
 
+        // A quarter-second frame is played as short engine steps, as a slow frame is: 120 frames are 30 s of
+        // the game (the splash, the mode, its advertisement, the first throws) for few frames drawn in software.
         var outcome = Executable.Run(
-            ["--autoplay", "--seed", "3", "--fixed-step", "0.0166667", "--frames", "1500", "--window", "500x820",
+            ["--autoplay", "--seed", "3", "--fixed-step", "0.25", "--frames", "120", "--window", "500x820",
              "--settings", settings, "--log", log],
             Folders());
 
