@@ -15,11 +15,11 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
 {
     private readonly string secondaryRewardedId = "Rewarded_Android";
     public bool isSecondaryRewardedLoaded;
-    [ClassWide] public static LumoraSdk? instance;
+    [ClassWide, ThreadStatic] public static LumoraSdk? instance;
     private RewardedInterstitialAd? rewardedInterstitialAd;
     private BannerView? bannerView;
-    [ClassWide] public static RewardedAd? rewardedAd;
-    [ClassWide] private static InterstitialAd? interstitial;
+    [ClassWide, ThreadStatic] public static RewardedAd? rewardedAd;
+    [ClassWide, ThreadStatic] private static InterstitialAd? interstitial;
     private readonly string gameId;
     private readonly AdIdentifiers identifiers;
 

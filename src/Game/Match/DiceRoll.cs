@@ -25,7 +25,7 @@ public sealed partial class DiceRoll : Behaviour
     /// <summary>How long after its landing marker an entering side's token appears.</summary>
     public const float TokenAppearDelay = 0.5f;
 
-    [ClassWide] public static DiceRoll? diceRoll;
+    [ClassWide, ThreadStatic] public static DiceRoll? diceRoll;
 
     /// <summary>Landing markers: Gorvo's, Velko's and the blue side's.</summary>
     public SceneObject player1 = null!;

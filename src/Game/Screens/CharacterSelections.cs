@@ -11,7 +11,7 @@ namespace SnakesAndLadders.Game.Screens;
 /// </summary>
 public sealed class CharacterSelections : Behaviour
 {
-    [ClassWide] public static CharacterSelections? character;
+    [ClassWide, ThreadStatic] public static CharacterSelections? character;
 
     /// <summary>The hero models in child order: 0 Gorvo, 1 Velko.</summary>
     public List<SceneObject> models = new();
