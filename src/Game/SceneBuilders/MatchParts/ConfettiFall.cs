@@ -32,7 +32,7 @@ public sealed class ConfettiFall : Behaviour
 
     public static ObjectTemplate Template()
     {
-        // Drawn now, while the match loads, rather than at the moment of the win.
+        // Looked up now, while the match loads, rather than at the moment of the win.
         var looks = Enumerable.Range(0, GameArt.ConfettiVariants).Select(GameArt.ConfettiPiece).ToArray();
         return new ObjectTemplate("winParticle", root => Build(root, looks));
     }

@@ -26,7 +26,7 @@ public sealed class StarBurst : Behaviour
 
     public static ObjectTemplate Template()
     {
-        // Drawn now, while the match loads, rather than at the moment of the win.
+        // Looked up now, while the match loads, rather than at the moment of the win.
         var star = GameArt.Star;
         var twinkle = GameArt.Sparkle;
         return new ObjectTemplate("sParticle", root => Build(root, star, twinkle));

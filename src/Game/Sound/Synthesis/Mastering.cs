@@ -11,10 +11,19 @@ public static class Mastering
     private const float LimiterCeiling = 0.98f;
 
     /// <summary>
-    /// Brings the mix to <paramref name="peak"/> (1 is full scale) and turns it into a clip. One-shot clips get short
-    /// fades so they start and end in silence; a looping mix is left untouched at its edges to stay seamless.
+    /// A clip of <paramref name="seconds"/> that <paramref name="play"/> fills the first time its samples are asked
+    /// for (by a host that sounds it), then brought to <paramref name="peak"/> (1 is full scale). One-shot clips get
+    /// short fades so they start and end in silence; a looping mix is left untouched at its edges to stay seamless.
     /// </summary>
-    public static SoundClip Finish(string name, Mixer mix, float peak)
+    public static SoundClip Later(string name, double seconds, float peak, Action<Mixer> play, bool loop = false) =>
+        new(name, Synth.SampleRate, Synth.Samples(seconds), () =>
+        {
+            var mix = new Mixer(seconds, loop);
+            play(mix);
+            return Finish(mix, peak);
+        });
+
+    private static short[] Finish(Mixer mix, float peak)
     {
         float[] buffer = mix.Buffer;
         if (!mix.Loop)
@@ -23,7 +32,7 @@ public static class Mastering
         }
         Normalize(buffer, peak);
         SoftLimit(buffer, LimiterKnee, LimiterCeiling);
-        return new SoundClip(name, Synth.SampleRate, ToPcm(buffer));
+        return ToPcm(buffer);
     }
 
     public static void FadeEdges(float[] buffer, double fadeIn, double fadeOut)
