@@ -35,6 +35,7 @@ public static class Usage
           --hero 0|1                    red side's hero: 0 Gorvo, 1 Velko (default: 0)
           --seed N                      seed of the dice (default: a fresh random seed)
           --step SECONDS                game time per frame (default: 0.0166667)
+          --jobs N                      matches played at once (default: the machine's cores)
           --trace PATH                  write the match log to this file
           --json                        print the summary as JSON
           --settings PATH               play with this settings file (default: tallies in memory only)
