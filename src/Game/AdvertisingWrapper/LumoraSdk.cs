@@ -1,4 +1,3 @@
-using System.Globalization;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Ads;
 using SnakesAndLadders.Runtime.Objects;
@@ -178,7 +177,7 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
     private void HandleRewardedAdLoaded() => Log.Line("HandleRewardedAdLoaded event received");
 
     private void HandleUserEarnedReward(Reward reward) =>
-        Log.Line(string.Create(CultureInfo.InvariantCulture, $"HandleRewardedAdRewarded event received for {reward.Amount} {reward.Type}"));
+        Log.Line($"HandleRewardedAdRewarded event received for {reward.Amount} {reward.Type}");
 
     private void HandleRewardedAdClosed()
     {
@@ -238,7 +237,7 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
     public void OnShowComplete(string placementId, CompletionState state)
     {
         if (placementId != secondaryRewardedId || state != CompletionState.Completed) return;
-        Log.Line(Secondary.Name + " Rewarded Ad Completed");
+        Log.Line($"{Secondary.Name} Rewarded Ad Completed");
         isSecondaryRewardedLoaded = false;
         Secondary.Load(secondaryRewardedId, this);
     }

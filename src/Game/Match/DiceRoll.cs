@@ -121,7 +121,7 @@ public sealed partial class DiceRoll : Behaviour
         if (isLast)
         {
             StartTask(Last());
-            Log.Line("isLast" + bool.TrueString);
+            Log.Line($"isLast{bool.TrueString}");
             isLast = false;
         }
         if (isTimer) Timer();
@@ -192,7 +192,7 @@ public sealed partial class DiceRoll : Behaviour
         if (red && marker != null)
         {
             p = PlayerMoveRed_1(ref x, ref y, p, throwN, marker);
-            Log.Line("P: " + p);
+            Log.Line($"P: {p}");
             p = SnakeBiteRed(ref x, ref y, p, marker);
             p = LadderRed(ref x, ref y, p, marker);
         }
@@ -202,7 +202,7 @@ public sealed partial class DiceRoll : Behaviour
             StartTask(hero == 1 ? player_Velko() : player_Red());
             marker.SetActive(true);
             p = PlayerMoveRed_1(ref x, ref y, p, 1, marker);
-            Log.Line("p: " + p);
+            Log.Line($"p: {p}");
             red = true;
             iscolPlayer1 = true;
         }
@@ -219,7 +219,7 @@ public sealed partial class DiceRoll : Behaviour
             player2.SetActive(true);
             StartTask(player_Blue());
             q = PlayerMoveBlue_2(ref bx, ref by, q, 1, player2);
-            Log.Line("q: " + q);
+            Log.Line($"q: {q}");
             blue = true;
             iscolPlayer2 = true;
         }
