@@ -5,7 +5,6 @@ using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
-using SnakesAndLadders.Runtime.Tasks;
 using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Match;
@@ -100,6 +99,17 @@ public sealed partial class DiceRoll : Behaviour
     /// <summary>Throw, throw shown, snake, ladder, win, step.</summary>
     public List<SoundClip> audioClip = new();
 
+    /// <summary>The ends of the match's waits, made once so that starting a wait allocates nothing.</summary>
+    private readonly Action last, showRed, showVelko, showBlue;
+
+    public DiceRoll()
+    {
+        last = Last;
+        showRed = player_Red;
+        showVelko = player_Velko;
+        showBlue = player_Blue;
+    }
+
     protected override void OnSceneStart()
     {
         diceRoll = this;
@@ -120,7 +130,7 @@ public sealed partial class DiceRoll : Behaviour
     {
         if (isLast)
         {
-            StartTask(Last());
+            StartTask(ComputerThrowDelay, last);
             Log.Line($"isLast{bool.TrueString}");
             isLast = false;
         }
@@ -199,7 +209,7 @@ public sealed partial class DiceRoll : Behaviour
         if (throwN == 1 && !red && marker != null)
         {
             Colliders(p, marker);
-            StartTask(hero == 1 ? player_Velko() : player_Red());
+            StartTask(TokenAppearDelay, hero == 1 ? showVelko : showRed);
             marker.SetActive(true);
             p = PlayerMoveRed_1(ref x, ref y, p, 1, marker);
             Log.Line($"p: {p}");
@@ -217,7 +227,7 @@ public sealed partial class DiceRoll : Behaviour
         {
             Colliders(q, player2);
             player2.SetActive(true);
-            StartTask(player_Blue());
+            StartTask(TokenAppearDelay, showBlue);
             q = PlayerMoveBlue_2(ref bx, ref by, q, 1, player2);
             Log.Line($"q: {q}");
             blue = true;
@@ -246,23 +256,13 @@ public sealed partial class DiceRoll : Behaviour
         _ => diceImage6,
     };
 
-    /// <summary>The computer's throw after a refused red move.</summary>
-    private IEnumerator<Wait> Last()
-    {
-        yield return Wait.For(ComputerThrowDelay);
-        RollDice();
-    }
-
-    private IEnumerator<Wait> player_Red() => ShowLater(playerRed);
-
-    private IEnumerator<Wait> player_Velko() => ShowLater(playerVelko);
-
-    private IEnumerator<Wait> player_Blue() => ShowLater(playerBlue);
+    /// <summary>The computer's throw, half a second after a refused red move.</summary>
+    private void Last() => RollDice();
 
     /// <summary>A side's token appears half a second after its landing marker.</summary>
-    private static IEnumerator<Wait> ShowLater(SceneObject token)
-    {
-        yield return Wait.For(TokenAppearDelay);
-        token.SetActive(true);
-    }
+    private void player_Red() => playerRed.SetActive(true);
+
+    private void player_Velko() => playerVelko.SetActive(true);
+
+    private void player_Blue() => playerBlue.SetActive(true);
 }

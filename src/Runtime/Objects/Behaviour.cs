@@ -31,6 +31,12 @@ public abstract class Behaviour : Component
     /// <summary>Starts a resumable task owned by this behaviour; it runs to its first wait at once.</summary>
     public void StartTask(IEnumerator<Wait> task) => Engine.Tasks.Start(this, task);
 
+    /// <summary>
+    /// Starts a resumable task that waits <paramref name="seconds"/> of scaled time and then runs <paramref name="then"/>;
+    /// with a delegate made once (kept in a field) it allocates nothing.
+    /// </summary>
+    public void StartTask(float seconds, Action then) => Engine.Tasks.Start(this, seconds, then);
+
     public SceneObject Spawn(ObjectTemplate template) => Engine.Spawn(template);
 
     public void Destroy(SceneObject? target)
