@@ -1,6 +1,9 @@
 using SnakesAndLadders.Benchmarks;
 
 // Plain harness: each benchmark warms up, measures, and prints its figures. No assertions: goals are read here.
+// "startup" must run first in its process, so it runs only when asked for by name.
 string which = args.Length > 0 ? args[0] : "all";
+if (which is "startup") StartupBenchmark.Run();
 if (which is "all" or "engine") EngineBenchmark.Run();
 if (which is "all" or "match") MatchBenchmark.Run();
+if (which is "all" or "simulate") SimulateBenchmark.Run();

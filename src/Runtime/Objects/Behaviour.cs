@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Physics;
 using SnakesAndLadders.Runtime.Scenes;
@@ -13,9 +15,16 @@ namespace SnakesAndLadders.Runtime.Objects;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    private static readonly ConcurrentDictionary<Type, bool> TickingKinds = new();
+
+    /// <summary>Whether this kind of behaviour has a tick of its own; the engine ticks only those.</summary>
+    internal readonly bool HasTick;
+
     internal bool Created;
     internal bool Started;
     internal bool StartQueued;
+
+    protected Behaviour() => HasTick = TickingKinds.GetOrAdd(GetType(), static kind => HasOwnTick(kind));
 
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnSceneStart() { }
@@ -43,4 +52,7 @@ public abstract class Behaviour : Component
     {
         if (target != null) Engine.Destroy(target);
     }
+
+    private static bool HasOwnTick(Type kind) =>
+        kind.GetMethod(nameof(OnTick), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
 }
