@@ -21,10 +21,25 @@ public static class MatchRides
 
     private const float TunedFrameSeconds = 1f / 60f;
 
+    /// <summary>Each link's curve and speed, worked out once for every match and thread: they depend on the board alone.</summary>
+    private static readonly Lazy<(Vector2[] Path, float Speed)[]> LinkCurves = new(() =>
+    [
+        .. SnakeLadderTable.Entries.Select(link =>
+        {
+            var path = PathOf(link);
+            return (path, SpeedFor(path));
+        }),
+    ]);
+
     public static ObjectTemplate[] For<TWalker>(MatchSide side) where TWalker : AnimationWalker, new()
     {
         var templates = new ObjectTemplate[SnakeLadderTable.Entries.Length];
-        foreach (var link in SnakeLadderTable.Entries) templates[link.Slot] = Ride<TWalker>(side, link);
+        var curves = LinkCurves.Value;
+        for (int i = 0; i < curves.Length; i++)
+        {
+            var link = SnakeLadderTable.Entries[i];
+            templates[link.Slot] = Ride<TWalker>(side, link, curves[i]);
+        }
         return templates;
     }
 
@@ -51,11 +66,10 @@ public static class MatchRides
         return longest / (framesPerSegment - 0.5f) / TunedFrameSeconds;
     }
 
-    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link) where TWalker : AnimationWalker, new()
+    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link, (Vector2[] Path, float Speed) curve) where TWalker : AnimationWalker, new()
     {
         bool ladder = link.Kind == BoardLinkKind.Ladder;
-        var path = PathOf(link);
-        float speed = SpeedFor(path);
+        var (path, speed) = curve;
         var token = side.Token;
         var sparkle = GameArt.Sparkle;
         string name = (ladder ? "Ladder" : "Snake") + side.Name + link.Source;
