@@ -26,6 +26,9 @@ public sealed partial class DiceRoll : Behaviour
 
     [ClassWide, ThreadStatic] public static DiceRoll? diceRoll;
 
+    /// <summary>The last throw's badge for each face, made once so that a throw makes no new text.</summary>
+    private static readonly string[] FaceTexts = [.. Enumerable.Range(0, 7).Select(face => "Dice : " + face)];
+
     /// <summary>Landing markers: Gorvo's, Velko's and the blue side's.</summary>
     public SceneObject player1 = null!;
     public SceneObject player1Velko = null!;
@@ -187,7 +190,7 @@ public sealed partial class DiceRoll : Behaviour
         tossImage.Enabled = false;
         SoundPlay(1);
         diceButton.SetActive(true);
-        diceValueText.Text = "Dice : " + RandomDiceNumber;
+        diceValueText.Text = RandomDiceNumber is >= 0 and < 7 ? FaceTexts[RandomDiceNumber] : "Dice : " + RandomDiceNumber;
         playerTurnCount++;
         if (playerTurnCount % 2 == 1) RedThrow(RandomDiceNumber);
         else BlueThrow(RandomDiceNumber);

@@ -21,6 +21,8 @@ public static class MatchRides
 
     private const float TunedFrameSeconds = 1f / 60f;
 
+    private static readonly NumberedNames PointNames = new("Point", RideSegments + 1);
+
     /// <summary>Each link's curve and speed, worked out once for every match and thread: they depend on the board alone.</summary>
     private static readonly Lazy<(Vector2[] Path, float Speed)[]> LinkCurves = new(() =>
     [
@@ -78,7 +80,7 @@ public static class MatchRides
             var points = new SceneObject[path.Length];
             for (int i = 0; i < path.Length; i++)
             {
-                points[i] = root.CreateChild("Point" + i);
+                points[i] = root.CreateChild(PointNames[i]);
                 points[i].LocalPosition = new Vector3(path[i], 0f);
             }
             var rider = root.CreateChild(RiderName);
