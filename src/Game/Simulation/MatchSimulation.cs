@@ -73,7 +73,8 @@ public static class MatchSimulation
 
     /// <summary>
     /// The threads that play the matches: each takes the next match number not yet taken and leaves its outcome
-    /// for <see cref="Take"/>. None starts a match after a stuck one, or after a failure, which <see cref="Take"/> rethrows.
+    /// for <see cref="Take"/>, without a lock, so a thread finishing a match never waits for another. None starts
+    /// a match after a stuck one, or after a failure, which <see cref="Take"/> rethrows.
     /// </summary>
     private sealed class Workers
     {
@@ -83,9 +84,10 @@ public static class MatchSimulation
         private readonly bool _keepSettings;
         private readonly MatchOutcome?[] _done;
         private readonly Thread[] _threads;
-        private readonly object _gate = new();
+        private readonly ManualResetEventSlim _arrived = new();
         private int _taken;
         private int _lastToStart = int.MaxValue;
+        private int _awaited;
         private ExceptionDispatchInfo? _failure;
 
         public Workers(SimulationOptions options, IReadOnlyDictionary<string, int> settings, bool recordThrows, bool keepSettings, int jobs)
@@ -106,16 +108,15 @@ public static class MatchSimulation
         /// <summary>Waits for match <paramref name="match"/> and hands over its outcome, once.</summary>
         public MatchOutcome Take(int match)
         {
-            lock (_gate)
+            while (true)
             {
-                while (_done[match] == null)
-                {
-                    _failure?.Throw();
-                    Monitor.Wait(_gate);
-                }
-                var outcome = _done[match]!;
-                _done[match] = null;
-                return outcome;
+                var outcome = Interlocked.Exchange(ref _done[match], null);
+                if (outcome != null) return outcome;
+                Volatile.Read(ref _failure)?.Throw();
+                _arrived.Reset();
+                // Say which match is awaited before looking again, so a player that leaves it now is sure to see it.
+                Interlocked.Exchange(ref _awaited, match);
+                if (Volatile.Read(ref _done[match]) == null && Volatile.Read(ref _failure) == null) _arrived.Wait();
             }
         }
 
@@ -124,6 +125,7 @@ public static class MatchSimulation
         {
             Volatile.Write(ref _lastToStart, 0);
             foreach (var thread in _threads) thread.Join();
+            _arrived.Dispose();
         }
 
         private void Play()
@@ -139,20 +141,25 @@ public static class MatchSimulation
                 }
                 catch (Exception e)
                 {
-                    lock (_gate)
-                    {
-                        _failure ??= ExceptionDispatchInfo.Capture(e);
-                        Volatile.Write(ref _lastToStart, 0);
-                        Monitor.PulseAll(_gate);
-                    }
+                    Interlocked.CompareExchange(ref _failure, ExceptionDispatchInfo.Capture(e), null);
+                    Volatile.Write(ref _lastToStart, 0);
+                    _arrived.Set();
                     return;
                 }
-                lock (_gate)
-                {
-                    _done[match] = outcome;
-                    if (outcome.IsStuck && match < _lastToStart) Volatile.Write(ref _lastToStart, match);
-                    Monitor.PulseAll(_gate);
-                }
+                if (outcome.IsStuck) LowerLastToStart(match);
+                Interlocked.Exchange(ref _done[match], outcome);
+                if (Volatile.Read(ref _awaited) == match) _arrived.Set();
+            }
+        }
+
+        private void LowerLastToStart(int match)
+        {
+            int seen = Volatile.Read(ref _lastToStart);
+            while (match < seen)
+            {
+                int now = Interlocked.CompareExchange(ref _lastToStart, match, seen);
+                if (now == seen) return;
+                seen = now;
             }
         }
     }
