@@ -38,7 +38,8 @@ public static class Usage
           --jobs N                      matches played at once (default: the machine's cores)
           --trace PATH                  write the match log to this file
           --json                        print the summary as JSON
-          --settings PATH               play with this settings file (default: tallies in memory only)
+          --settings PATH               start every match from this settings file and add the wins
+                                        to its tallies at the end (default: in memory only)
         """;
 
     public static string Version
