@@ -4,44 +4,118 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Logging;
 
 namespace SnakesAndLadders.Benchmarks;
 
-/// <summary>Whole simulated matches: matches and frames per wall second, and what a running match allocates.</summary>
+/// <summary>
+/// One match at a time on one thread, as <c>simulate --jobs 1</c> plays them: frames per second of processor
+/// time and bytes allocated per frame while a match runs (from its first throw to its result panel), measured in
+/// rounds of matches until the figure stops changing, then over the next rounds; and the same with the scene
+/// loads counted.
+/// </summary>
 internal static class MatchBenchmark
 {
+    private const int MatchesPerRound = 25;
+    private const int MaxWarmUpRounds = 40;
+    private const int MeasuredRounds = 6;
+    private const double Settled = 0.03;
+
     public static void Run()
     {
-        foreach (bool computer in new[] { true, false })
+        foreach (string mode in new[] { MatchScenes.Computer, MatchScenes.MultiPlayer })
         {
-            MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = 3, Seed = 99 });
-            var result = MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = 100, Seed = 7 });
-            string mode = computer ? "Computer" : "MultiPlayer";
-            Console.WriteLine($"simulate {mode}: {result.Matches.Count / result.WallSeconds:N1} matches/s, {result.FramesPerWallSecond:N0} frames/s, {result.BytesPerFrame:N1} bytes/frame including scene loads");
-            AllocationDuringOneMatch(mode);
+            ulong seed = 1;
+            int warmUp = 0;
+            var recent = new List<double>();
+            while (warmUp < MaxWarmUpRounds && !HasSettled(recent))
+            {
+                recent.Add(Round(mode, ref seed).PlayingFramesPerCpuSecond);
+                warmUp++;
+            }
+            var rounds = Enumerable.Range(0, MeasuredRounds).Select(_ => Round(mode, ref seed)).ToList();
+            var best = rounds.MaxBy(r => r.PlayingFramesPerCpuSecond)!;
+            Console.WriteLine($"one {mode} match at a time, after {warmUp} warm-up rounds of {MatchesPerRound} matches, {MeasuredRounds} rounds measured:");
+            Console.WriteLine($"  while a match runs: {Median(rounds, r => r.PlayingFramesPerCpuSecond):N0} frames per CPU second (median; best {best.PlayingFramesPerCpuSecond:N0}), " +
+                $"{rounds.Sum(r => r.PlayingBytes) / (double)rounds.Sum(r => r.PlayingFrames):N2} bytes per frame, {rounds.Sum(r => r.PlayingCollections)} collections");
+            Console.WriteLine($"  scene loads included: {Median(rounds, r => r.FramesPerCpuSecond):N0} frames per CPU second, " +
+                $"{rounds.Sum(r => r.Bytes) / (double)rounds.Sum(r => r.Frames):N2} bytes per frame, {rounds.Sum(r => r.LoadBytes) / (MeasuredRounds * MatchesPerRound):N0} bytes per scene load");
         }
     }
 
-    /// <summary>Bytes allocated per frame from the first throw of a match to its result panel, scene load excluded.</summary>
-    private static void AllocationDuringOneMatch(string mode)
+    private static bool HasSettled(List<double> figures)
     {
-        var engine = GameSession.Create(new EngineOptions { Audio = new RecordingAudioOutput { Recording = false }, Seed = 3 }, new GameConfig { NoAds = true });
+        if (figures.Count < 3) return false;
+        var last = figures.TakeLast(3).ToArray();
+        return last.Max() - last.Min() <= Settled * last.Max();
+    }
+
+    private static double Median(List<RoundFigures> rounds, Func<RoundFigures, double> figure)
+    {
+        var sorted = rounds.Select(figure).Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    private static RoundFigures Round(string mode, ref ulong seed)
+    {
+        var figures = new RoundFigures();
+        for (int i = 0; i < MatchesPerRound; i++) OneMatch(mode, seed++, figures);
+        return figures;
+    }
+
+    private static void OneMatch(string mode, ulong seed, RoundFigures figures)
+    {
+        var cpuBefore = Cpu();
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var engine = GameSession.Create(
+            new EngineOptions { Audio = new RecordingAudioOutput { Recording = false }, Seed = seed, Log = new DevLog() },
+            new GameConfig { NoAds = true });
         engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
         engine.Scenes.Load(mode);
-        engine.StepUntil(() => DiceRoll.diceRoll is { playerTurnCount: > 0 }, 10_000);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int throwsBefore = DiceRoll.diceRoll!.playerTurnCount;
         long frames = 0;
-        var watch = Stopwatch.StartNew();
-        while (!DiceRoll.diceRoll!.winPanel.ActiveSelf && frames < 200_000)
+        while (DiceRoll.diceRoll is not { playerTurnCount: > 0 })
         {
             engine.Step();
             frames++;
         }
-        watch.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        int throws = DiceRoll.diceRoll.playerTurnCount - throwsBefore;
-        Console.WriteLine($"  one {mode} match: {frames} frames, {throws} throws, {(double)bytes / frames:N1} bytes/frame, {(double)bytes / Math.Max(1, throws):N0} bytes/throw (its log lines and arrival tasks)");
+        long loadBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+
+        var cpuPlaying = Cpu();
+        long bytesPlaying = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
+        long playing = 0;
+        while (!DiceRoll.diceRoll!.winPanel.ActiveSelf)
+        {
+            engine.Step();
+            playing++;
+        }
+        var cpuAfter = Cpu();
+        long bytesAfter = GC.GetAllocatedBytesForCurrentThread();
+
+        figures.Frames += frames + playing;
+        figures.CpuSeconds += (cpuAfter - cpuBefore).TotalSeconds;
+        figures.Bytes += bytesAfter - bytesBefore;
+        figures.LoadBytes += loadBytes;
+        figures.PlayingFrames += playing;
+        figures.PlayingCpuSeconds += (cpuAfter - cpuPlaying).TotalSeconds;
+        figures.PlayingBytes += bytesAfter - bytesPlaying;
+        figures.PlayingCollections += GC.CollectionCount(0) - collections;
+    }
+
+    private static TimeSpan Cpu() => Process.GetCurrentProcess().TotalProcessorTime;
+
+    private sealed class RoundFigures
+    {
+        public long Frames;
+        public double CpuSeconds;
+        public long Bytes;
+        public long LoadBytes;
+        public long PlayingFrames;
+        public double PlayingCpuSeconds;
+        public long PlayingBytes;
+        public int PlayingCollections;
+
+        public double FramesPerCpuSecond => Frames / CpuSeconds;
+        public double PlayingFramesPerCpuSecond => PlayingFrames / PlayingCpuSeconds;
     }
 }

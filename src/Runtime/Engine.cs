@@ -21,7 +21,9 @@ namespace SnakesAndLadders.Runtime;
 public sealed class Engine
 {
     private readonly List<SceneObject> _roots = new();
-    private readonly List<Behaviour> _behaviours = new();
+    /// <summary>The behaviours not yet started and those with a tick of their own, each in the order they were added.</summary>
+    private readonly List<Behaviour> _unstarted = new();
+    private readonly List<Behaviour> _ticking = new();
     private readonly List<Behaviour> _awaitingCreation = new();
     private readonly List<SceneObject> _destroyed = new();
     private readonly List<IFrameService> _services = new();
@@ -31,6 +33,9 @@ public sealed class Engine
     private readonly IInputSource _inputSource;
     private int _building;
     private int _serial;
+
+    /// <summary>Raised whenever an object is shown, hidden, moved in the tree or destroyed; see <see cref="SceneObject.ActiveInHierarchy"/>.</summary>
+    internal int HierarchyVersion;
 
     public Engine(EngineOptions? options = null)
     {
@@ -179,6 +184,8 @@ public sealed class Engine
     /// <summary>The liveness test: false for a missing or destroyed object.</summary>
     public static bool Exists(SceneObject? target) => target != null && target.IsAlive;
 
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     internal void AddRoot(SceneObject root) => _roots.Add(root);
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
 
@@ -187,7 +194,8 @@ public sealed class Engine
         switch (component)
         {
             case Behaviour behaviour:
-                _behaviours.Add(behaviour);
+                _unstarted.Add(behaviour);
+                if (behaviour.HasTick) _ticking.Add(behaviour);
                 _awaitingCreation.Add(behaviour);
                 if (_building == 0) FlushCreation();
                 break;
@@ -248,11 +256,11 @@ public sealed class Engine
     /// <summary>Scene start goes to every behaviour active at the start of this phase, even if an earlier start hides it.</summary>
     private void DeliverSceneStarts()
     {
-        int count = _behaviours.Count;
+        int count = _unstarted.Count;
         bool any = false;
         for (int i = 0; i < count; i++)
         {
-            var behaviour = _behaviours[i];
+            var behaviour = _unstarted[i];
             if (behaviour.Started || !behaviour.Owner.ActiveInHierarchy) continue;
             if (!behaviour.Created)
             {
@@ -265,20 +273,21 @@ public sealed class Engine
         if (!any) return;
         for (int i = 0; i < count; i++)
         {
-            var behaviour = _behaviours[i];
+            var behaviour = _unstarted[i];
             if (!behaviour.StartQueued || !behaviour.Owner.IsAlive) continue;
             behaviour.StartQueued = false;
             behaviour.Started = true;
             behaviour.OnSceneStart();
         }
+        _unstarted.RemoveAll(static b => b.Started);
     }
 
     private void Tick()
     {
-        int count = _behaviours.Count;
+        int count = _ticking.Count;
         for (int i = 0; i < count; i++)
         {
-            var behaviour = _behaviours[i];
+            var behaviour = _ticking[i];
             if (behaviour.Started && behaviour.Owner.ActiveInHierarchy) behaviour.OnTick();
         }
     }
@@ -292,7 +301,8 @@ public sealed class Engine
             else _roots.Remove(gone);
         }
         _destroyed.Clear();
-        _behaviours.RemoveAll(static b => !b.Owner.IsAlive);
+        _unstarted.RemoveAll(static b => !b.Owner.IsAlive);
+        _ticking.RemoveAll(static b => !b.Owner.IsAlive);
         _awaitingCreation.RemoveAll(static b => !b.Owner.IsAlive);
         _cameras.RemoveAll(static c => !c.Owner.IsAlive);
         _triggers.RemoveDead();

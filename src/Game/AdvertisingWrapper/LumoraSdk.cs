@@ -1,4 +1,3 @@
-using System.Globalization;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
@@ -15,11 +14,11 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
 {
     private readonly string secondaryRewardedId = "Rewarded_Android";
     public bool isSecondaryRewardedLoaded;
-    [ClassWide] public static LumoraSdk? instance;
+    [ClassWide, ThreadStatic] public static LumoraSdk? instance;
     private RewardedInterstitialAd? rewardedInterstitialAd;
     private BannerView? bannerView;
-    [ClassWide] public static RewardedAd? rewardedAd;
-    [ClassWide] private static InterstitialAd? interstitial;
+    [ClassWide, ThreadStatic] public static RewardedAd? rewardedAd;
+    [ClassWide, ThreadStatic] private static InterstitialAd? interstitial;
     private readonly string gameId;
     private readonly AdIdentifiers identifiers;
     private readonly AdNetworks networks;
@@ -180,7 +179,7 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
     private void HandleRewardedAdLoaded() => Log.Line("HandleRewardedAdLoaded event received");
 
     private void HandleUserEarnedReward(Reward reward) =>
-        Log.Line(string.Create(CultureInfo.InvariantCulture, $"HandleRewardedAdRewarded event received for {reward.Amount} {reward.Type}"));
+        Log.Line($"HandleRewardedAdRewarded event received for {reward.Amount} {reward.Type}");
 
     private void HandleRewardedAdClosed()
     {
@@ -240,7 +239,7 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
     public void OnShowComplete(string placementId, CompletionState state)
     {
         if (placementId != secondaryRewardedId || state != CompletionState.Completed) return;
-        Log.Line(Secondary.Name + " Rewarded Ad Completed");
+        Log.Line($"{Secondary.Name} Rewarded Ad Completed");
         isSecondaryRewardedLoaded = false;
         Secondary.Load(secondaryRewardedId, this);
     }

@@ -11,42 +11,45 @@ internal static class BackdropArt
 
     public static Picture Match()
     {
-        var picture = new Picture("MatchBackdrop", Width, Height);
-        var p = new Painter(picture);
-        p.CoverSmooth(Gradient(Color.FromHex(0x7CCBFF), Color.FromHex(0xD6F4FF), Color.FromHex(0xE9FAE4), null), 8);
-        Dots(p, 11, Color.White, 0.18f);
-        Clouds(p, [new(180f, 170f), new(860f, 260f), new(560f, 90f)]);
-        Hills(p, Color.FromHex(0xA6E3A1), Color.FromHex(0x6CC978), 1640f);
-        return picture;
+        return new Picture("MatchBackdrop", Width, Height, picture =>
+        {
+            var p = new Painter(picture);
+            p.CoverSmooth(Gradient(Color.FromHex(0x7CCBFF), Color.FromHex(0xD6F4FF), Color.FromHex(0xE9FAE4), null), 8);
+            Dots(p, 11, Color.White, 0.18f);
+            Clouds(p, [new(180f, 170f), new(860f, 260f), new(560f, 90f)]);
+            Hills(p, Color.FromHex(0xA6E3A1), Color.FromHex(0x6CC978), 1640f);
+        });
     }
 
     public static Picture Home()
     {
-        var picture = new Picture("HomeBackdrop", Width, Height);
-        var p = new Painter(picture);
-        p.CoverSmooth(Gradient(Color.FromHex(0xFFD27A), Color.FromHex(0xFFA98A), Color.FromHex(0xFF7FB0), new Vector2(540f, 640f)), 4);
-        Dots(p, 5, Color.White, 0.22f);
-        Motifs(p, Color.White.WithAlpha(0.16f));
-        Clouds(p, [new(160f, 260f), new(900f, 150f)]);
-        Hills(p, Color.FromHex(0xFFB8D2), Color.FromHex(0xE77AB4), 1580f);
-        return picture;
+        return new Picture("HomeBackdrop", Width, Height, picture =>
+        {
+            var p = new Painter(picture);
+            p.CoverSmooth(Gradient(Color.FromHex(0xFFD27A), Color.FromHex(0xFFA98A), Color.FromHex(0xFF7FB0), new Vector2(540f, 640f)), 4);
+            Dots(p, 5, Color.White, 0.22f);
+            Motifs(p, Color.White.WithAlpha(0.16f));
+            Clouds(p, [new(160f, 260f), new(900f, 150f)]);
+            Hills(p, Color.FromHex(0xFFB8D2), Color.FromHex(0xE77AB4), 1580f);
+        });
     }
 
     public static Picture Splash()
     {
-        var picture = new Picture("SplashBackdrop", Width, Height);
-        var p = new Painter(picture);
-        var centre = new Vector2(540f, 820f);
-        var inner = Color.FromHex(0x8C7CFF);
-        var outer = Color.FromHex(0x2B2378);
-        p.CoverSmooth(Ink.Custom([MethodImpl(Jit.Eager)] (q) =>
+        return new Picture("SplashBackdrop", Width, Height, picture =>
         {
-            var c = ColourMath.Mix(inner, outer, Vector2.Distance(q, centre) / 1250f);
-            return c.Lighter(0.07f * Ray(q, centre, 14) * (1f - Math.Clamp(Vector2.Distance(q, centre) / 1100f, 0f, 1f)));
-        }), 4);
-        Dots(p, 3, Color.FromHex(0xFFF2B3), 0.5f);
-        Motifs(p, Color.White.WithAlpha(0.08f));
-        return picture;
+            var p = new Painter(picture);
+            var centre = new Vector2(540f, 820f);
+            var inner = Color.FromHex(0x8C7CFF);
+            var outer = Color.FromHex(0x2B2378);
+            p.CoverSmooth(Ink.Custom([MethodImpl(Jit.Eager)] (q) =>
+            {
+                var c = ColourMath.Mix(inner, outer, Vector2.Distance(q, centre) / 1250f);
+                return c.Lighter(0.07f * Ray(q, centre, 14) * (1f - Math.Clamp(Vector2.Distance(q, centre) / 1100f, 0f, 1f)));
+            }), 4);
+            Dots(p, 3, Color.FromHex(0xFFF2B3), 0.5f);
+            Motifs(p, Color.White.WithAlpha(0.08f));
+        });
     }
 
     // A three-colour vertical gradient, with optional soft sun rays from a point.

@@ -42,22 +42,23 @@ public static class BoardArt
 
     internal static Picture Draw()
     {
-        var picture = new Picture("Board", PictureSize, PictureSize);
-        var painter = new Painter(picture);
-        BoardTiles.Draw(painter, PixelsPerUnit * BoardLayout.SquareSize);
-        foreach (var link in SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Ladder))
+        return new Picture("Board", PictureSize, PictureSize, picture =>
         {
-            LadderArt.Draw(painter, ToPicture(BoardLayout.SquareCentre(link.Source)), ToPicture(BoardLayout.SquareCentre(link.Target)),
-                LadderHalfWidth * PixelsPerUnit);
-        }
-        var snakes = SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Snake)
-            .Select((link, i) => (Line: SnakeCentreline(link).Select(ToPicture).ToArray(), Colours: SnakeColours.Board[i % SnakeColours.Board.Length]))
-            .ToArray();
-        // Every body before any head, so no snake's head disappears under another's body.
-        foreach (var (line, colours) in snakes) SnakeArt.DrawBody(painter, line, SnakeHeadRadius * PixelsPerUnit, colours);
-        foreach (var (line, colours) in snakes) SnakeArt.DrawHead(painter, line, SnakeHeadRadius * PixelsPerUnit, colours);
-        BoardTiles.DrawNumbers(painter, PixelsPerUnit * BoardLayout.SquareSize);
-        return picture;
+            var painter = new Painter(picture);
+            BoardTiles.Draw(painter, PixelsPerUnit * BoardLayout.SquareSize);
+            foreach (var link in SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Ladder))
+            {
+                LadderArt.Draw(painter, ToPicture(BoardLayout.SquareCentre(link.Source)), ToPicture(BoardLayout.SquareCentre(link.Target)),
+                    LadderHalfWidth * PixelsPerUnit);
+            }
+            var snakes = SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Snake)
+                .Select((link, i) => (Line: SnakeCentreline(link).Select(ToPicture).ToArray(), Colours: SnakeColours.Board[i % SnakeColours.Board.Length]))
+                .ToArray();
+            // Every body before any head, so no snake's head disappears under another's body.
+            foreach (var (line, colours) in snakes) SnakeArt.DrawBody(painter, line, SnakeHeadRadius * PixelsPerUnit, colours);
+            foreach (var (line, colours) in snakes) SnakeArt.DrawHead(painter, line, SnakeHeadRadius * PixelsPerUnit, colours);
+            BoardTiles.DrawNumbers(painter, PixelsPerUnit * BoardLayout.SquareSize);
+        });
     }
 
     // A gentle sine wiggle across the straight line from head to tail: whole half-waves keep both ends on their squares.

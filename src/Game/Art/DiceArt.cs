@@ -24,29 +24,31 @@ internal static class DiceArt
     /// <summary>One face, 220 px square, the dice a little above centre over its shadow.</summary>
     public static Picture Face(int face)
     {
-        var picture = new Picture($"DiceFace{face}", 220, 220);
-        Draw(new Painter(picture), new Vector2(110f, 104f), 172f, face);
-        return picture;
+        return new Picture($"DiceFace{face}", 220, 220, picture =>
+        {
+            Draw(new Painter(picture), new Vector2(110f, 104f), 172f, face);
+        });
     }
 
     /// <summary>A tumbling dice, 300 x 240 px: tilted, with a glimpse of its side and streaks trailing to the left.</summary>
     public static Picture Toss()
     {
-        var picture = new Picture("DiceToss", 300, 240);
-        var p = new Painter(picture);
-        var streak = Color.FromHex(0x7F96BD);
-        foreach (var (y, from, to, width) in new[] { (74f, 20f, 118f, 11f), (118f, 4f, 104f, 14f), (162f, 28f, 116f, 10f) })
+        return new Picture("DiceToss", 300, 240, picture =>
         {
-            p.Fill(Shape.Line(new Vector2(from, y), new Vector2(to, y), width), Ink.Linear(new Vector2(from, y), new Vector2(to, y), streak.WithAlpha(0f), streak.WithAlpha(0.95f)));
-        }
-        var centre = new Vector2(178f, 112f);
-        const float size = 140f, angle = 0.38f;
-        var side = Shape.RoundedRect(centre + new Vector2(12f, 14f), new Vector2(size), size * 0.2f, angle);
-        p.Shadow(side, new Vector2(0f, 10f), 20f, Color.Black.WithAlpha(0.3f));
-        p.Fill(side.Grow(size * 0.012f), Edge.Darker(0.2f));
-        p.Fill(side, Color.FromHex(0xC3CAD8));
-        Draw(p, centre, size, 5, angle, shadow: false);
-        return picture;
+            var p = new Painter(picture);
+            var streak = Color.FromHex(0x7F96BD);
+            foreach (var (y, from, to, width) in new[] { (74f, 20f, 118f, 11f), (118f, 4f, 104f, 14f), (162f, 28f, 116f, 10f) })
+            {
+                p.Fill(Shape.Line(new Vector2(from, y), new Vector2(to, y), width), Ink.Linear(new Vector2(from, y), new Vector2(to, y), streak.WithAlpha(0f), streak.WithAlpha(0.95f)));
+            }
+            var centre = new Vector2(178f, 112f);
+            const float size = 140f, angle = 0.38f;
+            var side = Shape.RoundedRect(centre + new Vector2(12f, 14f), new Vector2(size), size * 0.2f, angle);
+            p.Shadow(side, new Vector2(0f, 10f), 20f, Color.Black.WithAlpha(0.3f));
+            p.Fill(side.Grow(size * 0.012f), Edge.Darker(0.2f));
+            p.Fill(side, Color.FromHex(0xC3CAD8));
+            Draw(p, centre, size, 5, angle, shadow: false);
+        });
     }
 
     public static void Draw(Painter painter, Vector2 centre, float size, int face, float angle = 0f, bool shadow = true)

@@ -4,7 +4,8 @@ using SnakesAndLadders.Runtime.Rendering;
 namespace SnakesAndLadders.Game.Art;
 
 /// <summary>
-/// Every picture of the game as a sprite, drawn on first use and kept: nothing here is drawn per frame.
+/// Every picture of the game as a sprite, made on first use and kept: nothing here is drawn per frame. A sprite
+/// knows its size at once; its picture is painted only when a host that draws first reads the pixels.
 /// World sprites are at <see cref="WorldPixelsPerUnit"/> (backdrops at <see cref="BackdropPixelsPerUnit"/>);
 /// UI sprites are meant for widgets at their natural size (one pixel a layout unit).
 /// </summary>

@@ -14,55 +14,58 @@ internal static class HelpArt
     /// <summary>A dice showing 1 and a token hopping from the start onto square 1.</summary>
     public static Picture EnterOnOne()
     {
-        var (picture, p) = Card("HelpEnterOnOne");
-        Squares(p, new Vector2(200f, 240f), 112f, [1, 2, 3, 4], 0);
-        p.Fill(Shape.Ellipse(new Vector2(100f, 330f), new Vector2(52f, 18f)), Color.FromHex(0x3D405B).WithAlpha(0.18f));
-        HopArrow(p, new Vector2(100f, 290f), new Vector2(262f, 262f), 120f);
-        TokenArt.Draw(p, new Vector2(266f, 314f), 27f, Cast.Gorvo);
-        DiceArt.Draw(p, new Vector2(96f, 140f), 120f, 1, -0.18f);
-        return picture;
+        return Card("HelpEnterOnOne", p =>
+        {
+            Squares(p, new Vector2(200f, 240f), 112f, [1, 2, 3, 4], 0);
+            p.Fill(Shape.Ellipse(new Vector2(100f, 330f), new Vector2(52f, 18f)), Color.FromHex(0x3D405B).WithAlpha(0.18f));
+            HopArrow(p, new Vector2(100f, 290f), new Vector2(262f, 262f), 120f);
+            TokenArt.Draw(p, new Vector2(266f, 314f), 27f, Cast.Gorvo);
+            DiceArt.Draw(p, new Vector2(96f, 140f), 120f, 1, -0.18f);
+        });
     }
 
     /// <summary>A ladder carrying up beside a green arrow and a snake sliding down beside a red one.</summary>
     public static Picture SnakesAndLadders()
     {
-        var (picture, p) = Card("HelpSnakesAndLadders");
-        LadderArt.Draw(p, new Vector2(130f, 370f), new Vector2(235f, 55f), 32f);
-        Arrow(p, new Vector2(300f, 300f), new Vector2(300f, 110f), Up);
-        var body = Curves.Sample(80, t => new Vector2(420f + 130f * t + 40f * MathF.Sin(t * MathF.PI * 3f), 75f + 290f * t));
-        SnakeArt.Draw(p, body, 30f, SnakeColours.Board[2]);
-        Arrow(p, new Vector2(628f, 110f), new Vector2(628f, 300f), Down);
-        return picture;
+        return Card("HelpSnakesAndLadders", p =>
+        {
+            LadderArt.Draw(p, new Vector2(130f, 370f), new Vector2(235f, 55f), 32f);
+            Arrow(p, new Vector2(300f, 300f), new Vector2(300f, 110f), Up);
+            var body = Curves.Sample(80, t => new Vector2(420f + 130f * t + 40f * MathF.Sin(t * MathF.PI * 3f), 75f + 290f * t));
+            SnakeArt.Draw(p, body, 30f, SnakeColours.Board[2]);
+            Arrow(p, new Vector2(628f, 110f), new Vector2(628f, 300f), Down);
+        });
     }
 
     /// <summary>Square 100 with its flag, a token three squares short and a dice showing exactly 3.</summary>
     public static Picture ExactFinish()
     {
-        var (picture, p) = Card("HelpExactFinish");
-        var origin = new Vector2(130f, 262f);
-        const float size = 120f;
-        Squares(p, origin, size, [97, 98, 99, 100], 4);
-        var flagFoot = origin + new Vector2(3.72f * size, size * 0.8f);
-        p.Fill(Shape.Line(flagFoot, flagFoot - new Vector2(0f, 120f), 8f), Color.FromHex(0x6B3716));
-        var flag = Shape.Polygon([flagFoot - new Vector2(0f, 118f), flagFoot + new Vector2(62f, -96f), flagFoot - new Vector2(0f, 72f)]).Grow(3f);
-        p.Fill(flag.Grow(3f), Color.FromHex(0x8C1D2B));
-        p.Fill(flag, Ink.Vertical(flagFoot.Y - 120f, flagFoot.Y - 70f, Color.FromHex(0xFF7A85), Down));
-        for (int i = 0; i < 3; i++)
+        return Card("HelpExactFinish", p =>
         {
-            HopArrow(p, origin + new Vector2((i + 0.5f) * size + 10f, -6f), origin + new Vector2((i + 1.5f) * size - 10f, -6f), 60f);
-        }
-        TokenArt.Draw(p, origin + new Vector2(0.6f * size, 0.66f * size), 27f, Cast.Velko);
-        DiceArt.Draw(p, new Vector2(350f, 112f), 120f, 3, 0.15f);
-        return picture;
+            var origin = new Vector2(130f, 262f);
+            const float size = 120f;
+            Squares(p, origin, size, [97, 98, 99, 100], 4);
+            var flagFoot = origin + new Vector2(3.72f * size, size * 0.8f);
+            p.Fill(Shape.Line(flagFoot, flagFoot - new Vector2(0f, 120f), 8f), Color.FromHex(0x6B3716));
+            var flag = Shape.Polygon([flagFoot - new Vector2(0f, 118f), flagFoot + new Vector2(62f, -96f), flagFoot - new Vector2(0f, 72f)]).Grow(3f);
+            p.Fill(flag.Grow(3f), Color.FromHex(0x8C1D2B));
+            p.Fill(flag, Ink.Vertical(flagFoot.Y - 120f, flagFoot.Y - 70f, Color.FromHex(0xFF7A85), Down));
+            for (int i = 0; i < 3; i++)
+            {
+                HopArrow(p, origin + new Vector2((i + 0.5f) * size + 10f, -6f), origin + new Vector2((i + 1.5f) * size - 10f, -6f), 60f);
+            }
+            TokenArt.Draw(p, origin + new Vector2(0.6f * size, 0.66f * size), 27f, Cast.Velko);
+            DiceArt.Draw(p, new Vector2(350f, 112f), 120f, 3, 0.15f);
+        });
     }
 
-    private static (Picture, Painter) Card(string name)
+    /// <summary>A help card of its own name: the pale card, then what <paramref name="paint"/> draws on it.</summary>
+    private static Picture Card(string name, Action<Painter> paint) => new(name, Width, Height, picture =>
     {
-        var picture = new Picture(name, Width, Height);
         var p = new Painter(picture);
         p.Fill(Shape.Rect(4f, 4f, Width - 8f, Height - 8f, 36f), Color.White.WithAlpha(0.55f));
-        return (picture, p);
-    }
+        paint(p);
+    });
 
     private static void Squares(Painter p, Vector2 topLeft, float size, int[] numbers, int row)
     {

@@ -24,9 +24,10 @@ internal static class IconArt
 
     public static Picture Picture(Glyph glyph)
     {
-        var picture = new Picture($"Icon{glyph}", Size, Size);
-        new Painter(picture).Fill(ShapeOf(glyph), Color.White);
-        return picture;
+        return new Picture($"Icon{glyph}", Size, Size, picture =>
+        {
+            new Painter(picture).Fill(ShapeOf(glyph), Color.White);
+        });
     }
 
     private static Shape ShapeOf(Glyph glyph) => glyph switch

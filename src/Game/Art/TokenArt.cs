@@ -10,9 +10,10 @@ internal static class TokenArt
 
     public static Picture Picture(Cast who)
     {
-        var picture = new Picture($"Token{who}", PictureSize, PictureSize);
-        Draw(new Painter(picture), new Vector2(42f, 46f), 29f, who);
-        return picture;
+        return new Picture($"Token{who}", PictureSize, PictureSize, picture =>
+        {
+            Draw(new Painter(picture), new Vector2(42f, 46f), 29f, who);
+        });
     }
 
     /// <param name="radius">Radius of the face; the white ring and the crest or horns reach about 1.45 radii above the centre.</param>

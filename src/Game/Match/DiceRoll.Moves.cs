@@ -66,10 +66,10 @@ public sealed partial class DiceRoll
         {
             Colliders(c, player);
             c++;
-            if (blueSide) Log.Line("q" + c);
-            Log.Line("x" + LogNumbers.Text(table.x[c]));
-            Log.Line("y" + LogNumbers.Text(table.y[c]));
-            if (!blueSide) Log.Line("p" + c);
+            if (blueSide) Log.Line($"q{c}");
+            Log.Line($"x{new LogNumber(table.x[c])}");
+            Log.Line($"y{new LogNumber(table.y[c])}");
+            if (!blueSide) Log.Line($"p{c}");
             x = table.x[c];
             y = table.y[c];
             Place(player, x, y);
@@ -97,8 +97,8 @@ public sealed partial class DiceRoll
         var table = RedTable;
         if (table != null && SnakeLadderTable.TryFindSource(p, kind, out var link))
         {
-            Log.Line("x" + LogNumbers.Text(table.x[link.Target]));
-            Log.Line("y" + LogNumbers.Text(table.y[link.Target]));
+            Log.Line($"x{new LogNumber(table.x[link.Target])}");
+            Log.Line($"y{new LogNumber(table.y[link.Target])}");
             x = table.x[link.Target];
             y = table.y[link.Target];
             Log.Line(link.LogLine);
@@ -117,9 +117,9 @@ public sealed partial class DiceRoll
             // The blue climb from square 4 has always reported where it lands.
             if (kind == BoardLinkKind.Ladder && p == 4)
             {
-                Log.Line("p" + p);
-                Log.Line("x" + LogNumbers.Text(table.x[link.Target]));
-                Log.Line("y" + LogNumbers.Text(table.y[link.Target]));
+                Log.Line($"p{p}");
+                Log.Line($"x{new LogNumber(table.x[link.Target])}");
+                Log.Line($"y{new LogNumber(table.y[link.Target])}");
             }
             Log.Line(link.LogLine);
         }

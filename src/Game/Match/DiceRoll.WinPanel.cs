@@ -13,8 +13,8 @@ public sealed partial class DiceRoll
         {
             redWinText.Text = Tally(SettingsKeys.Score);
             blueWinText.Text = Tally(SettingsKeys.Score1);
-            Log.Line(Tally(SettingsKeys.Score1));
-            Log.Line(Tally(SettingsKeys.Score));
+            Log.Line($"{Settings.GetInt(SettingsKeys.Score1)}");
+            Log.Line($"{Settings.GetInt(SettingsKeys.Score)}");
         }
         else if (MatchScenes.IsMultiPlayer(Scenes))
         {

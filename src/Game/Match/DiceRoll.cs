@@ -5,7 +5,6 @@ using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
-using SnakesAndLadders.Runtime.Tasks;
 using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Match;
@@ -25,7 +24,10 @@ public sealed partial class DiceRoll : Behaviour
     /// <summary>How long after its landing marker an entering side's token appears.</summary>
     public const float TokenAppearDelay = 0.5f;
 
-    [ClassWide] public static DiceRoll? diceRoll;
+    [ClassWide, ThreadStatic] public static DiceRoll? diceRoll;
+
+    /// <summary>The last throw's badge for each face, made once so that a throw makes no new text.</summary>
+    private static readonly string[] FaceTexts = [.. Enumerable.Range(0, 7).Select(face => "Dice : " + face)];
 
     /// <summary>Landing markers: Gorvo's, Velko's and the blue side's.</summary>
     public SceneObject player1 = null!;
@@ -100,6 +102,17 @@ public sealed partial class DiceRoll : Behaviour
     /// <summary>Throw, throw shown, snake, ladder, win, step.</summary>
     public List<SoundClip> audioClip = new();
 
+    /// <summary>The ends of the match's waits, made once so that starting a wait allocates nothing.</summary>
+    private readonly Action last, showRed, showVelko, showBlue;
+
+    public DiceRoll()
+    {
+        last = Last;
+        showRed = player_Red;
+        showVelko = player_Velko;
+        showBlue = player_Blue;
+    }
+
     protected override void OnSceneStart()
     {
         diceRoll = this;
@@ -120,8 +133,8 @@ public sealed partial class DiceRoll : Behaviour
     {
         if (isLast)
         {
-            StartTask(Last());
-            Log.Line("isLast" + bool.TrueString);
+            StartTask(ComputerThrowDelay, last);
+            Log.Line($"isLast{bool.TrueString}");
             isLast = false;
         }
         if (isTimer) Timer();
@@ -177,7 +190,7 @@ public sealed partial class DiceRoll : Behaviour
         tossImage.Enabled = false;
         SoundPlay(1);
         diceButton.SetActive(true);
-        diceValueText.Text = "Dice : " + RandomDiceNumber;
+        diceValueText.Text = RandomDiceNumber is >= 0 and < 7 ? FaceTexts[RandomDiceNumber] : "Dice : " + RandomDiceNumber;
         playerTurnCount++;
         if (playerTurnCount % 2 == 1) RedThrow(RandomDiceNumber);
         else BlueThrow(RandomDiceNumber);
@@ -192,17 +205,17 @@ public sealed partial class DiceRoll : Behaviour
         if (red && marker != null)
         {
             p = PlayerMoveRed_1(ref x, ref y, p, throwN, marker);
-            Log.Line("P: " + p);
+            Log.Line($"P: {p}");
             p = SnakeBiteRed(ref x, ref y, p, marker);
             p = LadderRed(ref x, ref y, p, marker);
         }
         if (throwN == 1 && !red && marker != null)
         {
             Colliders(p, marker);
-            StartTask(hero == 1 ? player_Velko() : player_Red());
+            StartTask(TokenAppearDelay, hero == 1 ? showVelko : showRed);
             marker.SetActive(true);
             p = PlayerMoveRed_1(ref x, ref y, p, 1, marker);
-            Log.Line("p: " + p);
+            Log.Line($"p: {p}");
             red = true;
             iscolPlayer1 = true;
         }
@@ -217,9 +230,9 @@ public sealed partial class DiceRoll : Behaviour
         {
             Colliders(q, player2);
             player2.SetActive(true);
-            StartTask(player_Blue());
+            StartTask(TokenAppearDelay, showBlue);
             q = PlayerMoveBlue_2(ref bx, ref by, q, 1, player2);
-            Log.Line("q: " + q);
+            Log.Line($"q: {q}");
             blue = true;
             iscolPlayer2 = true;
         }
@@ -246,23 +259,13 @@ public sealed partial class DiceRoll : Behaviour
         _ => diceImage6,
     };
 
-    /// <summary>The computer's throw after a refused red move.</summary>
-    private IEnumerator<Wait> Last()
-    {
-        yield return Wait.For(ComputerThrowDelay);
-        RollDice();
-    }
-
-    private IEnumerator<Wait> player_Red() => ShowLater(playerRed);
-
-    private IEnumerator<Wait> player_Velko() => ShowLater(playerVelko);
-
-    private IEnumerator<Wait> player_Blue() => ShowLater(playerBlue);
+    /// <summary>The computer's throw, half a second after a refused red move.</summary>
+    private void Last() => RollDice();
 
     /// <summary>A side's token appears half a second after its landing marker.</summary>
-    private static IEnumerator<Wait> ShowLater(SceneObject token)
-    {
-        yield return Wait.For(TokenAppearDelay);
-        token.SetActive(true);
-    }
+    private void player_Red() => playerRed.SetActive(true);
+
+    private void player_Velko() => playerVelko.SetActive(true);
+
+    private void player_Blue() => playerBlue.SetActive(true);
 }

@@ -8,7 +8,7 @@ public sealed class Test : SquareTable
 {
     public TravelBlue blue = null!;
 
-    [ClassWide] public static Test? test;
+    [ClassWide, ThreadStatic] public static Test? test;
 
     protected override PathFollower? Linked => blue;
 

@@ -8,7 +8,7 @@ public sealed class TestRed : SquareTable
 {
     public TravelRed red = null!;
 
-    [ClassWide] public static TestRed? test;
+    [ClassWide, ThreadStatic] public static TestRed? test;
 
     protected override PathFollower? Linked => red;
 

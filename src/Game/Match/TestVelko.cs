@@ -8,7 +8,7 @@ public sealed class TestVelko : SquareTable
 {
     public TravelVelko Velko = null!;
 
-    [ClassWide] public static TestVelko? test;
+    [ClassWide, ThreadStatic] public static TestVelko? test;
 
     protected override PathFollower? Linked => Velko;
 

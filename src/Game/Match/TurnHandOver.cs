@@ -1,7 +1,6 @@
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
-using SnakesAndLadders.Runtime.Tasks;
 
 namespace SnakesAndLadders.Game.Match;
 
@@ -23,7 +22,7 @@ public static class TurnHandOver
         var scenes = from.Engine.Scenes;
         if (MatchScenes.IsComputer(scenes))
         {
-            from.StartTask(ComputerTurn());
+            from.StartTask(DiceRoll.ComputerThrowDelay, ComputerTurn);
         }
         else if (MatchScenes.IsMultiPlayer(scenes))
         {
@@ -48,10 +47,6 @@ public static class TurnHandOver
         TurnAnimBlue.turn?._turnAnimF();
     }
 
-    /// <summary>The computer's throw, half a second after the red side's move is over.</summary>
-    public static IEnumerator<Wait> ComputerTurn()
-    {
-        yield return Wait.For(DiceRoll.ComputerThrowDelay);
-        DiceRoll.diceRoll?.RollDice();
-    }
+    /// <summary>The computer's throw, the end of the task started half a second before, when the red side's move was over.</summary>
+    public static void ComputerTurn() => DiceRoll.diceRoll?.RollDice();
 }

@@ -5,7 +5,7 @@ namespace SnakesAndLadders.Game.Presentation;
 /// <summary>The pulse of the dice button once play begins.</summary>
 public sealed class ButtonAnim : AnimationDriver
 {
-    [ClassWide] public static ButtonAnim? btnAnim;
+    [ClassWide, ThreadStatic] public static ButtonAnim? btnAnim;
 
     public void buttonAnim() => SetTrigger("isButton");
 

@@ -5,7 +5,7 @@ namespace SnakesAndLadders.Game.Presentation;
 /// <summary>The dice toss, played at every throw.</summary>
 public sealed class TossAnim : AnimationDriver
 {
-    [ClassWide] public static TossAnim? toss;
+    [ClassWide, ThreadStatic] public static TossAnim? toss;
 
     public void toss_Anim() => SetTrigger("isToss");
 

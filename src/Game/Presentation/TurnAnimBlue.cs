@@ -5,7 +5,7 @@ namespace SnakesAndLadders.Game.Presentation;
 /// <summary>Turn indicator of the blue side (Drex).</summary>
 public sealed class TurnAnimBlue : TurnAnimDriver
 {
-    [ClassWide] public static TurnAnimBlue? turn;
+    [ClassWide, ThreadStatic] public static TurnAnimBlue? turn;
 
     protected override string Parameter => "isTurn";
 

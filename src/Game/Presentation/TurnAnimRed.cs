@@ -5,7 +5,7 @@ namespace SnakesAndLadders.Game.Presentation;
 /// <summary>Turn indicator of the first hero (Gorvo).</summary>
 public sealed class TurnAnimRed : TurnAnimDriver
 {
-    [ClassWide] public static TurnAnimRed? turn;
+    [ClassWide, ThreadStatic] public static TurnAnimRed? turn;
 
     protected override string Parameter => "isTurn";
 

@@ -5,7 +5,7 @@ namespace SnakesAndLadders.Game.Presentation;
 /// <summary>Turn indicator of the second hero (Velko).</summary>
 public sealed class TurnAnimRedVelko : TurnAnimDriver
 {
-    [ClassWide] public static TurnAnimRedVelko? turn;
+    [ClassWide, ThreadStatic] public static TurnAnimRedVelko? turn;
 
     protected override string Parameter => "isTurnVelko";
 

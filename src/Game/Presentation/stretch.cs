@@ -1,4 +1,3 @@
-using System.Globalization;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
@@ -21,10 +20,10 @@ public sealed class stretch : Behaviour
         float height = Engine.Screen.Height;
         float ar = width / height;
         float r = RoundHalfEven(ar * 100f) / 100f;
-        Log.Line("value of ar=" + LogNumbers.Text(r));
-        Log.Line(RoundHalfEven(ar).ToString(CultureInfo.InvariantCulture));
-        Log.Line("Width:" + LogNumbers.Text(width));
-        Log.Line("Height:" + LogNumbers.Text(height));
+        Log.Line($"value of ar={new LogNumber(r)}");
+        Log.Line($"{RoundHalfEven(ar)}");
+        Log.Line($"Width:{new LogNumber(width)}");
+        Log.Line($"Height:{new LogNumber(height)}");
         if (r >= 0.5f)
         {
             r = LayoutAspect;

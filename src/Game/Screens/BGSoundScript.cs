@@ -9,7 +9,7 @@ namespace SnakesAndLadders.Game.Screens;
 /// </summary>
 public sealed class BGSoundScript : Behaviour
 {
-    [ClassWide] private static BGSoundScript? instance;
+    [ClassWide, ThreadStatic] private static BGSoundScript? instance;
 
     public static BGSoundScript? Instance => instance;
 

@@ -1,7 +1,6 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Runtime.Objects;
-using SnakesAndLadders.Runtime.Tasks;
 
 namespace SnakesAndLadders.Game.Screens;
 
@@ -11,7 +10,7 @@ namespace SnakesAndLadders.Game.Screens;
 /// </summary>
 public sealed class CharacterSelections : Behaviour
 {
-    [ClassWide] public static CharacterSelections? character;
+    [ClassWide, ThreadStatic] public static CharacterSelections? character;
 
     /// <summary>The hero models in child order: 0 Gorvo, 1 Velko.</summary>
     public List<SceneObject> models = new();
@@ -66,13 +65,12 @@ public sealed class CharacterSelections : Behaviour
             dice.gorvoWinText.SetActive(true);
             dice.gorvoWin.SetActive(true);
         }
-        StartTask(StartAnimationOver());
+        StartTask(1f, StartAnimationOver);
     }
 
     /// <summary>The start panel stands for a second, then the help panel opens and the red indicators come on.</summary>
-    private static IEnumerator<Wait> StartAnimationOver()
+    private static void StartAnimationOver()
     {
-        yield return Wait.For(1f);
         var dice = DiceRoll.diceRoll;
         if (dice != null)
         {

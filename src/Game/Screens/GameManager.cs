@@ -20,7 +20,7 @@ public sealed class GameManager : Behaviour
     private const int SoundOn = 1;
     private const int SoundOff = 2;
 
-    [ClassWide] public static GameManager? gameManager;
+    [ClassWide, ThreadStatic] public static GameManager? gameManager;
 
     public SceneObject? exitPanel;
 

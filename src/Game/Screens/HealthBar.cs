@@ -9,7 +9,7 @@ namespace SnakesAndLadders.Game.Screens;
 /// </summary>
 public sealed class HealthBar : Behaviour
 {
-    [ClassWide] public static HealthBar? health;
+    [ClassWide, ThreadStatic] public static HealthBar? health;
 
     public Image? bar;
     public float max_health = 1000f;

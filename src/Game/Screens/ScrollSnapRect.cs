@@ -144,7 +144,7 @@ public sealed class ScrollSnapRect : Behaviour, IDragReceiver
         for (int i = 0; i < pageSelectionIcons.ChildCount; i++)
         {
             var image = pageSelectionIcons.Owner.GetChild(i).Get<Image>();
-            if (image == null) Log.Warning("Page selection icon at position " + i + " is missing Image component");
+            if (image == null) Log.Warning($"Page selection icon at position {i} is missing Image component");
             _pageSelectionImages.Add(image);
         }
     }

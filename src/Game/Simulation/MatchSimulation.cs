@@ -1,143 +1,168 @@
 using System.Diagnostics;
-using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Runtime;
-using SnakesAndLadders.Runtime.Audio;
+using System.Runtime.ExceptionServices;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Settings;
-using SnakesAndLadders.Runtime.Time;
 
 namespace SnakesAndLadders.Game.Simulation;
 
 /// <summary>
 /// Plays whole matches on the real match scene, headless, with the simulated person doing every person's part
-/// through the real widgets, and watches the match controller to record each throw.
+/// through the real widgets, and watches the match controller to record each throw. Matches are played at once
+/// on <see cref="SimulationOptions.Jobs"/> threads, each on its own game and seed; their records, throws and
+/// tallies are taken in match order, so a run gives the same results for any number of jobs. A stuck match
+/// ends the run: the matches after it are not counted.
 /// </summary>
 public static class MatchSimulation
 {
+    /// <param name="onThrow">Each throw, in match order, on the calling thread.</param>
+    /// <param name="onMatch">Each finished (or stuck) match, in match order, on the calling thread.</param>
     public static SimulationResult Run(SimulationOptions options, Action<ThrowRecord>? onThrow = null, Action<MatchRecord>? onMatch = null)
     {
-        string? temporaryFolder = null;
-        string settingsPath = options.SettingsPath ?? Path.Combine(temporaryFolder = Directory.CreateTempSubdirectory("snakes-simulation").FullName, "settings.json");
+        var log = new DevLog();
+        var settingsFile = options.SettingsPath == null ? null : new JsonFileSettingsStore(options.SettingsPath);
+        var settings = new RunSettings(settingsFile?.Load(log) ?? new Dictionary<string, int>());
+        int jobs = Math.Clamp(options.Jobs, 1, Math.Max(1, options.Matches));
+
+        var collections = GarbageCollections.Now();
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+
+        var matches = new List<MatchRecord>(options.Matches);
+        long frames = 0;
+        double simulated = 0;
+        int? stuck = null;
+        var workers = new Workers(options, settings.Initial, recordThrows: onThrow != null, keepSettings: settingsFile != null, jobs);
         try
         {
-            return Play(options, settingsPath, onThrow, onMatch);
+            for (int match = 1; match <= options.Matches && stuck == null; match++)
+            {
+                var outcome = workers.Take(match);
+                if (outcome.Throws != null)
+                {
+                    foreach (var played in outcome.Throws) onThrow!(played);
+                }
+                if (outcome.Settings != null) settings.Add(outcome.Settings);
+                frames += outcome.Record.Frames;
+                simulated += outcome.SimulatedSeconds;
+                matches.Add(outcome.Record);
+                onMatch?.Invoke(outcome.Record);
+                if (outcome.IsStuck) stuck = match;
+            }
         }
         finally
         {
-            if (temporaryFolder != null) Directory.Delete(temporaryFolder, recursive: true);
-        }
-    }
-
-    private static SimulationResult Play(SimulationOptions options, string settingsPath, Action<ThrowRecord>? onThrow, Action<MatchRecord>? onMatch)
-    {
-        // A step longer than a slice is played as several short ones, as the window does with a slow frame.
-        var clock = new SlicedClock(new FixedClock(options.Step));
-        var engine = GameSession.Create(
-            new EngineOptions
-            {
-                Clock = clock,
-                Settings = new JsonFileSettingsStore(settingsPath),
-                Audio = new RecordingAudioOutput { Recording = false },
-                Seed = options.Seed,
-                Log = new DevLog(),
-            },
-            new GameConfig { NoAds = true });
-        engine.AddService(new SimulatedPerson(new PersonPlan { Hero = options.Hero, ReactionSeconds = 0 }));
-
-        var matches = new List<MatchRecord>();
-        int? stuck = null;
-        int collections = TotalCollections();
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        var wall = Stopwatch.StartNew();
-        long frames = 0;
-
-        for (int match = 1; match <= options.Matches && stuck == null; match++)
-        {
-            var watcher = new ThrowWatcher(match, onThrow);
-            engine.Scenes.Load(options.SceneName);
-            long matchFrames = Frame(engine, clock);
-            string winner = "";
-            while (true)
-            {
-                matchFrames += Frame(engine, clock);
-                var dice = DiceRoll.diceRoll;
-                if (dice == null) continue;
-                watcher.Observe(dice);
-                if (dice.winPanel.ActiveSelf)
-                {
-                    winner = dice.p == 100 ? "red" : "blue";
-                    break;
-                }
-                if (watcher.Throws > options.MaxThrowsPerMatch)
-                {
-                    stuck = match;
-                    winner = "stuck";
-                    break;
-                }
-            }
-            watcher.Finish(DiceRoll.diceRoll!);
-            frames += matchFrames;
-            var record = new MatchRecord(match, winner, watcher.Throws, matchFrames);
-            matches.Add(record);
-            onMatch?.Invoke(record);
+            workers.StopAndWait();
         }
 
         wall.Stop();
-        return new SimulationResult(
+        var result = new SimulationResult(
             matches,
             frames,
-            engine.Time.Elapsed,
-            wall.Elapsed.TotalSeconds,
-            TotalCollections() - collections,
-            GC.GetAllocatedBytesForCurrentThread() - allocated,
+            simulated,
             options.Seed,
-            stuck);
+            stuck,
+            jobs,
+            wall.Elapsed.TotalSeconds,
+            (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds,
+            GarbageCollections.Now() - collections,
+            GC.GetTotalAllocatedBytes(precise: true) - allocated);
+        settingsFile?.Save(settings.Final, log);
+        return result;
     }
 
-    /// <summary>Runs one simulated frame and returns how many engine steps it took.</summary>
-    private static int Frame(Engine engine, SlicedClock clock)
+    /// <summary>
+    /// The threads that play the matches: each takes the next match number not yet taken and leaves its outcome
+    /// for <see cref="Take"/>, without a lock, so a thread finishing a match never waits for another. None starts
+    /// a match after a stuck one, or after a failure, which <see cref="Take"/> rethrows.
+    /// </summary>
+    private sealed class Workers : IDisposable
     {
-        int steps = clock.BeginFrame();
-        for (int i = 0; i < steps; i++) engine.Step();
-        return steps;
-    }
+        private readonly SimulationOptions _options;
+        private readonly IReadOnlyDictionary<string, int> _settings;
+        private readonly bool _recordThrows;
+        private readonly bool _keepSettings;
+        private readonly MatchOutcome?[] _done;
+        private readonly Thread[] _threads;
+        private readonly ManualResetEventSlim _arrived = new();
+        private int _taken;
+        private int _lastToStart = int.MaxValue;
+        private int _awaited;
+        private ExceptionDispatchInfo? _failure;
 
-    private static int TotalCollections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
-
-    /// <summary>Turns changes of the match state into throw records; a throw's end square is known at the next throw.</summary>
-    private sealed class ThrowWatcher(int match, Action<ThrowRecord>? onThrow)
-    {
-        private int _seenCount;
-        private int _lastP;
-        private int _lastQ;
-        private ThrowRecord? _open;
-
-        public int Throws => _seenCount;
-
-        public void Observe(DiceRoll dice)
+        public Workers(SimulationOptions options, IReadOnlyDictionary<string, int> settings, bool recordThrows, bool keepSettings, int jobs)
         {
-            if (dice.playerTurnCount != _seenCount)
+            _options = options;
+            _settings = settings;
+            _recordThrows = recordThrows;
+            _keepSettings = keepSettings;
+            _done = new MatchOutcome?[options.Matches + 1];
+            _threads = new Thread[jobs];
+            for (int i = 0; i < jobs; i++)
             {
-                Close(dice);
-                _seenCount = dice.playerTurnCount;
-                bool red = _seenCount % 2 == 1;
-                int from = red ? _lastP : _lastQ;
-                bool wasOn = from != 0;
-                int face = dice.RandomDiceNumber;
-                _open = new ThrowRecord(match, _seenCount, red ? "red" : "blue", face, from, from,
-                    Entered: !wasOn && face == 1, Refused: wasOn && from + face > 100);
+                _threads[i] = new Thread(Play) { IsBackground = true, Name = $"match player {i + 1}" };
+                _threads[i].Start();
             }
-            _lastP = dice.p;
-            _lastQ = dice.q;
         }
 
-        public void Finish(DiceRoll dice) => Close(dice);
-
-        private void Close(DiceRoll dice)
+        /// <summary>Waits for match <paramref name="match"/> and hands over its outcome, once.</summary>
+        public MatchOutcome Take(int match)
         {
-            if (_open == null) return;
-            onThrow?.Invoke(_open with { To = _open.Side == "red" ? dice.p : dice.q });
-            _open = null;
+            while (true)
+            {
+                var outcome = Interlocked.Exchange(ref _done[match], null);
+                if (outcome != null) return outcome;
+                Volatile.Read(ref _failure)?.Throw();
+                _arrived.Reset();
+                // Say which match is awaited before looking again, so a player that leaves it now is sure to see it.
+                Interlocked.Exchange(ref _awaited, match);
+                if (Volatile.Read(ref _done[match]) == null && Volatile.Read(ref _failure) == null) _arrived.Wait();
+            }
+        }
+
+        /// <summary>Lets no further match start and waits for the ones being played.</summary>
+        public void StopAndWait()
+        {
+            Volatile.Write(ref _lastToStart, 0);
+            foreach (var thread in _threads) thread.Join();
+            _arrived.Dispose();
+        }
+
+        public void Dispose() => StopAndWait();
+
+        private void Play()
+        {
+            while (true)
+            {
+                int match = Interlocked.Increment(ref _taken);
+                if (match > _options.Matches || match > Volatile.Read(ref _lastToStart)) return;
+                MatchOutcome outcome;
+                try
+                {
+                    outcome = SimulatedMatch.Play(_options, match, _settings, _recordThrows, _keepSettings);
+                }
+                catch (Exception e)
+                {
+                    Interlocked.CompareExchange(ref _failure, ExceptionDispatchInfo.Capture(e), null);
+                    Volatile.Write(ref _lastToStart, 0);
+                    _arrived.Set();
+                    return;
+                }
+                if (outcome.IsStuck) LowerLastToStart(match);
+                Interlocked.Exchange(ref _done[match], outcome);
+                if (Volatile.Read(ref _awaited) == match) _arrived.Set();
+            }
+        }
+
+        private void LowerLastToStart(int match)
+        {
+            int seen = Volatile.Read(ref _lastToStart);
+            while (match < seen)
+            {
+                int now = Interlocked.CompareExchange(ref _lastToStart, match, seen);
+                if (now == seen) return;
+                seen = now;
+            }
         }
     }
 }

@@ -9,7 +9,10 @@ public sealed record SimulationOptions
     public ulong Seed { get; init; } = 1;
     public double Step { get; init; } = 1.0 / 60.0;
 
-    /// <summary>Where the tallies go; null means a temporary file of the simulation's own.</summary>
+    /// <summary>How many matches are played at once, each on its own thread; the results do not depend on it.</summary>
+    public int Jobs { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>A settings file to play with and to add the run's tallies to; null means settings in memory only.</summary>
     public string? SettingsPath { get; init; }
 
     /// <summary>A match that needs more throws than this is stuck.</summary>

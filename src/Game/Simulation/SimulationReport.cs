@@ -3,19 +3,21 @@ using System.Text.Json;
 
 namespace SnakesAndLadders.Game.Simulation;
 
-/// <summary>How a simulation's summary and trace are written: plain text for people, JSON for tools.</summary>
+/// <summary>How a simulation's summary is written: plain text for people, JSON for tools.</summary>
 public static class SimulationReport
 {
     public static void WriteText(SimulationResult result, SimulationOptions options, TextWriter output)
     {
         var c = CultureInfo.InvariantCulture;
+        var gc = result.Collections;
         output.WriteLine(string.Create(c, $"mode: {options.SceneName}, hero: {options.Hero}, seed: {result.Seed}, step: {options.Step:0.######} s"));
         output.WriteLine(string.Create(c, $"matches: {result.Matches.Count}"));
         output.WriteLine(string.Create(c, $"wins: red {result.RedWins}, blue {result.BlueWins}"));
         output.WriteLine(string.Create(c, $"throws per match: mean {result.MeanThrows:0.##}, median {result.MedianThrows:0.#}"));
-        output.WriteLine(string.Create(c, $"frames: {result.Frames}, simulated seconds: {result.SimulatedSeconds:0.##}, wall seconds: {result.WallSeconds:0.###}"));
-        output.WriteLine(string.Create(c, $"frames per wall second: {result.FramesPerWallSecond:0}"));
-        output.WriteLine(string.Create(c, $"garbage collections: {result.Collections}, bytes allocated per frame: {result.BytesPerFrame:0.#}"));
+        output.WriteLine(string.Create(c, $"frames: {result.Frames}, simulated seconds: {result.SimulatedSeconds:0.##}"));
+        output.WriteLine(string.Create(c, $"jobs: {result.Jobs}, wall seconds: {result.WallSeconds:0.###}, cpu seconds: {result.CpuSeconds:0.###}"));
+        output.WriteLine(string.Create(c, $"frames per wall second: {result.FramesPerWallSecond:0}, per cpu second: {result.FramesPerCpuSecond:0}"));
+        output.WriteLine(string.Create(c, $"garbage collections: gen0 {gc.Gen0}, gen1 {gc.Gen1}, gen2 {gc.Gen2}; bytes allocated per frame: {result.BytesPerFrame:0.#}"));
         if (result.StuckMatch is int stuck) output.WriteLine(string.Create(c, $"stuck: match {stuck} did not end within {options.MaxThrowsPerMatch} throws (seed {result.Seed})"));
     }
 
@@ -34,34 +36,19 @@ public static class SimulationReport
         json.WriteNumber("medianThrows", result.MedianThrows);
         json.WriteNumber("frames", result.Frames);
         json.WriteNumber("simulatedSeconds", result.SimulatedSeconds);
-        json.WriteNumber("wallSeconds", result.WallSeconds);
-        json.WriteNumber("framesPerWallSecond", result.FramesPerWallSecond);
-        json.WriteNumber("garbageCollections", result.Collections);
-        json.WriteNumber("bytesAllocatedPerFrame", result.BytesPerFrame);
         if (result.StuckMatch is int stuck) json.WriteNumber("stuckMatch", stuck);
         else json.WriteNull("stuckMatch");
+        json.WriteNumber("jobs", result.Jobs);
+        json.WriteNumber("wallSeconds", result.WallSeconds);
+        json.WriteNumber("cpuSeconds", result.CpuSeconds);
+        json.WriteNumber("framesPerWallSecond", result.FramesPerWallSecond);
+        json.WriteNumber("framesPerCpuSecond", result.FramesPerCpuSecond);
+        json.WriteStartObject("garbageCollections");
+        json.WriteNumber("gen0", result.Collections.Gen0);
+        json.WriteNumber("gen1", result.Collections.Gen1);
+        json.WriteNumber("gen2", result.Collections.Gen2);
+        json.WriteEndObject();
+        json.WriteNumber("bytesAllocatedPerFrame", result.BytesPerFrame);
         json.WriteEndObject();
     }
-
-    /// <summary>One JSON object on one line per throw.</summary>
-    public static string TraceLine(ThrowRecord t) => JsonSerializer.Serialize(new
-    {
-        match = t.Match,
-        @throw = t.Throw,
-        side = t.Side,
-        face = t.Face,
-        from = t.From,
-        to = t.To,
-        entered = t.Entered,
-        refused = t.Refused,
-    });
-
-    /// <summary>One JSON object on one line per finished match.</summary>
-    public static string TraceLine(MatchRecord m) => JsonSerializer.Serialize(new
-    {
-        match = m.Match,
-        winner = m.Winner,
-        throws = m.Throws,
-        frames = m.Frames,
-    });
 }

@@ -1,14 +1,17 @@
 namespace SnakesAndLadders.Game.Simulation;
 
+/// <summary>What a run of whole matches gave, and what it cost: every figure after <c>SimulatedSeconds</c> is a measurement.</summary>
 public sealed record SimulationResult(
     IReadOnlyList<MatchRecord> Matches,
     long Frames,
     double SimulatedSeconds,
-    double WallSeconds,
-    int Collections,
-    long BytesAllocated,
     ulong Seed,
-    int? StuckMatch)
+    int? StuckMatch,
+    int Jobs,
+    double WallSeconds,
+    double CpuSeconds,
+    GarbageCollections Collections,
+    long BytesAllocated)
 {
     public int RedWins => Matches.Count(m => m.Winner == "red");
     public int BlueWins => Matches.Count(m => m.Winner == "blue");
@@ -26,5 +29,9 @@ public sealed record SimulationResult(
     }
 
     public double FramesPerWallSecond => WallSeconds <= 0 ? 0 : Frames / WallSeconds;
+
+    /// <summary>Frames per second of processor time, every thread of the process counted.</summary>
+    public double FramesPerCpuSecond => CpuSeconds <= 0 ? 0 : Frames / CpuSeconds;
+
     public double BytesPerFrame => Frames == 0 ? 0 : (double)BytesAllocated / Frames;
 }

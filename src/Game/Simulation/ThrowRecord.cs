@@ -1,4 +1,4 @@
 namespace SnakesAndLadders.Game.Simulation;
 
-/// <summary>One evaluated throw of a simulated match.</summary>
-public sealed record ThrowRecord(int Match, int Throw, string Side, int Face, int From, int To, bool Entered, bool Refused);
+/// <summary>One evaluated throw of a simulated match; a value, so recording a throw allocates nothing.</summary>
+public readonly record struct ThrowRecord(int Match, int Throw, string Side, int Face, int From, int To, bool Entered, bool Refused);

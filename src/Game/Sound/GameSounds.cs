@@ -3,7 +3,10 @@ using SnakesAndLadders.Runtime.Audio;
 
 namespace SnakesAndLadders.Game.Sound;
 
-/// <summary>Every sound of the game, each synthesized the first time it is asked for and kept from then on.</summary>
+/// <summary>
+/// Every sound of the game, each made the first time it is asked for and kept from then on; its samples are
+/// synthesized only when a host that sounds it first reads them.
+/// </summary>
 public static class GameSounds
 {
     private static readonly Lazy<SoundClip> throwClip = new(DiceRattle.Create);

@@ -3,7 +3,6 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
-using SnakesAndLadders.Runtime.Tasks;
 
 namespace SnakesAndLadders.Game.Travel;
 
@@ -55,6 +54,11 @@ public abstract class PathFollower : Behaviour
     /// <summary>The token was on the last point last frame, its arrival already counted: resting there counts it once.</summary>
     private bool lastArrivalCounted;
 
+    /// <summary>The arrival task's check, made once so that starting it at every point allocates nothing.</summary>
+    private readonly Action imag;
+
+    protected PathFollower() => imag = Imag;
+
     /// <summary>The index of the path point the token heads for; it names a square.</summary>
     public abstract int CurrentIndex { get; set; }
 
@@ -104,7 +108,7 @@ public abstract class PathFollower : Behaviour
         {
             CurrentIndex++;
             DiceRoll.diceRoll?.SoundPlay(StepSound);
-            StartTask(Imag());
+            StartTask(ArrivalCheckDelay, imag);
         }
         lastArrivalCounted = onLastPoint;
         if (CurrentIndex >= spawnPoints.Length) CurrentIndex = last;
@@ -147,15 +151,15 @@ public abstract class PathFollower : Behaviour
     }
 
     /// <summary>
-    /// The arrival task: when the token has just reached the point before the move's snake head or ladder foot,
-    /// the snake or ladder takes it: sound, index and square on to the target, the animation copy in, the token hidden.
+    /// The arrival task, a hundredth of a second after a point is reached: when the token has just reached the point
+    /// before the move's snake head or ladder foot, the snake or ladder takes it: sound, index and square on to the
+    /// target, the animation copy in, the token hidden.
     /// </summary>
-    private IEnumerator<Wait> Imag()
+    private void Imag()
     {
-        yield return Wait.For(ArrivalCheckDelay);
         AnimationStarted = true;
         var dice = DiceRoll.diceRoll;
-        if (dice == null) yield break;
+        if (dice == null) return;
         if (SnakeLadderTable.TryFindSource(SideSquare(dice), out var link) && CurrentIndex == link.Source)
         {
             bool ladder = link.Kind == BoardLinkKind.Ladder;

@@ -26,7 +26,7 @@ public abstract class RedPathFollower : PathFollower
 
     protected override void SetSideSquare(DiceRoll dice, int square) => dice.p = square;
 
-    protected override void LogAnimationEnd(DiceRoll dice) => Log.Line("p: " + dice.p);
+    protected override void LogAnimationEnd(DiceRoll dice) => Log.Line($"p: {dice.p}");
 
     protected override void PassTurn() => TurnHandOver.ToBlue(this);
 }

@@ -1,7 +1,6 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Physics;
-using SnakesAndLadders.Runtime.Tasks;
 
 namespace SnakesAndLadders.Game.Travel;
 
@@ -48,13 +47,10 @@ public abstract class StopZone : Behaviour
         Spawn(dice.winParticle);
         Spawn(dice.sParticle);
         dice.SoundPlay(WinSound);
-        StartTask(win());
+        StartTask(ResultDelay, win);
         Log.Line(winLine);
     }
 
-    private static IEnumerator<Wait> win()
-    {
-        yield return Wait.For(ResultDelay);
-        DiceRoll.diceRoll?._winPanel();
-    }
+    /// <summary>The end of the task that shows the result panel.</summary>
+    private static void win() => DiceRoll.diceRoll?._winPanel();
 }

@@ -5,7 +5,7 @@ namespace SnakesAndLadders.Game.Travel;
 /// <summary>Animation walker of the snakes and ladders that Gorvo's follower plays.</summary>
 public sealed class Travel : AnimationWalker
 {
-    [ClassWide] public static Travel? travel;
+    [ClassWide, ThreadStatic] public static Travel? travel;
 
     protected override PathFollower? RedFollower => TravelRed.travel;
 

@@ -5,7 +5,7 @@ namespace SnakesAndLadders.Game.Travel;
 /// <summary>Animation walker of the snakes and ladders that Velko's follower plays.</summary>
 public sealed class Travel1 : AnimationWalker
 {
-    [ClassWide] public static Travel1? travel;
+    [ClassWide, ThreadStatic] public static Travel1? travel;
 
     protected override PathFollower? RedFollower => TravelVelko.travel;
 

@@ -6,7 +6,7 @@ namespace SnakesAndLadders.Game.Travel;
 /// <summary>Walks the blue side's token (Drex): it moves <c>q</c> and hands the turn to the red person.</summary>
 public sealed class TravelBlue : PathFollower
 {
-    [ClassWide] public static TravelBlue? travel;
+    [ClassWide, ThreadStatic] public static TravelBlue? travel;
 
     public int blueCurrentPosition;
 

@@ -6,7 +6,7 @@ namespace SnakesAndLadders.Game.Travel;
 /// <summary>Walks Gorvo's token.</summary>
 public sealed class TravelRed : RedPathFollower
 {
-    [ClassWide] public static TravelRed? travel;
+    [ClassWide, ThreadStatic] public static TravelRed? travel;
 
     /// <summary>The hand-over flag.</summary>
     public bool istrans = true;

@@ -6,7 +6,7 @@ namespace SnakesAndLadders.Game.Travel;
 /// <summary>Walks Velko's token.</summary>
 public sealed class TravelVelko : RedPathFollower
 {
-    [ClassWide] public static TravelVelko? travel;
+    [ClassWide, ThreadStatic] public static TravelVelko? travel;
 
     /// <summary>The hand-over flag.</summary>
     public bool isTrans = true;

@@ -8,9 +8,11 @@ namespace SnakesAndLadders.Runtime.Animation;
 /// </summary>
 public sealed class AnimationController : Behaviour
 {
-    private readonly List<(string Name, AnimationClip Clip)> _whileTrue = new();
+    /// <summary>Boolean clips by the slot of their parameter in <see cref="_values"/>, so a tick reads no dictionary.</summary>
+    private readonly List<(int Slot, AnimationClip Clip)> _whileTrue = new();
     private readonly List<(string Name, AnimationClip Clip)> _onTrigger = new();
-    private readonly Dictionary<string, bool> _booleans = new();
+    private readonly Dictionary<string, int> _slots = new();
+    private readonly List<bool> _values = new();
     private readonly HashSet<string> _pendingTriggers = new();
     private AnimationClip? _playing;
     private float _clipTime;
@@ -19,8 +21,7 @@ public sealed class AnimationController : Behaviour
 
     public AnimationController WhileTrue(string parameter, AnimationClip clip)
     {
-        _whileTrue.Add((parameter, clip));
-        _booleans.TryAdd(parameter, false);
+        _whileTrue.Add((SlotOf(parameter), clip));
         return this;
     }
 
@@ -30,9 +31,9 @@ public sealed class AnimationController : Behaviour
         return this;
     }
 
-    public void SetBool(string parameter, bool value) => _booleans[parameter] = value;
+    public void SetBool(string parameter, bool value) => _values[SlotOf(parameter)] = value;
 
-    public bool GetBool(string parameter) => _booleans.TryGetValue(parameter, out bool value) && value;
+    public bool GetBool(string parameter) => _slots.TryGetValue(parameter, out int slot) && _values[slot];
 
     public void SetTrigger(string trigger) => _pendingTriggers.Add(trigger);
 
@@ -46,8 +47,9 @@ public sealed class AnimationController : Behaviour
         _clipTime += Time.DeltaTime;
         if (_playing != null && !_playing.Loop && _clipTime >= _playing.Duration) Switch(null);
 
-        foreach (var (name, clip) in _onTrigger)
+        for (int i = 0; i < _onTrigger.Count && _pendingTriggers.Count > 0; i++)
         {
+            var (name, clip) = _onTrigger[i];
             if (_pendingTriggers.Remove(name))
             {
                 Switch(clip);
@@ -61,11 +63,20 @@ public sealed class AnimationController : Behaviour
 
     private AnimationClip? ChooseBooleanClip()
     {
-        foreach (var (name, clip) in _whileTrue)
+        for (int i = 0; i < _whileTrue.Count; i++)
         {
-            if (_booleans[name]) return clip;
+            var (slot, clip) = _whileTrue[i];
+            if (_values[slot]) return clip;
         }
         return null;
+    }
+
+    private int SlotOf(string parameter)
+    {
+        if (_slots.TryGetValue(parameter, out int slot)) return slot;
+        _slots.Add(parameter, _values.Count);
+        _values.Add(false);
+        return _values.Count - 1;
     }
 
     private void Switch(AnimationClip? clip)

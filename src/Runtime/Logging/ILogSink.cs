@@ -3,5 +3,6 @@ namespace SnakesAndLadders.Runtime.Logging;
 /// <summary>Somewhere the developer log goes.</summary>
 public interface ILogSink
 {
-    void Write(LogKind kind, string text);
+    /// <summary>One entry; the text lives only for the call, so a sink that keeps it copies it.</summary>
+    void Write(LogKind kind, ReadOnlySpan<char> text);
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Physics;
 using SnakesAndLadders.Runtime.Scenes;
@@ -13,9 +15,16 @@ namespace SnakesAndLadders.Runtime.Objects;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    private static readonly ConcurrentDictionary<Type, bool> TickingKinds = new();
+
+    /// <summary>Whether this kind of behaviour has a tick of its own; the engine ticks only those.</summary>
+    internal readonly bool HasTick;
+
     internal bool Created;
     internal bool Started;
     internal bool StartQueued;
+
+    protected Behaviour() => HasTick = TickingKinds.GetOrAdd(GetType(), static kind => HasOwnTick(kind));
 
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnSceneStart() { }
@@ -31,10 +40,19 @@ public abstract class Behaviour : Component
     /// <summary>Starts a resumable task owned by this behaviour; it runs to its first wait at once.</summary>
     public void StartTask(IEnumerator<Wait> task) => Engine.Tasks.Start(this, task);
 
+    /// <summary>
+    /// Starts a resumable task that waits <paramref name="seconds"/> of scaled time and then runs <paramref name="then"/>;
+    /// with a delegate made once (kept in a field) it allocates nothing.
+    /// </summary>
+    public void StartTask(float seconds, Action then) => Engine.Tasks.Start(this, seconds, then);
+
     public SceneObject Spawn(ObjectTemplate template) => Engine.Spawn(template);
 
     public void Destroy(SceneObject? target)
     {
         if (target != null) Engine.Destroy(target);
     }
+
+    private static bool HasOwnTick(Type kind) =>
+        kind.GetMethod(nameof(OnTick), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
 }

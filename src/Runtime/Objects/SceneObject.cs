@@ -11,6 +11,13 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
+    /// <summary>
+    /// <see cref="ActiveInHierarchy"/> as last worked out, valid while the engine's hierarchy version is
+    /// <see cref="_activeVersion"/>: it is asked for by every behaviour every frame and changes only a few times a throw.
+    /// </summary>
+    private bool _activeInHierarchy;
+    private int _activeVersion = -1;
+
     internal SceneObject(Engine engine, string name, int serial)
     {
         Engine = engine;
@@ -49,11 +56,13 @@ public sealed class SceneObject
     {
         get
         {
-            for (var node = this; node != null; node = node.Parent)
+            int version = Engine.HierarchyVersion;
+            if (_activeVersion != version)
             {
-                if (!node._activeSelf || !node.IsAlive) return false;
+                _activeInHierarchy = _activeSelf && IsAlive && (Parent == null || Parent.ActiveInHierarchy);
+                _activeVersion = version;
             }
-            return true;
+            return _activeInHierarchy;
         }
     }
 
@@ -61,6 +70,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
+        Engine.HierarchyChanged();
         if (active && ActiveInHierarchy) Engine.OnShown();
     }
 
@@ -111,6 +121,7 @@ public sealed class SceneObject
         }
         Parent?._children.Remove(this);
         if (Parent == null) Engine.RemoveRoot(this);
+        Engine.HierarchyChanged();
         Parent = parent;
         if (parent == null) Engine.AddRoot(this);
         else parent._children.Add(this);
@@ -178,6 +189,7 @@ public sealed class SceneObject
     {
         if (!IsAlive) return;
         IsAlive = false;
+        Engine.HierarchyChanged();
         foreach (var child in _children) child.MarkDestroyed();
     }
 
@@ -186,6 +198,7 @@ public sealed class SceneObject
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            Engine.HierarchyChanged();
             Parent = null;
         }
     }

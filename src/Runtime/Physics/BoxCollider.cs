@@ -16,15 +16,19 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    internal Vector2 MeasuredHalfSize;
+
+    private protected override void MeasureShape() => MeasuredHalfSize = WorldHalfSize;
+
     internal override bool Overlaps(Collider other)
     {
         switch (other)
         {
             case CircleCollider circle:
-                return CircleBox(circle.WorldCentre, circle.WorldRadius, WorldCentre, WorldHalfSize);
+                return CircleBox(circle.MeasuredCentre, circle.MeasuredRadius, MeasuredCentre, MeasuredHalfSize);
             case BoxCollider box:
-                var delta = Vector2.Abs(WorldCentre - box.WorldCentre);
-                var reach = WorldHalfSize + box.WorldHalfSize;
+                var delta = Vector2.Abs(MeasuredCentre - box.MeasuredCentre);
+                var reach = MeasuredHalfSize + box.MeasuredHalfSize;
                 return delta.X < reach.X && delta.Y < reach.Y;
             default:
                 return false;

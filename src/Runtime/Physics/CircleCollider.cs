@@ -13,10 +13,14 @@ public sealed class CircleCollider : Collider
         }
     }
 
+    internal float MeasuredRadius;
+
+    private protected override void MeasureShape() => MeasuredRadius = WorldRadius;
+
     internal override bool Overlaps(Collider other) => other switch
     {
-        CircleCollider circle => CircleCircle(WorldCentre, WorldRadius, circle.WorldCentre, circle.WorldRadius),
-        BoxCollider box => CircleBox(WorldCentre, WorldRadius, box.WorldCentre, box.WorldHalfSize),
+        CircleCollider circle => CircleCircle(MeasuredCentre, MeasuredRadius, circle.MeasuredCentre, circle.MeasuredRadius),
+        BoxCollider box => CircleBox(MeasuredCentre, MeasuredRadius, box.MeasuredCentre, box.MeasuredHalfSize),
         _ => false,
     };
 }

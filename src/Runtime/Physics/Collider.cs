@@ -32,6 +32,18 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Where the shape was at the last <see cref="Measure"/>: the trigger pass measures each live collider once a frame.</summary>
+    internal Vector2 MeasuredCentre;
+
+    internal void Measure()
+    {
+        MeasuredCentre = WorldCentre;
+        MeasureShape();
+    }
+
+    private protected abstract void MeasureShape();
+
+    /// <summary>Whether the two shapes overlap as last measured.</summary>
     internal abstract bool Overlaps(Collider other);
 
     internal static bool CircleCircle(Vector2 a, float ra, Vector2 b, float rb) =>

@@ -9,6 +9,9 @@ namespace SnakesAndLadders.Runtime.Physics;
 internal sealed class TriggerSystem
 {
     private readonly List<Collider> _colliders = new();
+
+    /// <summary>This frame's live colliders, in the order of <see cref="_colliders"/>, each measured once.</summary>
+    private readonly List<Collider> _live = new();
     private HashSet<long> _previous = new();
     private HashSet<long> _current = new();
     private readonly List<(Collider A, Collider B, bool Enter)> _events = new();
@@ -25,14 +28,21 @@ internal sealed class TriggerSystem
     public void Step()
     {
         _current.Clear();
+        _live.Clear();
         for (int i = 0; i < _colliders.Count; i++)
         {
-            var a = _colliders[i];
-            if (!IsLive(a)) continue;
-            for (int j = i + 1; j < _colliders.Count; j++)
+            var collider = _colliders[i];
+            if (!IsLive(collider)) continue;
+            collider.Measure();
+            _live.Add(collider);
+        }
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var a = _live[i];
+            for (int j = i + 1; j < _live.Count; j++)
             {
-                var b = _colliders[j];
-                if (!(a.IsTrigger || b.IsTrigger) || !IsLive(b)) continue;
+                var b = _live[j];
+                if (!(a.IsTrigger || b.IsTrigger)) continue;
                 if (a.Owner == b.Owner || !a.Overlaps(b)) continue;
                 long key = Key(a.Id, b.Id);
                 _current.Add(key);

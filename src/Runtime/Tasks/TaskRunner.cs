@@ -3,8 +3,10 @@ using SnakesAndLadders.Runtime.Time;
 namespace SnakesAndLadders.Runtime.Tasks;
 
 /// <summary>
-/// Resumable tasks: iterators started on a behaviour that wait in scaled time. They resume after the frame ticks,
-/// in the order they were started, and end when their object is destroyed or its scene is left.
+/// Resumable tasks: iterators started on a behaviour that wait in scaled time, or single waits followed by one
+/// action. They resume after the frame ticks, in the order they were started, and end when their object is
+/// destroyed or its scene is left. A task is a value in the runner's list, so a single wait with an action made
+/// once (a delegate kept in a field) starts without allocating.
 /// </summary>
 public sealed class TaskRunner
 {
@@ -20,8 +22,15 @@ public sealed class TaskRunner
 
     internal void Start(Behaviour owner, IEnumerator<Wait> body)
     {
-        var task = new RunningTask(owner, body);
-        if (Advance(task)) _tasks.Add(task);
+        var task = new RunningTask(owner, body, then: null);
+        if (Advance(ref task)) _tasks.Add(task);
+    }
+
+    internal void Start(Behaviour owner, float seconds, Action then)
+    {
+        var task = new RunningTask(owner, body: null, then);
+        task.ResumeAt = _time.Elapsed + Math.Max(0f, seconds);
+        _tasks.Add(task);
     }
 
     internal void ResumeDue()
@@ -33,24 +42,39 @@ public sealed class TaskRunner
             if (!task.Owner.Owner.IsAlive)
             {
                 task.Done = true;
+            }
+            else if (_time.Elapsed + Tolerance >= task.ResumeAt)
+            {
+                if (task.Then != null)
+                {
+                    task.Done = true;
+                    _tasks[i] = task;
+                    task.Then();
+                    continue;
+                }
+                if (!Advance(ref task)) task.Done = true;
+            }
+            else
+            {
                 continue;
             }
-            if (_time.Elapsed + Tolerance >= task.ResumeAt && !Advance(task)) task.Done = true;
+            _tasks[i] = task;
         }
         _tasks.RemoveAll(static t => t.Done);
     }
 
-    private bool Advance(RunningTask task)
+    private bool Advance(ref RunningTask task)
     {
-        if (!task.Body.MoveNext()) return false;
+        if (!task.Body!.MoveNext()) return false;
         task.ResumeAt = _time.Elapsed + Math.Max(0f, task.Body.Current.Seconds);
         return true;
     }
 
-    private sealed class RunningTask(Behaviour owner, IEnumerator<Wait> body)
+    private struct RunningTask(Behaviour owner, IEnumerator<Wait>? body, Action? then)
     {
-        public Behaviour Owner { get; } = owner;
-        public IEnumerator<Wait> Body { get; } = body;
+        public readonly Behaviour Owner = owner;
+        public readonly IEnumerator<Wait>? Body = body;
+        public readonly Action? Then = then;
         public double ResumeAt;
         public bool Done;
     }

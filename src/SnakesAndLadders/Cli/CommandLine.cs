@@ -12,6 +12,7 @@ public static class CommandLine
     public const string IconsVerb = "icons";
     public const int MinWindowSide = 200;
     public const int MaxWindowSide = 16384;
+    public const int MaxJobs = 1024;
 
     /// <param name="args">The arguments after the program's name.</param>
     /// <param name="known">The scene names and advertisement kinds of the game.</param>
@@ -74,6 +75,7 @@ public static class CommandLine
                 "--hero" => options with { Hero = reader.WholeNumber(0, 1) },
                 "--seed" => options with { Seed = reader.Seed() },
                 "--step" => options with { Step = reader.FrameSeconds() },
+                "--jobs" => options with { Jobs = reader.WholeNumber(1, MaxJobs) },
                 "--trace" => options with { TracePath = reader.Text() },
                 "--json" => options with { Json = true },
                 "--settings" => options with { SettingsPath = reader.Text() },

@@ -15,15 +15,16 @@ public static class SimulateCommand
             Hero = options.Hero,
             Seed = options.Seed ?? Seeds.Fresh(),
             Step = options.Step,
+            Jobs = options.Jobs,
             SettingsPath = options.SettingsPath,
         };
 
-        StreamWriter? trace = null;
+        FileStream? traceFile = null;
         if (options.TracePath != null)
         {
             try
             {
-                trace = new StreamWriter(options.TracePath, append: false);
+                traceFile = new FileStream(options.TracePath, FileMode.Create, FileAccess.Write);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -33,12 +34,10 @@ public static class SimulateCommand
         }
 
         SimulationResult result;
-        using (trace)
+        using (traceFile)
         {
-            result = MatchSimulation.Run(
-                simulation,
-                trace == null ? null : t => trace.WriteLine(SimulationReport.TraceLine(t)),
-                trace == null ? null : m => trace.WriteLine(SimulationReport.TraceLine(m)));
+            using var trace = traceFile == null ? null : new SimulationTrace(traceFile);
+            result = MatchSimulation.Run(simulation, trace == null ? null : trace.Write, trace == null ? null : trace.Write);
         }
 
         if (options.Json)

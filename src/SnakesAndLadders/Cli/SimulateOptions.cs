@@ -16,6 +16,9 @@ public sealed record SimulateOptions
     /// <summary>Game seconds per simulated frame.</summary>
     public double Step { get; init; } = DefaultStep;
 
+    /// <summary>How many matches are played at once.</summary>
+    public int Jobs { get; init; } = Environment.ProcessorCount;
+
     /// <summary>A file that receives one JSON line per evaluated throw and per finished match.</summary>
     public string? TracePath { get; init; }
 

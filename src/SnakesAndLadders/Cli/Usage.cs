@@ -39,12 +39,13 @@ public static class Usage
           --hero 0|1                    red side's hero: 0 Gorvo, 1 Velko (default: 0)
           --seed N                      seed of the dice (default: a fresh random seed)
           --step SECONDS                game time per frame (default: 0.0166667)
+          --jobs N                      matches played at once (default: the machine's cores)
           --trace PATH                  write one JSON line per evaluated throw (match, throw, side,
                                         face, from, to, entered, refused) and one per finished match
                                         (match, winner, throws, frames) to this file, replacing it
           --json                        print the summary as JSON
-          --settings PATH               play with this settings file (default: a temporary file of
-                                        the simulation's own, deleted at the end; never the player's)
+          --settings PATH               start every match from this settings file and add the wins
+                                        to its tallies at the end (default: in memory only)
         """;
 
     public static string Version

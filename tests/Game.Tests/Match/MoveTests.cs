@@ -212,5 +212,5 @@ public sealed class MoveTests
         return ["q" + square, "x" + Text(x), "y" + Text(y)];
     }
 
-    private static string Text(float value) => LogNumbers.Text(value);
+    private static string Text(float value) => new LogNumber(value).ToString();
 }

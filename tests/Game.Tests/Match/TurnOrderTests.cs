@@ -203,5 +203,5 @@ public sealed class TurnOrderTests
         Assert.Equal(hero == 1, game.Indicator(TurnAnimRedVelko.turn, "isTurnVelko"));
     }
 
-    private static string Text(float value) => LogNumbers.Text(value);
+    private static string Text(float value) => new LogNumber(value).ToString();
 }

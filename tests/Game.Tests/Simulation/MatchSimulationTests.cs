@@ -27,22 +27,55 @@ public sealed class MatchSimulationTests
         }
     }
 
-    [Fact]
-    public void A_simulation_keeps_its_tallies_in_its_own_settings_file()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_tallies_of_all_matches_are_added_to_the_settings_file_and_the_last_hero_is_kept(int jobs)
     {
         string folder = Directory.CreateTempSubdirectory("simulation-settings").FullName;
         try
         {
             string path = Path.Combine(folder, "settings.json");
-            var result = MatchSimulation.Run(new SimulationOptions { Computer = false, Matches = 3, Seed = 2, SettingsPath = path });
+            File.WriteAllText(path, """{ "multi": 5, "multi1": 2, "score": 7, "PreferedModel": 0 }""");
+            var result = MatchSimulation.Run(new SimulationOptions { Computer = false, Matches = 3, Hero = 1, Seed = 2, SettingsPath = path, Jobs = jobs });
             var stored = new StoredSettings(new JsonFileSettingsStore(path), new DevLog());
-            Assert.Equal(result.RedWins, stored.GetInt("multi"));
-            Assert.Equal(result.BlueWins, stored.GetInt("multi1"));
-            Assert.Equal(0, stored.GetInt("score") + stored.GetInt("score1"));
+            Assert.Equal(5 + result.RedWins, stored.GetInt("multi"));
+            Assert.Equal(2 + result.BlueWins, stored.GetInt("multi1"));
+            Assert.Equal(7, stored.GetInt("score"));
+            Assert.Equal(0, stored.GetInt("score1"));
+            Assert.Equal(1, stored.GetInt("PreferedModel"));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_stuck_match_ends_the_run_and_no_later_match_counts_whatever_the_jobs(int jobs)
+    {
+        var finished = new List<MatchRecord>();
+        var result = MatchSimulation.Run(new SimulationOptions { Matches = 6, Seed = 4, MaxThrowsPerMatch = 3, Jobs = jobs }, onMatch: finished.Add);
+
+        Assert.Equal(1, result.StuckMatch);
+        var only = Assert.Single(result.Matches);
+        Assert.Equal("stuck", only.Winner);
+        Assert.Equal([1], finished.Select(m => m.Match));
+    }
+
+    [Fact]
+    public void Matches_are_handed_over_in_match_order_with_their_own_seeds()
+    {
+        var throws = new List<ThrowRecord>();
+        var matches = new List<MatchRecord>();
+        var result = MatchSimulation.Run(new SimulationOptions { Matches = 12, Seed = 8, Jobs = 5 }, throws.Add, matches.Add);
+        var alone = MatchSimulation.Run(new SimulationOptions { Matches = 1, Seed = 8, Jobs = 1 });
+
+        Assert.Equal(Enumerable.Range(1, 12), matches.Select(m => m.Match));
+        Assert.Equal(Enumerable.Range(1, 12), throws.Select(t => t.Match).Distinct());
+        Assert.Equal(alone.Matches[0], result.Matches[0]);
+        Assert.True(result.Matches.Select(m => (m.Throws, m.Frames)).Distinct().Count() > 6, "neighbouring matches play different dice");
     }
 }

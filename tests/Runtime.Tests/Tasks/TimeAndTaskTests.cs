@@ -73,6 +73,42 @@ public class TimeAndTaskTests
         Assert.Equal(0, engine.Tasks.Count);
     }
 
+    private sealed class Caller : Behaviour
+    {
+        public readonly List<string> Journal = new();
+    }
+
+    [Fact]
+    public void A_single_wait_with_an_action_resumes_on_time_in_start_order_among_iterators_and_ends_with_its_object()
+    {
+        Caller? caller = null;
+        var engine = TestScenes.Started(e => caller = e.CreateObject("c").Add(new Caller()), step: 1.0 / 60.0);
+        var journal = caller!.Journal;
+        caller.StartTask(0.5f, () => journal.Add("first wait"));
+        caller.StartTask(Iterator(journal));
+        caller.StartTask(0.5f, () => journal.Add("second wait"));
+        caller.StartTask(0f, () => caller.StartTask(0f, () => journal.Add("started while resuming")));
+
+        engine.Step();
+        Assert.Equal(["started while resuming"], journal);
+        engine.StepFrames(28);
+        Assert.Single(journal);
+        engine.Step();
+        Assert.Equal(["started while resuming", "first wait", "iterator", "second wait"], journal);
+
+        caller.StartTask(0.1f, () => journal.Add("never"));
+        engine.Destroy(caller.Owner);
+        engine.StepFrames(10);
+        Assert.DoesNotContain("never", journal);
+        Assert.Equal(0, engine.Tasks.Count);
+
+        static IEnumerator<Wait> Iterator(List<string> journal)
+        {
+            yield return Wait.For(0.5f);
+            journal.Add("iterator");
+        }
+    }
+
     [Fact]
     public void While_suspended_no_game_time_passes_and_nothing_ticks()
     {

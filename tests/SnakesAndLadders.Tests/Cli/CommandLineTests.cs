@@ -63,13 +63,14 @@ public sealed class CommandLineTests
     {
         var options = Assert.IsType<ParsedCommand.Simulate>(Parse(
             "simulate", "--mode", "multiplayer", "--matches", "25", "--hero", "1", "--seed", "7",
-            "--step", "0.02", "--trace", "trace.txt", "--json", "--settings", "s.json")).Options;
+            "--step", "0.02", "--jobs", "3", "--trace", "trace.txt", "--json", "--settings", "s.json")).Options;
 
         Assert.Equal(MatchMode.MultiPlayer, options.Mode);
         Assert.Equal(25, options.Matches);
         Assert.Equal(1, options.Hero);
         Assert.Equal(7UL, options.Seed);
         Assert.Equal(0.02, options.Step);
+        Assert.Equal(3, options.Jobs);
         Assert.Equal("trace.txt", options.TracePath);
         Assert.True(options.Json);
         Assert.Equal("s.json", options.SettingsPath);
@@ -84,6 +85,7 @@ public sealed class CommandLineTests
         Assert.Equal(1, options.Matches);
         Assert.Equal(0, options.Hero);
         Assert.Equal(SimulateOptions.DefaultStep, options.Step);
+        Assert.Equal(Environment.ProcessorCount, options.Jobs);
         Assert.False(options.Json);
     }
 
@@ -131,6 +133,7 @@ public sealed class CommandLineTests
     [InlineData("'--matches' takes a whole number from 1 to", "simulate", "--matches", "none")]
     [InlineData("'icons' needs '--out DIR'", "icons")]
     [InlineData("unknown option '--size'", "icons", "--out", "x", "--size", "64")]
+    [InlineData("'--jobs' takes a whole number from 1 to 1024, not '0'", "simulate", "--jobs", "0")]
     public void A_bad_option_is_refused_with_its_reason(string reason, params string[] args)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(Parse(args));

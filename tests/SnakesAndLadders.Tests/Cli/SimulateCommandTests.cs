@@ -42,6 +42,34 @@ public sealed class SimulateCommandTests(SimulateRuns runs) : IClassFixture<Simu
         Assert.Equal(1, root.GetProperty("hero").GetInt32());
         Assert.True(root.GetProperty("frames").GetInt64() > 0);
         Assert.Equal(JsonValueKind.Null, root.GetProperty("stuckMatch").ValueKind);
+        Assert.True(root.GetProperty("cpuSeconds").GetDouble() > 0);
+        Assert.True(root.GetProperty("framesPerCpuSecond").GetDouble() > 0);
+        var collections = root.GetProperty("garbageCollections");
+        Assert.All(["gen0", "gen1", "gen2"], generation => Assert.True(collections.GetProperty(generation).GetInt32() >= 0));
+    }
+
+    [Theory]
+    [InlineData("computer", "0")]
+    [InlineData("multiplayer", "1")]
+    public async Task One_job_and_eight_jobs_give_the_same_summary_and_the_same_trace(string mode, string hero)
+    {
+        using var folder = new ScratchFolder();
+        string[] timings = ["jobs", "wallSeconds", "cpuSeconds", "framesPerWallSecond", "framesPerCpuSecond", "garbageCollections", "bytesAllocatedPerFrame"];
+        var runs = await Task.WhenAll(new[] { "1", "8" }.Select(jobs => Task.Run(() =>
+        {
+            string trace = folder.File($"{mode}-{jobs}.jsonl");
+            var run = Executable.Run(["simulate", "--mode", mode, "--hero", hero, "--matches", "40", "--seed", "9", "--jobs", jobs, "--json", "--trace", trace]);
+            Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+            using var summary = JsonDocument.Parse(run.Output);
+            Assert.Equal(int.Parse(jobs), summary.RootElement.GetProperty("jobs").GetInt32());
+            var results = summary.RootElement.EnumerateObject().Where(p => !timings.Contains(p.Name)).Select(p => $"{p.Name}={p.Value.GetRawText()}");
+            return (Summary: string.Join("\n", results), Trace: File.ReadAllText(trace));
+        })));
+
+        Assert.Contains("redWins=", runs[0].Summary);
+        Assert.Equal(runs[0].Summary, runs[1].Summary);
+        Assert.Equal(runs[0].Trace, runs[1].Trace);
+        AssertTraceHoldsTogether(folder.File($"{mode}-1.jsonl"), 40);
     }
 
     /// <summary>Every throw line follows the rules: strict alternation, entry on a 1 only, the exact finish, a winner on 100.</summary>

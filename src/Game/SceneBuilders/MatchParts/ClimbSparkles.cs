@@ -19,6 +19,7 @@ public sealed class ClimbSparkles : Behaviour
     private const float HopsPerSecond = 7f;
 
     private static readonly Color Gold = Color.FromHex(0xFFD23F);
+    private static readonly NumberedNames PieceNames = new("Sparkle", Count);
 
     private SceneObject _climber = null!;
     private SceneObject[] _sparkles = [];
@@ -40,7 +41,7 @@ public sealed class ClimbSparkles : Behaviour
         var tint = new Color((colour.R + Gold.R * 3f) / 4f, (colour.G + Gold.G * 3f) / 4f, (colour.B + Gold.B * 3f) / 4f);
         for (int i = 0; i < Count; i++)
         {
-            var piece = ride.CreateChild("Sparkle" + i);
+            var piece = ride.CreateChild(PieceNames[i]);
             var look = piece.Add(new SpriteRenderer { Sprite = sparkle, SortingOrder = MatchWorld.RideTrailOrder, Enabled = false });
             look.Material.Color = tint;
             trail._sparkles[i] = piece;

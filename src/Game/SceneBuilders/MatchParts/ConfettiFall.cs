@@ -23,6 +23,8 @@ public sealed class ConfettiFall : Behaviour
     private const float FlutterRate = 5f;
     private const float FadeSeconds = 0.8f;
 
+    private static readonly NumberedNames PieceNames = new("Confetti", Pieces);
+
     private SceneObject[] _pieces = [];
     private SpriteRenderer[] _looks = [];
     private Vector2[] _velocity = [];
@@ -32,7 +34,7 @@ public sealed class ConfettiFall : Behaviour
 
     public static ObjectTemplate Template()
     {
-        // Drawn now, while the match loads, rather than at the moment of the win.
+        // Looked up now, while the match loads, rather than at the moment of the win.
         var looks = Enumerable.Range(0, GameArt.ConfettiVariants).Select(GameArt.ConfettiPiece).ToArray();
         return new ObjectTemplate("winParticle", root => Build(root, looks));
     }
@@ -50,7 +52,7 @@ public sealed class ConfettiFall : Behaviour
         for (int i = 0; i < Pieces; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
-            var piece = root.CreateChild("Confetti" + i);
+            var piece = root.CreateChild(PieceNames[i]);
             piece.LocalPosition = new Vector3(side * CannonX, CannonY, 0f);
             piece.Rotation = Scatter.Range(i, 1, 0f, 360f);
             float size = Scatter.Range(i, 2, 1.3f, 2.1f);

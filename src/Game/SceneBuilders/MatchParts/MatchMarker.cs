@@ -29,6 +29,7 @@ public static class MatchMarker
     /// <summary>The glow picture is 3 units wide; this makes it a little wider than a square.</summary>
     private const float GlowScale = 0.24f;
 
+    private static readonly NumberedNames DirectionNames = new("Direction", DirectionChildren);
     private static readonly Vector2[] Directions = [new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f)];
     private static readonly float[] Angles = [0f, 180f, 90f, 270f];
 
@@ -44,7 +45,7 @@ public static class MatchMarker
         marker.LocalPosition = new Vector3(side.Point(1), 0f);
         for (int i = 0; i < DirectionChildren; i++)
         {
-            var direction = marker.CreateChild("Direction" + i);
+            var direction = marker.CreateChild(DirectionNames[i]);
             direction.Add(new CircleCollider
             {
                 Radius = MatchWorld.ZoneReach,

@@ -21,10 +21,27 @@ public static class MatchRides
 
     private const float TunedFrameSeconds = 1f / 60f;
 
+    private static readonly NumberedNames PointNames = new("Point", RideSegments + 1);
+
+    /// <summary>Each link's curve and speed, worked out once for every match and thread: they depend on the board alone.</summary>
+    private static readonly Lazy<(Vector2[] Path, float Speed)[]> LinkCurves = new(() =>
+    [
+        .. SnakeLadderTable.Entries.Select(link =>
+        {
+            var path = PathOf(link);
+            return (path, SpeedFor(path));
+        }),
+    ]);
+
     public static ObjectTemplate[] For<TWalker>(MatchSide side) where TWalker : AnimationWalker, new()
     {
         var templates = new ObjectTemplate[SnakeLadderTable.Entries.Length];
-        foreach (var link in SnakeLadderTable.Entries) templates[link.Slot] = Ride<TWalker>(side, link);
+        var curves = LinkCurves.Value;
+        for (int i = 0; i < curves.Length; i++)
+        {
+            var link = SnakeLadderTable.Entries[i];
+            templates[link.Slot] = Ride<TWalker>(side, link, curves[i]);
+        }
         return templates;
     }
 
@@ -51,11 +68,10 @@ public static class MatchRides
         return longest / (framesPerSegment - 0.5f) / TunedFrameSeconds;
     }
 
-    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link) where TWalker : AnimationWalker, new()
+    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link, (Vector2[] Path, float Speed) curve) where TWalker : AnimationWalker, new()
     {
         bool ladder = link.Kind == BoardLinkKind.Ladder;
-        var path = PathOf(link);
-        float speed = SpeedFor(path);
+        var (path, speed) = curve;
         var token = side.Token;
         var sparkle = GameArt.Sparkle;
         string name = (ladder ? "Ladder" : "Snake") + side.Name + link.Source;
@@ -64,7 +80,7 @@ public static class MatchRides
             var points = new SceneObject[path.Length];
             for (int i = 0; i < path.Length; i++)
             {
-                points[i] = root.CreateChild("Point" + i);
+                points[i] = root.CreateChild(PointNames[i]);
                 points[i].LocalPosition = new Vector3(path[i], 0f);
             }
             var rider = root.CreateChild(RiderName);

@@ -13,6 +13,8 @@ namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 /// </summary>
 public static class MatchSideBuilder
 {
+    private static readonly NumberedNames PointNames = new("Point", MatchWorld.PathPoints);
+
     public static (SideObjects Objects, TFollower Follower) Build<TFollower, TZone, TWalker>(Engine engine, MatchSide side)
         where TFollower : PathFollower, new()
         where TZone : StopZone, new()
@@ -22,7 +24,7 @@ public static class MatchSideBuilder
         var points = new SceneObject[MatchWorld.PathPoints];
         for (int k = 0; k < points.Length; k++)
         {
-            points[k] = path.CreateChild("Point" + k);
+            points[k] = path.CreateChild(PointNames[k]);
             points[k].LocalPosition = new Vector3(side.Point(k), 0f);
         }
 

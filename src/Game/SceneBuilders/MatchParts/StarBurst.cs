@@ -19,6 +19,9 @@ public sealed class StarBurst : Behaviour
     private const float PeakScale = 1.3f;
     private const float PeakAt = 0.3f;
 
+    private static readonly NumberedNames StarNames = new("Star", Stars);
+    private static readonly NumberedNames TwinkleNames = new("Twinkle", Stars + Twinkles);
+
     private SceneObject[] _pieces = [];
     private Vector2[] _velocity = [];
     private float[] _spin = [];
@@ -26,7 +29,7 @@ public sealed class StarBurst : Behaviour
 
     public static ObjectTemplate Template()
     {
-        // Drawn now, while the match loads, rather than at the moment of the win.
+        // Looked up now, while the match loads, rather than at the moment of the win.
         var star = GameArt.Star;
         var twinkle = GameArt.Sparkle;
         return new ObjectTemplate("sParticle", root => Build(root, star, twinkle));
@@ -45,7 +48,7 @@ public sealed class StarBurst : Behaviour
         for (int i = 0; i < count; i++)
         {
             bool star = i < Stars;
-            var piece = root.CreateChild(star ? "Star" + i : "Twinkle" + i);
+            var piece = root.CreateChild(star ? StarNames[i] : TwinkleNames[i]);
             piece.LocalPosition = centre;
             piece.LocalScale = Vector3.Zero;
             piece.Add(new SpriteRenderer { Sprite = star ? starLook : twinkleLook, SortingOrder = MatchWorld.EffectOrder });

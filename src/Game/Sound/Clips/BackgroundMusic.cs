@@ -16,9 +16,8 @@ internal static class BackgroundMusic
     private const float OffBeatMelodyGain = 0.24f;
     private const float ShakerGain = 0.08f;
 
-    public static SoundClip Create()
+    public static SoundClip Create() => Mastering.Later("Music", MusicScore.LengthSeconds, loudness: Mastering.MusicLoudness, loop: true, play: mix =>
     {
-        var mix = new Mixer(MusicScore.LengthSeconds, loop: true);
         var pads = new NoteCache((note, hertz, held) => Pad.Play(note, 0, hertz, held, 1f), tail: Pad.Release);
         var basses = new NoteCache((note, hertz, held) => Bass.Play(note, 0, hertz, held, 1f), tail: Bass.Release);
         var marimbas = new NoteCache((note, hertz, _) => Marimba.Play(note, 0, hertz, 1f), tail: Marimba.LongestRing);
@@ -46,6 +45,5 @@ internal static class BackgroundMusic
             double start = (bar * MusicScore.BeatsPerBar + at) * beat;
             marimbas.Play(mix, start, Synth.Hertz(note), held: 0, onBeat ? MelodyGain : OffBeatMelodyGain);
         }
-        return Mastering.Finish("Music", mix, Mastering.MusicLoudness);
-    }
+    });
 }

@@ -9,10 +9,8 @@ internal static class ButtonClick
 {
     private const double Length = 0.06;
 
-    public static SoundClip Create()
+    public static SoundClip Create() => Mastering.Later("Click", Length, loudness: Mastering.EffectLoudness, play: mix =>
     {
-        var mix = new Mixer(Length);
         WoodHit.Play(mix, 0.0, hertz: 1700, gain: 1f, ring: 0.006, click: 0.5f, seed: 0xC11C);
-        return Mastering.Finish("Click", mix, Mastering.EffectLoudness);
-    }
+    });
 }

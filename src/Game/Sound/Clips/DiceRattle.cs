@@ -17,9 +17,8 @@ internal static class DiceRattle
         (0.198, 0.6f), (0.244, 0.8f), (0.291, 0.5f), (0.327, 0.4f), (0.356, 0.25f),
     ];
 
-    public static SoundClip Create()
+    public static SoundClip Create() => Mastering.Later("Throw", Length, loudness: Mastering.EffectLoudness, play: mix =>
     {
-        var mix = new Mixer(Length);
         var variation = new Noise(0xD1CE);
         for (int i = 0; i < Hits.Length; i++)
         {
@@ -27,6 +26,5 @@ internal static class DiceRattle
             double body = (i % 2 == 0 ? 1150 : 1580) * variation.Between(0.93f, 1.07f);
             WoodHit.Play(mix, Hits[i].Time, body, Hits[i].Gain, RingTime, Click, seed: (uint)(i + 1) * 7919u);
         }
-        return Mastering.Finish("Throw", mix, Mastering.EffectLoudness);
-    }
+    });
 }

@@ -11,15 +11,13 @@ internal static class LadderClimb
     private const double Spacing = 0.07;
     private static readonly int[] Rungs = [72, 74, 76, 79, 81, 84, 86, 88];
 
-    public static SoundClip Create()
+    public static SoundClip Create() => Mastering.Later("Ladder", Length, loudness: Mastering.EffectLoudness, play: mix =>
     {
-        var mix = new Mixer(Length);
         for (int i = 0; i < Rungs.Length; i++)
         {
             double start = i * Spacing;
             float gain = 0.7f + 0.04f * i;
             Pluck.Play(mix, start, Synth.Hertz(Rungs[i]), gain, ring: 0.25, length: Length - start, brightness: 1500 + 250 * i, seed: (uint)Rungs[i] * 2654435761u);
         }
-        return Mastering.Finish("Ladder", mix, Mastering.EffectLoudness);
-    }
+    });
 }

@@ -10,11 +10,9 @@ internal static class RollChime
     private const double Length = 0.4;
     private const double Ring = 0.1;
 
-    public static SoundClip Create()
+    public static SoundClip Create() => Mastering.Later("ThrowShown", Length, loudness: Mastering.EffectLoudness, play: mix =>
     {
-        var mix = new Mixer(Length);
         Bell.Play(mix, 0.0, Synth.Hertz(81), gain: 0.8f, Ring, length: 0.38);
         Bell.Play(mix, 0.09, Synth.Hertz(88), gain: 1.0f, Ring, length: 0.3);
-        return Mastering.Finish("ThrowShown", mix, Mastering.EffectLoudness);
-    }
+    });
 }

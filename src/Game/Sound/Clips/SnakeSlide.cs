@@ -12,9 +12,8 @@ internal static class SnakeSlide
     private static readonly Sweep Hop = new(900, 1150, 0.06);
     private static readonly Sweep Glide = new(1150, 170, 0.8);
 
-    public static SoundClip Create()
+    public static SoundClip Create() => Mastering.Later("Snake", Length, loudness: Mastering.EffectLoudness, play: mix =>
     {
-        var mix = new Mixer(Length);
         var phase = new Phase();
         var mellow = new OnePole(2500);
         var noise = new Noise(0x5A4E);
@@ -32,6 +31,5 @@ internal static class SnakeSlide
             float hiss = 0.05f * breath.HighPass(noise.Next()) * (0.5f + 0.5f * tone);
             mix.Add(i, Shape.At(t, Held) * (mellow.LowPass(tone) + hiss));
         }
-        return Mastering.Finish("Snake", mix, Mastering.EffectLoudness);
-    }
+    });
 }

@@ -9,10 +9,8 @@ internal static class StepTock
 {
     private const double Length = 0.08;
 
-    public static SoundClip Create()
+    public static SoundClip Create() => Mastering.Later("Step", Length, loudness: Mastering.EffectLoudness, play: mix =>
     {
-        var mix = new Mixer(Length);
         WoodHit.Play(mix, 0.0, hertz: 560, gain: 1f, ring: 0.011, click: 0.15f, seed: 0x70C);
-        return Mastering.Finish("Step", mix, Mastering.EffectLoudness);
-    }
+    });
 }

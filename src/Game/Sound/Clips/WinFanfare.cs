@@ -14,9 +14,8 @@ internal static class WinFanfare
     private static readonly int[] Chord = [60, 67, 72, 76, 79];
     private static readonly int[] Sparkle = [84, 88, 91, 96];
 
-    public static SoundClip Create()
+    public static SoundClip Create() => Mastering.Later("Win", Length, loudness: Mastering.EffectLoudness, play: mix =>
     {
-        var mix = new Mixer(Length);
         for (int i = 0; i < Arpeggio.Length; i++)
         {
             Brass.Play(mix, i * 0.11, Synth.Hertz(Arpeggio[i]), held: 0.09, gain: 0.5f);
@@ -30,6 +29,5 @@ internal static class WinFanfare
             double start = ChordStart + i * 0.08;
             Bell.Play(mix, start, Synth.Hertz(Sparkle[i]), gain: 0.12f, ring: 0.35, length: Length - start - 0.05);
         }
-        return Mastering.Finish("Win", mix, Mastering.EffectLoudness);
-    }
+    });
 }

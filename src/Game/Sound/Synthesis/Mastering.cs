@@ -20,11 +20,19 @@ public static class Mastering
     private const float LimiterCeiling = 0.89f;
 
     /// <summary>
-    /// Brings the mix to <paramref name="loudness"/> (dBFS, measured as <see cref="Loudness.SoundingRms"/>) and turns
-    /// it into a clip. One-shot clips get short fades so they start and end in silence; a looping mix is left
-    /// untouched at its edges to stay seamless.
+    /// A clip of <paramref name="seconds"/> that <paramref name="play"/> fills the first time its samples are asked
+    /// for (by a host that sounds it), then brought to <paramref name="loudness"/> (dBFS, measured as <see cref="Loudness.SoundingRms"/>). One-shot clips get
+    /// short fades so they start and end in silence; a looping mix is left untouched at its edges to stay seamless.
     /// </summary>
-    public static SoundClip Finish(string name, Mixer mix, double loudness)
+    public static SoundClip Later(string name, double seconds, double loudness, Action<Mixer> play, bool loop = false) =>
+        new(name, Synth.SampleRate, Synth.Samples(seconds), () =>
+        {
+            var mix = new Mixer(seconds, loop);
+            play(mix);
+            return Finish(mix, loudness);
+        });
+
+    private static short[] Finish(Mixer mix, double loudness)
     {
         float[] buffer = mix.Buffer;
         if (!mix.Loop)
@@ -34,7 +42,21 @@ public static class Mastering
         RemoveDc(buffer);
         SetLoudness(buffer, loudness);
         SoftLimit(buffer, LimiterKnee, LimiterCeiling);
-        return new SoundClip(name, Synth.SampleRate, ToPcm(buffer));
+        return ToPcm(buffer);
+    }
+
+    public static void FadeEdges(float[] buffer, double fadeIn, double fadeOut)
+    {
+        int rise = Math.Min(Synth.Samples(fadeIn), buffer.Length);
+        for (int i = 0; i < rise; i++)
+        {
+            buffer[i] *= i / (float)rise;
+        }
+        int fall = Math.Min(Synth.Samples(fadeOut), buffer.Length);
+        for (int i = 0; i < fall; i++)
+        {
+            buffer[buffer.Length - 1 - i] *= i / (float)fall;
+        }
     }
 
     /// <summary>Takes the mean out, so the speaker cone rests at its centre; a loop stays seamless, and after the fades a
@@ -55,20 +77,6 @@ public static class Mastering
         if (now <= 0) return;
         float gain = (float)(Math.Pow(10, loudness / 20) / now);
         for (int i = 0; i < buffer.Length; i++) buffer[i] *= gain;
-    }
-
-    public static void FadeEdges(float[] buffer, double fadeIn, double fadeOut)
-    {
-        int rise = Math.Min(Synth.Samples(fadeIn), buffer.Length);
-        for (int i = 0; i < rise; i++)
-        {
-            buffer[i] *= i / (float)rise;
-        }
-        int fall = Math.Min(Synth.Samples(fadeOut), buffer.Length);
-        for (int i = 0; i < fall; i++)
-        {
-            buffer[buffer.Length - 1 - i] *= i / (float)fall;
-        }
     }
 
     /// <summary>

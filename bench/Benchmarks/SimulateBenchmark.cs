@@ -1,0 +1,48 @@
+using SnakesAndLadders.Game.Simulation;
+
+namespace SnakesAndLadders.Benchmarks;
+
+/// <summary>
+/// <c>simulate --jobs 1</c> against <c>--jobs 8</c> on 2000 matches of each mode, after a warm-up run: matches
+/// per wall second, frames per CPU second, collections and bytes per frame, and how many times faster eight are.
+/// </summary>
+internal static class SimulateBenchmark
+{
+    private const int Matches = 2000;
+
+    public static void Run()
+    {
+        Console.WriteLine($"machine: {Environment.ProcessorCount} cores; load before: {Load()}");
+        foreach (bool computer in new[] { true, false })
+        {
+            MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = 200, Seed = 99, Jobs = 8 });
+            var one = Play(computer, jobs: 1);
+            var eight = Play(computer, jobs: 8);
+            Console.WriteLine($"  --jobs 8 plays {eight.Matches.Count / eight.WallSeconds / (one.Matches.Count / one.WallSeconds):N2} times the matches per wall second of --jobs 1");
+        }
+        Console.WriteLine($"load after: {Load()}");
+    }
+
+    private static SimulationResult Play(bool computer, int jobs)
+    {
+        var result = MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = Matches, Seed = 1, Jobs = jobs });
+        var gc = result.Collections;
+        Console.WriteLine($"simulate {(computer ? "computer" : "multiplayer")} --matches {Matches} --jobs {jobs}: {result.Matches.Count / result.WallSeconds:N0} matches per wall second, " +
+            $"{result.FramesPerWallSecond:N0} frames per wall second, {result.FramesPerCpuSecond:N0} per CPU second, " +
+            $"collections gen0 {gc.Gen0} gen1 {gc.Gen1} gen2 {gc.Gen2}, {result.BytesPerFrame:N1} bytes per frame");
+        return result;
+    }
+
+    /// <summary>The machine's load averages, for reading the figures: other work shares the cores.</summary>
+    private static string Load()
+    {
+        try
+        {
+            return string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+    }
+}
