@@ -24,5 +24,5 @@ public sealed partial class DiceRoll
     }
 
     /// <summary>A stored tally in decimal, read at the moment it is shown.</summary>
-    private string Tally(string key) => Settings.GetInt(key).ToString(CultureInfo.InvariantCulture);
+    private string Tally(string key) => WinTallies.Read(Engine, key).ToString(CultureInfo.InvariantCulture);
 }

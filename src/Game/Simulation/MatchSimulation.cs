@@ -16,19 +16,37 @@ public static class MatchSimulation
 {
     public static SimulationResult Run(SimulationOptions options, Action<ThrowRecord>? onThrow = null, Action<MatchRecord>? onMatch = null)
     {
-        string? temporaryFolder = null;
-        string settingsPath = options.SettingsPath ?? Path.Combine(temporaryFolder = Directory.CreateTempSubdirectory("snakes-simulation").FullName, "settings.json");
+        var log = options.Log ?? new DevLog();
+        if (options.SettingsPath != null) return Play(options, new JsonFileSettingsStore(options.SettingsPath), log, onThrow, onMatch);
+
+        string folder;
         try
         {
-            return Play(options, settingsPath, onThrow, onMatch);
+            folder = Directory.CreateTempSubdirectory("snakes-simulation").FullName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"No temporary folder could be made for the simulation's settings ({e.Message}); its tallies are kept in memory.");
+            return Play(options, new MemorySettingsStore(), log, onThrow, onMatch);
+        }
+        try
+        {
+            return Play(options, new JsonFileSettingsStore(Path.Combine(folder, "settings.json")), log, onThrow, onMatch);
         }
         finally
         {
-            if (temporaryFolder != null) Directory.Delete(temporaryFolder, recursive: true);
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"The simulation's temporary folder {folder} could not be removed ({e.Message}).");
+            }
         }
     }
 
-    private static SimulationResult Play(SimulationOptions options, string settingsPath, Action<ThrowRecord>? onThrow, Action<MatchRecord>? onMatch)
+    private static SimulationResult Play(SimulationOptions options, ISettingsStore settings, DevLog log, Action<ThrowRecord>? onThrow, Action<MatchRecord>? onMatch)
     {
         // A step longer than a slice is played as several short ones, as the window does with a slow frame.
         var clock = new SlicedClock(new FixedClock(options.Step));
@@ -36,10 +54,10 @@ public static class MatchSimulation
             new EngineOptions
             {
                 Clock = clock,
-                Settings = new JsonFileSettingsStore(settingsPath),
+                Settings = settings,
                 Audio = new RecordingAudioOutput { Recording = false },
                 Seed = options.Seed,
-                Log = new DevLog(),
+                Log = log,
             },
             new GameConfig { NoAds = true });
         engine.AddService(new SimulatedPerson(new PersonPlan { Hero = options.Hero, ReactionSeconds = 0 }));

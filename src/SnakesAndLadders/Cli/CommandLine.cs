@@ -9,7 +9,12 @@ public static class CommandLine
 {
     public const string SimulateVerb = "simulate";
     public const int MinWindowSide = 200;
-    public const int MaxWindowSide = 16384;
+
+    /// <summary>The long side of an 8K screen; a larger window is drawn so slowly that a run seems to hang.</summary>
+    public const int MaxWindowSide = 7680;
+
+    /// <summary>An 8K screen's pixels, 7680 by 4320.</summary>
+    public const long MaxWindowArea = 7680L * 4320;
 
     /// <param name="args">The arguments after the program's name.</param>
     /// <param name="known">The scene names and advertisement kinds of the game.</param>
@@ -38,8 +43,8 @@ public static class CommandLine
         {
             options = name switch
             {
-                "--settings" => options with { SettingsPath = reader.Text() },
-                "--log" => options with { LogPath = reader.Text() },
+                "--settings" => options with { SettingsPath = reader.Path() },
+                "--log" => options with { LogPath = reader.Path() },
                 "--seed" => options with { Seed = reader.Seed() },
                 "--autoplay" => options with { Autoplay = true },
                 "--fixed-step" => options with { FixedStep = reader.FrameSeconds() },
@@ -48,7 +53,7 @@ public static class CommandLine
                 "--scene" => options with { Scene = SceneName(reader, known.Scenes) },
                 "--no-ads" => options with { NoAds = true },
                 "--ads-fail" => options with { FailingAdLoads = reader.Kinds(known.AdKinds) },
-                "--window" => options with { Window = reader.Size(MinWindowSide, MaxWindowSide) },
+                "--window" => options with { Window = reader.Size(MinWindowSide, MaxWindowSide, MaxWindowArea, "an 8K screen") },
                 _ => throw reader.Unknown(),
             };
         }
@@ -70,10 +75,10 @@ public static class CommandLine
                 "--matches" => options with { Matches = reader.WholeNumber(1, 1_000_000) },
                 "--hero" => options with { Hero = reader.WholeNumber(0, 1) },
                 "--seed" => options with { Seed = reader.Seed() },
-                "--step" => options with { Step = reader.FrameSeconds() },
-                "--trace" => options with { TracePath = reader.Text() },
+                "--step" => options with { Step = reader.FrameSeconds(SimulateOptions.ShortestStep) },
+                "--trace" => options with { TracePath = reader.Path() },
                 "--json" => options with { Json = true },
-                "--settings" => options with { SettingsPath = reader.Text() },
+                "--settings" => options with { SettingsPath = reader.Path() },
                 _ => throw reader.Unknown(),
             };
         }
@@ -82,7 +87,7 @@ public static class CommandLine
 
     private static string PngPath(OptionReader reader)
     {
-        string text = reader.Text();
+        string text = reader.Path();
         if (text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return text;
         throw new UsageError($"'--screenshot' saves a PNG: give a path ending in .png, not '{text}'");
     }

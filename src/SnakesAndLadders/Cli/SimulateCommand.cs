@@ -1,11 +1,17 @@
 using SnakesAndLadders.Game.Simulation;
+using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders.Cli;
 
-/// <summary>Plays whole matches headless and prints a summary; exits 1 when a match gets stuck.</summary>
+/// <summary>
+/// Plays whole matches headless and prints a summary; exits 1 when a match gets stuck or the trace or the summary
+/// cannot be written. Warnings of the game (a settings file that cannot be read or written) go to standard error.
+/// </summary>
 public static class SimulateCommand
 {
+    public const int Failed = 1;
+
     public static int Run(SimulateOptions options)
     {
         var simulation = new SimulationOptions
@@ -16,6 +22,7 @@ public static class SimulateCommand
             Seed = options.Seed ?? Seeds.Fresh(),
             Step = options.Step,
             SettingsPath = options.SettingsPath,
+            Log = new DevLog(new WarningsToStandardError()),
         };
 
         StreamWriter? trace = null;
@@ -25,32 +32,68 @@ public static class SimulateCommand
             {
                 trace = new StreamWriter(options.TracePath, append: false);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
-                Console.Error.WriteLine($"snakes-and-ladders: cannot write the trace to {options.TracePath}: {e.Message}");
-                return 1;
+                Terminal.Error($"cannot write the trace to {options.TracePath}: {e.Message}");
+                return Failed;
             }
         }
 
-        SimulationResult result;
-        using (trace)
-        {
-            result = MatchSimulation.Run(
-                simulation,
-                trace == null ? null : t => trace.WriteLine(SimulationReport.TraceLine(t)),
-                trace == null ? null : m => trace.WriteLine(SimulationReport.TraceLine(m)));
-        }
+        var traceLog = trace == null ? null : new TextLogSink(trace, reason => Terminal.Error($"the trace cannot be written to {options.TracePath} ({reason}); the rest of it is dropped."));
+        var result = MatchSimulation.Run(
+            simulation,
+            traceLog == null ? null : t => traceLog.Write(LogKind.Line, SimulationReport.TraceLine(t)),
+            traceLog == null ? null : m => traceLog.Write(LogKind.Line, SimulationReport.TraceLine(m)));
+        bool traced = traceLog == null || (traceLog.Healthy && Close(trace!));
 
-        if (options.Json)
+        if (!PrintSummary(result, simulation, options.Json)) return Failed;
+        return result.StuckMatch == null && traced ? 0 : Failed;
+    }
+
+    private static bool PrintSummary(SimulationResult result, SimulationOptions simulation, bool json)
+    {
+        try
         {
-            using var stdout = Console.OpenStandardOutput();
-            SimulationReport.WriteJson(result, simulation, stdout);
-            Console.WriteLine();
+            if (json)
+            {
+                using var stdout = Console.OpenStandardOutput();
+                SimulationReport.WriteJson(result, simulation, stdout);
+                Console.WriteLine();
+            }
+            else
+            {
+                SimulationReport.WriteText(result, simulation, Console.Out);
+            }
+            Console.Out.Flush();
+            return true;
         }
-        else
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
         {
-            SimulationReport.WriteText(result, simulation, Console.Out);
+            Terminal.Error($"the summary cannot be written to standard output ({e.Message}).");
+            return false;
         }
-        return result.StuckMatch == null ? 0 : 1;
+    }
+
+    private static bool Close(StreamWriter trace)
+    {
+        try
+        {
+            trace.Dispose();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Terminal.Error($"the trace could not be finished ({e.Message}).");
+            return false;
+        }
+    }
+
+    /// <summary>Only the game's warnings reach the person running the simulation; its plain log lines would drown the summary.</summary>
+    private sealed class WarningsToStandardError : ILogSink
+    {
+        public void Write(LogKind kind, string text)
+        {
+            if (kind == LogKind.Warning) Terminal.Error($"warning: {text}");
+        }
     }
 }

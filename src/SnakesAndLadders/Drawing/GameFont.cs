@@ -6,7 +6,8 @@ namespace SnakesAndLadders.Drawing;
 
 /// <summary>
 /// The one font all text is drawn with: a TrueType face from the machine, rasterised once at a large size and
-/// filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found.
+/// filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found. Each
+/// file is read once and checked before Raylib sees it, and a damaged one is passed over with a warning.
 /// </summary>
 internal sealed class GameFont : IGlyphWidths, IDisposable
 {
@@ -31,7 +32,13 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
         var codepoints = Codepoints();
         foreach (string path in FontFinder.Candidates(FontConfigLookup.OnPath(), FontFinder.UsualFolders(folders.FontFolders)))
         {
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            var bytes = TrueTypeCheck.Read(path, out string? problem);
+            if (bytes == null)
+            {
+                log.Warning($"The font {path} is left out ({problem}); trying the next one.");
+                continue;
+            }
+            var font = Raylib.LoadFontFromMemory(".ttf", bytes, AtlasSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
@@ -39,6 +46,7 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
                 return new GameFont(font, owned: true);
             }
             Raylib.UnloadFont(font);
+            log.Warning($"The font {path} could not be loaded; trying the next one.");
         }
         log.Warning("No TrueType font found (DejaVu Sans, Liberation Sans, Noto Sans, Arial, Segoe UI or Helvetica); text uses Raylib's built-in font.");
         return new GameFont(Raylib.GetFontDefault(), owned: false);

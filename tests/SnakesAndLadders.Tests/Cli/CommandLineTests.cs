@@ -123,6 +123,14 @@ public sealed class CommandLineTests
     [InlineData("'--mode' takes computer or multiplayer, not 'solo'", "simulate", "--mode", "solo")]
     [InlineData("'--hero' takes a whole number from 0 to 1, not '2'", "simulate", "--hero", "2")]
     [InlineData("'--matches' takes a whole number from 1 to", "simulate", "--matches", "none")]
+    [InlineData("'--settings' takes the path of a file, not an empty one", "--settings", "")]
+    [InlineData("'--log' takes the path of a file, not an empty one", "--log", "")]
+    [InlineData("'--screenshot' takes the path of a file, not an empty one", "--frames", "3", "--screenshot", "")]
+    [InlineData("'--settings' takes the path of a file, not an empty one", "simulate", "--settings", "")]
+    [InlineData("'--trace' takes the path of a file, not an empty one", "simulate", "--trace", "")]
+    [InlineData("'--window' takes WIDTHxHEIGHT in pixels, each from 200 to 7680 and at most 33177600 pixels in all (an 8K screen), like 660x1080, not '16384x16384'", "--window", "16384x16384")]
+    [InlineData("'--window' takes WIDTHxHEIGHT in pixels, each from 200 to 7680", "--window", "7680x7680")]
+    [InlineData("'--step' takes seconds from 0.001 to 1, like 0.0166667, not '0.000001'", "simulate", "--step", "0.000001")]
     public void A_bad_option_is_refused_with_its_reason(string reason, params string[] args)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(Parse(args));
@@ -130,6 +138,14 @@ public sealed class CommandLineTests
         Assert.Contains(reason, invalid.Reason);
         Assert.DoesNotContain('\n', invalid.Reason);
     }
+
+    [Theory]
+    [InlineData("--window", "4320x7680")]
+    [InlineData("--window", "7680x4320")]
+    [InlineData("--window", "200x200")]
+    [InlineData("simulate", "--step", "0.001")]
+    [InlineData("simulate", "--step", "1")]
+    public void Values_at_the_limits_are_taken(params string[] args) => Assert.IsNotType<ParsedCommand.Invalid>(Parse(args));
 
     [Fact]
     public void The_help_names_the_scenes_and_advertisement_kinds_it_is_given()
