@@ -177,12 +177,12 @@ public static class Soak
             }
         }
 
-        /// <summary>The person plays on from wherever the random events left the game, until one more win is counted.</summary>
+        /// <summary>The person plays on from wherever the random events left the game, until a match of theirs ends in a result panel.</summary>
         private void FinishAMatch()
         {
             _held = false;
             Pointer();
-            long before = TallySum();
+            bool playing = false;
             _person.Person = new SimulatedPerson(new PersonPlan
             {
                 Hero = _random.Range(0, 2),
@@ -194,7 +194,9 @@ public static class Soak
             {
                 if (_sessionOver) return;
                 Frame();
-                if (TallySum() > before)
+                bool result = DiceRoll.diceRoll is { } dice && Engine.Exists(dice.winPanel) && dice.winPanel.ActiveInHierarchy;
+                if (!result && DiceRoll.diceRoll != null) playing = true;
+                if (playing && result)
                 {
                     _matches++;
                     _person.Person = null;
@@ -268,18 +270,12 @@ public static class Soak
             }
         }
 
+        /// <summary>Each fall of a tally is one broken invariant; the tally then goes on from where it fell.</summary>
         private void NeverLess(Dictionary<string, int> least, string key, int value, string where)
         {
             int before = least.GetValueOrDefault(key);
             if (value < before) Broken($"tally '{key}' went down {where}, from {before} to {value}");
-            else least[key] = value;
-        }
-
-        private long TallySum()
-        {
-            long sum = 0;
-            foreach (string key in Tallies) sum += _engine.Settings.GetInt(key);
-            return sum;
+            least[key] = value;
         }
 
         private Vector2 RandomPoint(float width, float height) =>
