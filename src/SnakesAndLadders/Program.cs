@@ -17,15 +17,11 @@ public static class Program
         switch (command)
         {
             case ParsedCommand.ShowHelp:
-                Console.WriteLine(Usage.Text(known));
-                return 0;
+                return Terminal.Out(Usage.Text(known)) ? 0 : Terminal.OutputFailed;
             case ParsedCommand.ShowVersion:
-                Console.WriteLine(Usage.Version);
-                return 0;
+                return Terminal.Out(Usage.Version) ? 0 : Terminal.OutputFailed;
             case ParsedCommand.Invalid invalid:
-                Console.Error.WriteLine($"{Usage.ProgramName}: {invalid.Reason}");
-                Console.Error.WriteLine();
-                Console.Error.WriteLine(Usage.Text(known));
+                Terminal.Error($"{invalid.Reason}{Environment.NewLine}{Environment.NewLine}{Usage.Text(known)}");
                 return UsageError;
             case ParsedCommand.Simulate simulate:
                 return SimulateCommand.Run(simulate.Options);

@@ -13,8 +13,8 @@ public sealed partial class DiceRoll
         {
             redWinText.Text = Tally(SettingsKeys.Score);
             blueWinText.Text = Tally(SettingsKeys.Score1);
-            Log.Line($"{Settings.GetInt(SettingsKeys.Score1)}");
-            Log.Line($"{Settings.GetInt(SettingsKeys.Score)}");
+            Log.Line($"{WinTallies.Read(Engine, SettingsKeys.Score1)}");
+            Log.Line($"{WinTallies.Read(Engine, SettingsKeys.Score)}");
         }
         else if (MatchScenes.IsMultiPlayer(Scenes))
         {
@@ -24,5 +24,5 @@ public sealed partial class DiceRoll
     }
 
     /// <summary>A stored tally in decimal, read at the moment it is shown.</summary>
-    private string Tally(string key) => Settings.GetInt(key).ToString(CultureInfo.InvariantCulture);
+    private string Tally(string key) => WinTallies.Read(Engine, key).ToString(CultureInfo.InvariantCulture);
 }

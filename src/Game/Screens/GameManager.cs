@@ -61,8 +61,15 @@ public sealed class GameManager : Behaviour
     private void SetUpSound()
     {
         if (Scenes.LoadedSceneName == SceneWithoutSoundSetUp) return;
-        if (Settings.GetInt(SettingsKeys.Volume) == 0) Settings.SetInt(SettingsKeys.Volume, SoundOn);
         int stored = Settings.GetInt(SettingsKeys.Volume);
+        if (stored == 0) Settings.SetInt(SettingsKeys.Volume, SoundOn);
+        else if (stored != SoundOn && stored != SoundOff)
+        {
+            // Any other value would leave the switch dead (it knows only 1.0 and 2.0), so the game could not be muted.
+            Log.Warning($"Stored \"{SettingsKeys.Volume}\" is {stored}, neither 1 (sound on) nor 2 (off); it is taken as 1.");
+            Settings.SetInt(SettingsKeys.Volume, SoundOn);
+        }
+        stored = Settings.GetInt(SettingsKeys.Volume);
         Listener.Volume = stored;
         if (stored == SoundOff)
         {

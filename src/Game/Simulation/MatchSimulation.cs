@@ -18,7 +18,7 @@ public static class MatchSimulation
     /// <param name="onMatch">Each finished (or stuck) match, in match order, on the calling thread.</param>
     public static SimulationResult Run(SimulationOptions options, Action<ThrowRecord>? onThrow = null, Action<MatchRecord>? onMatch = null)
     {
-        var log = new DevLog();
+        var log = options.Log ?? new DevLog();
         var settingsFile = options.SettingsPath == null ? null : new JsonFileSettingsStore(options.SettingsPath);
         var settings = new RunSettings(settingsFile?.Load(log) ?? new Dictionary<string, int>());
         int jobs = Math.Clamp(options.Jobs, 1, Math.Max(1, options.Matches));

@@ -9,7 +9,8 @@ namespace SnakesAndLadders.Game.Simulation;
 /// <summary>
 /// Plays every person's part through the real widgets, as a player would: on the home and mode screens it picks
 /// the plan's mode, in a match it chooses and confirms the hero, closes the help panel, presses the dice button
-/// whenever it is unlocked and otherwise waits; it closes advertisement cards once they can be closed.
+/// whenever it is unlocked and otherwise waits; it closes advertisement cards once they can be closed, answers
+/// an open exit dialog No and resumes a paused match.
 /// It taps through the same hit test as the mouse, so a locked dice button cannot be pressed.
 /// </summary>
 public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
@@ -62,11 +63,15 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
         switch (engine.Scenes.LoadedSceneName)
         {
             case GameScenes.Home:
+                var home = GameManager.gameManager;
+                if (home?.exitPanel != null && home.exitPanel.ActiveInHierarchy) return Find(home.exitPanel, "NoButton");
                 return FindButton(engine, "PlayButton");
             case GameScenes.Mode:
                 return FindButton(engine, Plan.Mode + "Button");
             case MatchScenes.Computer:
             case MatchScenes.MultiPlayer:
+                // Only the pause window stops the match's time; it stands over the board until resumed.
+                if (engine.Time.TimeScale == 0f) return FindButton(engine, "ResumeButton");
                 return ChooseInMatch();
             default:
                 return null;

@@ -1,3 +1,5 @@
+using SnakesAndLadders.Runtime.Logging;
+
 namespace SnakesAndLadders.Game.Simulation;
 
 /// <summary>What a headless run of whole matches is asked to do.</summary>
@@ -14,6 +16,9 @@ public sealed record SimulationOptions
 
     /// <summary>A settings file to play with and to add the run's tallies to; null means settings in memory only.</summary>
     public string? SettingsPath { get; init; }
+
+    /// <summary>Where the game's log goes, settings warnings included; by default nowhere.</summary>
+    public DevLog? Log { get; init; }
 
     /// <summary>A match that needs more throws than this is stuck.</summary>
     public int MaxThrowsPerMatch { get; init; } = 3000;

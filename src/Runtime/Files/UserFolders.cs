@@ -109,12 +109,14 @@ public sealed class UserFolders
     }
 
     /// <summary>
-    /// <c>TEMP/snakes-and-ladders-USER</c>, made private to this person. One that already exists and is not a plain
-    /// folder closed to others (a link, a folder anyone may write to) is not used: a fresh private one beside it is.
+    /// <c>TEMP/snakes-and-ladders-USER</c>, made private to this person. One that already exists and is not this
+    /// person's plain folder closed to others (a link, someone else's folder) is not used: a fresh private one beside it is.
     /// </summary>
     private string StandInHome()
     {
+        // A TMPDIR that names a missing folder is not made: the system's own temporary folder is used instead.
         string temporary = Directory.Exists(_sources.TemporaryFolder) ? _sources.TemporaryFolder : Path.GetTempPath();
+        if (!Directory.Exists(temporary) && !OperatingSystem.IsWindows()) temporary = "/tmp";
         string user = new(_sources.UserName.Where(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-').ToArray());
         string stand = Path.Combine(temporary, $"{_appFolder}-{(user.Length == 0 ? "user" : user)}");
         try
@@ -131,14 +133,14 @@ public sealed class UserFolders
         }
     }
 
-    /// <summary>Makes the folder, open to its owner only, unless it is there already; true when it is a plain folder closed to others.</summary>
+    /// <summary>Makes the folder, open to its owner only, unless it is there already; true when it is this person's plain folder closed to others.</summary>
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     private static bool Private(string path)
     {
         const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
         var folder = Directory.CreateDirectory(path, OwnerOnly);
         folder.Refresh();
-        return folder.LinkTarget == null && (folder.UnixFileMode & ~OwnerOnly) == 0;
+        return folder.LinkTarget == null && (folder.UnixFileMode & ~OwnerOnly) == 0 && FileProbe.OwnerOf(path) == FileProbe.CurrentUser();
     }
 
     private static string? Absolute(string? path) => !string.IsNullOrWhiteSpace(path) && Path.IsPathFullyQualified(path) ? path : null;

@@ -11,7 +11,13 @@ public static class CommandLine
     public const string SimulateVerb = "simulate";
     public const string IconsVerb = "icons";
     public const int MinWindowSide = 200;
-    public const int MaxWindowSide = 16384;
+
+    /// <summary>The long side of an 8K screen; a larger window is drawn so slowly that a run seems to hang.</summary>
+    public const int MaxWindowSide = 7680;
+
+    /// <summary>An 8K screen's pixels, 7680 by 4320.</summary>
+    public const long MaxWindowArea = 7680L * 4320;
+
     public const int MaxJobs = 1024;
 
     /// <param name="args">The arguments after the program's name.</param>
@@ -42,8 +48,8 @@ public static class CommandLine
         {
             options = name switch
             {
-                "--settings" => options with { SettingsPath = reader.Text() },
-                "--log" => options with { LogPath = reader.Text() },
+                "--settings" => options with { SettingsPath = reader.Path() },
+                "--log" => options with { LogPath = reader.Path() },
                 "--seed" => options with { Seed = reader.Seed() },
                 "--autoplay" => options with { Autoplay = true },
                 "--fixed-step" => options with { FixedStep = reader.FrameSeconds() },
@@ -52,7 +58,7 @@ public static class CommandLine
                 "--scene" => options with { Scene = SceneName(reader, known.Scenes) },
                 "--no-ads" => options with { NoAds = true },
                 "--ads-fail" => options with { FailingAdLoads = reader.Kinds(known.AdKinds) },
-                "--window" => options with { Window = reader.Size(MinWindowSide, MaxWindowSide) },
+                "--window" => options with { Window = reader.Size(MinWindowSide, MaxWindowSide, MaxWindowArea, "an 8K screen") },
                 _ => throw reader.Unknown(),
             };
         }
@@ -74,11 +80,11 @@ public static class CommandLine
                 "--matches" => options with { Matches = reader.WholeNumber(1, 1_000_000) },
                 "--hero" => options with { Hero = reader.WholeNumber(0, 1) },
                 "--seed" => options with { Seed = reader.Seed() },
-                "--step" => options with { Step = reader.FrameSeconds() },
+                "--step" => options with { Step = reader.FrameSeconds(SimulateOptions.ShortestStep) },
                 "--jobs" => options with { Jobs = reader.WholeNumber(1, MaxJobs) },
-                "--trace" => options with { TracePath = reader.Text() },
+                "--trace" => options with { TracePath = reader.Path() },
                 "--json" => options with { Json = true },
-                "--settings" => options with { SettingsPath = reader.Text() },
+                "--settings" => options with { SettingsPath = reader.Path() },
                 _ => throw reader.Unknown(),
             };
         }
@@ -98,7 +104,7 @@ public static class CommandLine
 
     private static string PngPath(OptionReader reader)
     {
-        string text = reader.Text();
+        string text = reader.Path();
         if (text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return text;
         throw new UsageError($"'--screenshot' saves a PNG: give a path ending in .png, not '{text}'");
     }

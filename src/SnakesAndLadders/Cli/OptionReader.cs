@@ -59,6 +59,14 @@ internal sealed class OptionReader
         return _args[_index++];
     }
 
+    /// <summary>A path to a file; an empty one names nothing and is refused.</summary>
+    public string Path()
+    {
+        string text = Text();
+        if (text.Length > 0) return text;
+        throw new UsageError($"'{Current}' takes the path of a file, not an empty one");
+    }
+
     public int WholeNumber(int min, int max)
     {
         string text = Text();
@@ -74,15 +82,18 @@ internal sealed class OptionReader
         throw new UsageError($"'{Current}' takes a whole number from 0 to {ulong.MaxValue}, not '{text}'");
     }
 
-    /// <summary>Seconds of game time for one frame: above 0, at most 1.</summary>
-    public double FrameSeconds()
+    /// <summary>Seconds of game time for one frame: above 0 (or at least <paramref name="shortest"/>), at most 1.</summary>
+    public double FrameSeconds(double shortest = 0)
     {
         string text = Text();
-        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double value) && value > 0 && value <= 1)
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double value) && value > 0 && value >= shortest && value <= 1)
         {
             return value;
         }
-        throw new UsageError($"'{Current}' takes seconds above 0 and at most 1, like 0.0166667, not '{text}'");
+        string range = shortest > 0
+            ? string.Create(CultureInfo.InvariantCulture, $"from {shortest} to 1")
+            : "above 0 and at most 1";
+        throw new UsageError($"'{Current}' takes seconds {range}, like 0.0166667, not '{text}'");
     }
 
     public string Choice(params string[] choices)
@@ -95,18 +106,19 @@ internal sealed class OptionReader
         throw new UsageError($"'{Current}' takes {string.Join(" or ", choices)}, not '{text}'");
     }
 
-    public WindowSize Size(int min, int max)
+    /// <summary>WIDTHxHEIGHT, each side from <paramref name="min"/> to <paramref name="max"/> and at most <paramref name="maxArea"/> pixels in all.</summary>
+    public WindowSize Size(int min, int max, long maxArea, string areaName)
     {
         string text = Text();
         var parts = text.Split('x', 'X');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
-            && width >= min && width <= max && height >= min && height <= max)
+            && width >= min && width <= max && height >= min && height <= max && (long)width * height <= maxArea)
         {
             return new WindowSize(width, height);
         }
-        throw new UsageError($"'{Current}' takes WIDTHxHEIGHT in pixels, each from {min} to {max}, like 660x1080, not '{text}'");
+        throw new UsageError($"'{Current}' takes WIDTHxHEIGHT in pixels, each from {min} to {max} and at most {maxArea} pixels in all ({areaName}), like 660x1080, not '{text}'");
     }
 
     /// <summary>A comma list of names out of <paramref name="known"/>, like "interstitial,banner".</summary>

@@ -5,6 +5,9 @@ public sealed record SimulateOptions
 {
     public const double DefaultStep = 1.0 / 60.0;
 
+    /// <summary>The shortest step; at a microsecond a single match takes hours.</summary>
+    public const double ShortestStep = 0.001;
+
     public MatchMode Mode { get; init; } = MatchMode.Computer;
     public int Matches { get; init; } = 1;
 

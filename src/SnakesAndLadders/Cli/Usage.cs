@@ -29,7 +29,8 @@ public static class Usage
           --no-ads               run without the advertising service
           --ads-fail KINDS       comma list of advertisement kinds whose loads fail, out of:
                                  {string.Join(", ", known.AdKinds)}
-          --window WxH           window size in pixels (default: fits the monitor)
+          --window WxH           window size in pixels, each side 200 to 7680, at most an 8K
+                                 screen's pixels in all (default: fits the monitor)
           --help                 show this help
           --version              show the version
 
@@ -38,7 +39,7 @@ public static class Usage
           --matches N                   how many matches (default: 1)
           --hero 0|1                    red side's hero: 0 Gorvo, 1 Velko (default: 0)
           --seed N                      seed of the dice (default: a fresh random seed)
-          --step SECONDS                game time per frame (default: 0.0166667)
+          --step SECONDS                game time per frame, 0.001 to 1 (default: 0.0166667)
           --jobs N                      matches played at once (default: the machine's cores)
           --trace PATH                  write one JSON line per evaluated throw (match, throw, side,
                                         face, from, to, entered, refused) and one per finished match

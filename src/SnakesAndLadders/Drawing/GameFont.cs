@@ -6,7 +6,8 @@ namespace SnakesAndLadders.Drawing;
 
 /// <summary>
 /// The one font all text is drawn with: a TrueType face (see <see cref="FontChoice"/>), rasterised once at a large size and
-/// filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found.
+/// filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found. Each
+/// file is read once and checked before Raylib sees it, and a damaged one is passed over with a warning.
 /// </summary>
 internal sealed class GameFont : IGlyphWidths, IDisposable
 {
@@ -30,7 +31,7 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
     {
         var codepoints = Codepoints();
         var onMachine = FontFinder.Candidates(FontConfigLookup.OnPath(), FontFinder.UsualFolders(folders.FontFolders));
-        foreach (var file in FontChoice.InOrder(ShippedFont.In(typeof(GameFont).Assembly), onMachine))
+        foreach (var file in FontChoice.InOrder(ShippedFont.In(typeof(GameFont).Assembly), onMachine, LeftOut))
         {
             var font = Rasterise(file.Data, codepoints);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
@@ -40,9 +41,12 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
                 return new GameFont(font, owned: true);
             }
             Raylib.UnloadFont(font);
+            log.Warning($"The font {file.Source} could not be loaded; trying the next one.");
         }
         log.Warning("No TrueType font found (DejaVu Sans, Liberation Sans, Noto Sans, Arial, Segoe UI or Helvetica); text uses Raylib's built-in font.");
         return new GameFont(Raylib.GetFontDefault(), owned: false);
+
+        void LeftOut(string path, string problem) => log.Warning($"The font {path} is left out ({problem}); trying the next one.");
     }
 
     /// <summary>How far a glyph advances the pen, in font sizes (multiply by the size in pixels).</summary>

@@ -7,7 +7,8 @@ namespace SnakesAndLadders.Window;
 /// <summary>
 /// The developer log of a window run: a file (by default log.txt in the user's state folder, the previous run's
 /// kept as log-prev.txt) or standard output with <c>--log -</c>. A log file that cannot be opened is reported on
-/// standard error and the log goes there instead.
+/// standard error and the log goes there instead; a log that fails later says so once on standard error and
+/// drops the rest, and the game plays on.
 /// </summary>
 internal sealed class HostLog : IDisposable
 {
@@ -21,15 +22,25 @@ internal sealed class HostLog : IDisposable
 
     public DevLog Log { get; }
 
-    public static HostLog Open(WindowOptions options, UserFolders folders, TextWriter standardError)
+    public static HostLog Open(WindowOptions options, UserFolders folders)
     {
-        if (options.LogToStandardOutput) return new HostLog(new DevLog(new TextLogSink(Console.Out)), null);
+        if (options.LogToStandardOutput) return new HostLog(new DevLog(new TextLogSink(Console.Out, Terminal.LogFailed)), null);
         string path = options.LogPath ?? folders.LogFile;
         var file = LogFile.Open(path, out string? problem);
-        if (file != null) return new HostLog(new DevLog(new TextLogSink(file)), file);
-        standardError.WriteLine($"{Usage.ProgramName}: the log file {path} cannot be written ({problem}); the log goes to standard error.");
-        return new HostLog(new DevLog(new TextLogSink(standardError)), null);
+        if (file != null) return new HostLog(new DevLog(new TextLogSink(file, Terminal.LogFailed)), file);
+        Terminal.Error($"the log file {path} cannot be written ({problem}); the log goes to standard error.");
+        return new HostLog(new DevLog(new TextLogSink(Console.Error, Terminal.LogFailed)), null);
     }
 
-    public void Dispose() => _file?.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The log's writer has said so at its first failure; what it still held is dropped.
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SnakesAndLadders.Runtime.Files;
 
 namespace SnakesAndLadders.Window;
 
@@ -15,6 +16,9 @@ internal static class Screenshots
         try
         {
             string full = Path.GetFullPath(path);
+            // Raylib opens the path for writing as it is: a named pipe would hold the window until something reads it.
+            var kind = FileProbe.KindOf(full);
+            if (kind is not (FileKind.Missing or FileKind.Regular)) return $"{full} is {FileProbe.Describe(kind)}, not a regular file";
             string? folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             Rlgl.DrawRenderBatchActive();

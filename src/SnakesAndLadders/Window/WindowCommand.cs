@@ -22,19 +22,19 @@ public static class WindowCommand
         string? noWindow = DisplayCheck.Problem();
         if (noWindow != null)
         {
-            Console.Error.WriteLine($"{Usage.ProgramName}: {noWindow}");
+            Terminal.Error(noWindow);
             return Failed;
         }
         using var window = GameWindow.Open(options.Window, uncapped: options.FixedStep != null);
         if (window == null)
         {
-            Console.Error.WriteLine($"{Usage.ProgramName}: the window could not be opened; 'snakes-and-ladders simulate' needs no display");
+            Terminal.Error("the window could not be opened; 'snakes-and-ladders simulate' needs no display");
             return Failed;
         }
         WindowIcon.Set(GameArt.SplashEmblem.Picture);
 
         var folders = UserFolders.Find(GameSession.AppFolder);
-        using var hostLog = HostLog.Open(options, folders, Console.Error);
+        using var hostLog = HostLog.Open(options, folders);
         var log = hostLog.Log;
         foreach (string note in folders.Notes) log.Warning(note);
         var audio = RaylibAudioOutput.Open(log);
@@ -64,7 +64,7 @@ public static class WindowCommand
         var loop = new FrameLoop(window, engine, clock, renderer, input, options, folders.ScreenshotFolder);
         string? problem = loop.Run();
         if (problem == null) return Succeeded;
-        Console.Error.WriteLine($"{Usage.ProgramName}: {problem}");
+        Terminal.Error(problem);
         return Failed;
     }
 }

@@ -18,14 +18,15 @@ public sealed class HomeSoundTests
 
     /// <summary>
     /// The start-up set-up by stored value: missing becomes 1; 1 and 2 set the switch and the factor; 2 also pauses
-    /// the listener, so stored silence is silent from the first scene; any other value is applied as the factor
-    /// and leaves the switch as the scene built it (showing "on", <c>muted</c> false).
+    /// the listener, so stored silence is silent from the first scene; any other value would leave the switch dead,
+    /// so it is taken as 1 (and stored as 1).
     /// </summary>
     [Theory]
     [InlineData(null, 1, 1f, true, true, false)]
     [InlineData(1, 1, 1f, true, true, false)]
     [InlineData(2, 2, 2f, false, false, true)]
-    [InlineData(5, 5, 5f, true, false, false)]
+    [InlineData(5, 1, 1f, true, true, false)]
+    [InlineData(-1, 1, 1f, true, true, false)]
     public void The_stored_sound_state_is_applied_when_the_home_screen_starts(int? stored, int storedAfter, float volume, bool showsOn,
         bool muted, bool paused)
     {
@@ -37,6 +38,21 @@ public sealed class HomeSoundTests
         Assert.Equal(paused, listener.Paused);
         Assert.Same(showsOn ? GameArt.IconSoundOn : GameArt.IconSoundOff, manager.soundImg!.Sprite);
         Assert.Equal(muted, manager.muted);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-2)]
+    [InlineData(int.MaxValue)]
+    public void Any_other_stored_sound_state_is_taken_as_on_with_a_warning_and_the_switch_still_mutes(int stored)
+    {
+        var run = Home(stored);
+        var manager = GameManager.gameManager!;
+
+        Assert.Contains($"Stored \"Volume\" is {stored}, neither 1 (sound on) nor 2 (off); it is taken as 1.", run.Log.Warnings);
+        manager.TurnSound();
+        Assert.Equal(2, run.Engine.Settings.GetInt(SettingsKeys.Volume));
+        Assert.True(run.Engine.Audio.Listener.Paused);
     }
 
     [Fact]

@@ -78,4 +78,36 @@ public sealed class MatchSimulationTests
         Assert.Equal(alone.Matches[0], result.Matches[0]);
         Assert.True(result.Matches.Select(m => (m.Throws, m.Frames)).Distinct().Count() > 6, "neighbouring matches play different dice");
     }
+
+    /// <summary>The simulation's settings warnings reach its log (the command prints them on standard error).</summary>
+    [Theory]
+    [InlineData("{ \"score\": ", "was damaged; moved it to")]
+    [InlineData("read-only", "is read-only; it is left as it is")]
+    public void Settings_problems_reach_the_simulation_s_log(string content, string warning)
+    {
+        string folder = Directory.CreateTempSubdirectory("simulation-settings").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "settings.json");
+            if (content == "read-only")
+            {
+                File.WriteAllText(path, "{ \"score\": 4 }");
+                if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead);
+            }
+            else
+            {
+                File.WriteAllText(path, content);
+            }
+            var log = new MemoryLogSink();
+
+            var result = MatchSimulation.Run(new SimulationOptions { Matches = 1, Seed = 4, SettingsPath = path, Log = new DevLog(log) });
+
+            Assert.Null(result.StuckMatch);
+            Assert.Contains(warning, Assert.Single(log.Warnings));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -134,6 +134,14 @@ public sealed class CommandLineTests
     [InlineData("'icons' needs '--out DIR'", "icons")]
     [InlineData("unknown option '--size'", "icons", "--out", "x", "--size", "64")]
     [InlineData("'--jobs' takes a whole number from 1 to 1024, not '0'", "simulate", "--jobs", "0")]
+    [InlineData("'--settings' takes the path of a file, not an empty one", "--settings", "")]
+    [InlineData("'--log' takes the path of a file, not an empty one", "--log", "")]
+    [InlineData("'--screenshot' takes the path of a file, not an empty one", "--frames", "3", "--screenshot", "")]
+    [InlineData("'--settings' takes the path of a file, not an empty one", "simulate", "--settings", "")]
+    [InlineData("'--trace' takes the path of a file, not an empty one", "simulate", "--trace", "")]
+    [InlineData("'--window' takes WIDTHxHEIGHT in pixels, each from 200 to 7680 and at most 33177600 pixels in all (an 8K screen), like 660x1080, not '16384x16384'", "--window", "16384x16384")]
+    [InlineData("'--window' takes WIDTHxHEIGHT in pixels, each from 200 to 7680", "--window", "7680x7680")]
+    [InlineData("'--step' takes seconds from 0.001 to 1, like 0.0166667, not '0.000001'", "simulate", "--step", "0.000001")]
     public void A_bad_option_is_refused_with_its_reason(string reason, params string[] args)
     {
         var invalid = Assert.IsType<ParsedCommand.Invalid>(Parse(args));
@@ -141,6 +149,14 @@ public sealed class CommandLineTests
         Assert.Contains(reason, invalid.Reason);
         Assert.DoesNotContain('\n', invalid.Reason);
     }
+
+    [Theory]
+    [InlineData("--window", "4320x7680")]
+    [InlineData("--window", "7680x4320")]
+    [InlineData("--window", "200x200")]
+    [InlineData("simulate", "--step", "0.001")]
+    [InlineData("simulate", "--step", "1")]
+    public void Values_at_the_limits_are_taken(params string[] args) => Assert.IsNotType<ParsedCommand.Invalid>(Parse(args));
 
     [Fact]
     public void The_help_names_the_scenes_and_advertisement_kinds_it_is_given()

@@ -99,9 +99,12 @@ public sealed class FontFinderTests
         if (OperatingSystem.IsWindows()) return;
         using var scratch = new ScratchFolder();
         string font = Touch(scratch, "fonts", "Some-Bold.ttf");
+        string script = scratch.File("fc-match.sh");
+        File.WriteAllText(script, $"#!/bin/sh\nFONT='{font}'\n[ \"$1\" = 'DejaVu Sans:bold' ] || exit 3\n{answer}\n");
+        // Made executable by another process: a program file this process still had open for writing could not
+        // be started while a process started by a test running beside this one still held it ("text file busy").
         string program = scratch.File("fc-match");
-        File.WriteAllText(program, $"#!/bin/sh\nFONT='{font}'\n[ \"$1\" = 'DejaVu Sans:bold' ] || exit 3\n{answer}\n");
-        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        using (var install = System.Diagnostics.Process.Start("install", ["-m", "755", script, program])) install.WaitForExit();
 
         Assert.Equal(taken ? font : null, new FontConfigLookup(program).Find("DejaVu Sans"));
     }

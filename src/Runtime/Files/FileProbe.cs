@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+
+namespace SnakesAndLadders.Runtime.Files;
+
+/// <summary>
+/// Tells what stands at a path before anything opens it: .NET opens a named pipe by waiting for a writer, and
+/// renames or replaces whatever is there, device or not. Linux is asked through statx, whose record is the same
+/// on every processor; elsewhere only folders are told apart from files.
+/// </summary>
+public static class FileProbe
+{
+    private const int CurrentFolder = -100;
+    private const int DoNotFollowLinks = 0x100;
+    private const uint TypeAndOwner = 0x1 | 0x8;
+    private const int RecordSize = 256;
+    private const int ModeOffset = 28;
+    private const int OwnerOffset = 20;
+
+    private const int TypeBits = 0xF000;
+    private const int FifoType = 0x1000;
+    private const int DeviceType = 0x2000;
+    private const int DirectoryType = 0x4000;
+    private const int RegularType = 0x8000;
+    private const int LinkType = 0xA000;
+
+    public static FileKind KindOf(string path, bool followLinks = true)
+    {
+        if (OperatingSystem.IsLinux() && StatAvailable)
+        {
+            if (Stat(path, followLinks) is not { } record) return FileKind.Missing;
+            return (record.Mode & TypeBits) switch
+            {
+                RegularType => FileKind.Regular,
+                DirectoryType => FileKind.Directory,
+                DeviceType => FileKind.Device,
+                FifoType => FileKind.Fifo,
+                LinkType => FileKind.Link,
+                _ => FileKind.Other,
+            };
+        }
+        if (new FileInfo(path).LinkTarget != null)
+        {
+            if (!followLinks) return FileKind.Link;
+            path = FinalTarget(path);
+        }
+        if (Directory.Exists(path)) return FileKind.Directory;
+        return File.Exists(path) ? FileKind.Regular : FileKind.Missing;
+    }
+
+    /// <summary>The kind in words, for a warning: "a folder", "a named pipe".</summary>
+    public static string Describe(FileKind kind) => kind switch
+    {
+        FileKind.Missing => "missing",
+        FileKind.Regular => "a regular file",
+        FileKind.Directory => "a folder",
+        FileKind.Device => "a device",
+        FileKind.Fifo => "a named pipe",
+        FileKind.Link => "a link",
+        _ => "something other than a file",
+    };
+
+    /// <summary>The owner's user number of what stands at the path (links followed), where the system tells it.</summary>
+    public static uint? OwnerOf(string path) => OperatingSystem.IsLinux() && StatAvailable ? Stat(path, followLinks: true)?.Owner : null;
+
+    /// <summary>This process's user number, where the system tells it.</summary>
+    public static uint? CurrentUser() => OperatingSystem.IsLinux() && StatAvailable ? geteuid() : null;
+
+    /// <summary>Where a chain of links ends (it need not exist), or the path itself when it is no link.</summary>
+    public static string FinalTarget(string path)
+    {
+        string full = Path.GetFullPath(path);
+        try
+        {
+            return File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full;
+        }
+        catch (IOException)
+        {
+            // A loop of links, or one too long: what stands there is treated as the path itself.
+            return full;
+        }
+    }
+
+    /// <summary>Whether this system's C library has statx (glibc 2.28 and later, musl 1.2.5 and later).</summary>
+    private static bool StatAvailable { get; } = Probe();
+
+    private static bool Probe()
+    {
+        try
+        {
+            // Only whether the call exists matters here; its answer about the root folder is not needed.
+            _ = statx(CurrentFolder, "/", 0, TypeAndOwner, new byte[RecordSize]);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The type bits and owner of what stands at the path, or null when nothing does (or it cannot be looked at).</summary>
+    private static (int Mode, uint Owner)? Stat(string path, bool followLinks)
+    {
+        var record = new byte[RecordSize];
+        if (statx(CurrentFolder, path, followLinks ? 0 : DoNotFollowLinks, TypeAndOwner, record) != 0) return null;
+        return (BitConverter.ToUInt16(record, ModeOffset), BitConverter.ToUInt32(record, OwnerOffset));
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] record);
+
+    [DllImport("libc")]
+    private static extern uint geteuid();
+}
