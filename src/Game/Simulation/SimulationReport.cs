@@ -17,6 +17,7 @@ public static class SimulationReport
         output.WriteLine(string.Create(c, $"frames per wall second: {result.FramesPerWallSecond:0}"));
         output.WriteLine(string.Create(c, $"garbage collections: {result.Collections}, bytes allocated per frame: {result.BytesPerFrame:0.#}"));
         if (result.StuckMatch is int stuck) output.WriteLine(string.Create(c, $"stuck: match {stuck} did not end within {options.MaxThrowsPerMatch} throws (seed {result.Seed})"));
+        OddsComparison.Of(result).WriteText(output);
     }
 
     public static void WriteJson(SimulationResult result, SimulationOptions options, Stream output)
@@ -40,6 +41,7 @@ public static class SimulationReport
         json.WriteNumber("bytesAllocatedPerFrame", result.BytesPerFrame);
         if (result.StuckMatch is int stuck) json.WriteNumber("stuckMatch", stuck);
         else json.WriteNull("stuckMatch");
+        OddsComparison.Of(result).WriteJson(json);
         json.WriteEndObject();
     }
 
