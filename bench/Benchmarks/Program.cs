@@ -4,3 +4,4 @@ using SnakesAndLadders.Benchmarks;
 string which = args.Length > 0 ? args[0] : "all";
 if (which is "all" or "engine") EngineBenchmark.Run();
 if (which is "all" or "match") MatchBenchmark.Run();
+if (which is "all" or "odds") OddsBenchmark.Run();

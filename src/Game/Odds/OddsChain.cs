@@ -8,9 +8,9 @@ namespace SnakesAndLadders.Game.Odds;
 /// The exact odds of the board. A side's journey is a Markov chain over squares 0 to 100 of its own: the sides
 /// never touch, only the strict alternation of throws ties them together. So the chain is solved once, for
 /// every square, as the chance u(n) that a side there is still on its way after n more throws of its own, and
-/// every figure of a match follows from two of those (see <see cref="SolvePairs"/>). The chances are carried
-/// until less than <see cref="Tolerance"/> is left on the way from any square, so the figures are exact to
-/// about that much.
+/// every figure of a match follows from two of those (see <see cref="SolvePair"/>), worked out the first time it
+/// is asked for. The chances are carried until less than <see cref="Tolerance"/> is left on the way from any
+/// square, so the figures are exact to about that much.
 /// </summary>
 public sealed class OddsChain
 {
@@ -29,6 +29,10 @@ public sealed class OddsChain
     /// <summary>u(n) by square, row after row: the chance of being still on the way after n throws, n = 0 to the horizon.</summary>
     private readonly double[] _unfinished;
 
+    /// <summary>u(n) - u(n + 1) by square, n = 0 to the horizon less one: the chance of finishing with throw n + 1.</summary>
+    private readonly double[] _finishing;
+
+    /// <summary>The figures of each pair of resting squares, not a number until first asked for.</summary>
     private readonly double[] _moverWins = new double[Squares * Squares];
     private readonly double[] _throwsLeft = new double[Squares * Squares];
 
@@ -37,7 +41,14 @@ public sealed class OddsChain
         Horizon = horizon;
         _stride = horizon + 1;
         _unfinished = unfinished;
-        SolvePairs();
+        _finishing = new double[Squares * horizon];
+        for (int square = 0; square < Squares; square++)
+        {
+            int row = square * _stride;
+            for (int n = 0; n < horizon; n++) _finishing[square * horizon + n] = unfinished[row + n] - unfinished[row + n + 1];
+        }
+        Array.Fill(_moverWins, double.NaN);
+        Array.Fill(_throwsLeft, double.NaN);
         FromStart = Length(BoardMoves.Start, BoardMoves.Start);
     }
 
@@ -51,14 +62,14 @@ public sealed class OddsChain
     public LengthDistribution FromStart { get; }
 
     /// <summary>The chance that the side about to throw, on <paramref name="mover"/>, wins against the side on <paramref name="other"/>.</summary>
-    public double MoverWins(int mover, int other) => _moverWins[Index(mover, other)];
+    public double MoverWins(int mover, int other) => _moverWins[SolvedPair(mover, other)];
 
     /// <summary>The red side's chance to win with the sides on these squares and the given side to throw next.</summary>
     public double RedWins(int red, int blue, bool redToThrow) =>
         redToThrow ? MoverWins(red, blue) : 1.0 - MoverWins(blue, red);
 
     /// <summary>The expected number of throws, of both sides, until the match is won.</summary>
-    public double ThrowsLeft(int mover, int other) => _throwsLeft[Index(mover, other)];
+    public double ThrowsLeft(int mover, int other) => _throwsLeft[SolvedPair(mover, other)];
 
     /// <summary>The chance that a side on <paramref name="square"/> reaches square 100 with exactly its <paramref name="throws"/>-th throw from now.</summary>
     public double FinishesOnThrow(int square, int throws)
@@ -111,16 +122,16 @@ public sealed class OddsChain
         }
 
         // Round after round while the horizon is unknown; laid out square by square at the end.
-        var rounds = new List<double>(Squares * 2048);
-        var now = new double[Squares];
-        Array.Fill(now, 1.0);
-        now[BoardMoves.Goal] = 0.0;
-        rounds.AddRange(now);
+        var rounds = new double[Squares * 2048];
+        Array.Fill(rounds, 1.0, 0, Squares);
+        rounds[BoardMoves.Goal] = 0.0;
         double left = 1.0;
         int horizon = 0;
         while (left >= Tolerance && horizon < MaxHorizon)
         {
-            var later = new double[Squares];
+            if ((horizon + 2) * Squares > rounds.Length) Array.Resize(ref rounds, rounds.Length * 2);
+            var now = new ReadOnlySpan<double>(rounds, horizon * Squares, Squares);
+            var later = new Span<double>(rounds, (horizon + 1) * Squares, Squares);
             left = 0.0;
             for (int square = 0; square < BoardMoves.Goal; square++)
             {
@@ -129,67 +140,50 @@ public sealed class OddsChain
                 later[square] = sum / BoardMoves.Faces;
                 left = Math.Max(left, later[square]);
             }
-            rounds.AddRange(later);
-            now = later;
+            later[BoardMoves.Goal] = 0.0;
             horizon++;
         }
 
         int stride = horizon + 1;
         var unfinished = new double[Squares * stride];
-        var laid = CollectionsMarshal.AsSpan(rounds);
         for (int n = 0; n <= horizon; n++)
         {
-            for (int square = 0; square < Squares; square++) unfinished[square * stride + n] = laid[n * Squares + square];
+            for (int square = 0; square < Squares; square++) unfinished[square * stride + n] = rounds[n * Squares + square];
         }
         return new OddsChain(horizon, unfinished);
     }
 
-    /// <summary>
-    /// The figures of every pair of squares. With T the throws a side still needs and u(n) the chance that T > n,
-    /// the side to throw (a) wins when T_a &lt;= T_b: sum over n of (u_a(n) - u_a(n + 1)) u_b(n). The match lasts
-    /// min(2 T_a - 1, 2 T_b) more throws, whose mean is the sum of the chances that both exceed each count:
-    /// sum of u_a(n) u_b(n) + u_a(n + 1) u_b(n), that is twice the symmetric sum of u_a(n) u_b(n), less the chance to win.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void SolvePairs()
+    /// <summary>The index of a pair's figures, solving them first if nobody has asked for them yet.</summary>
+    private int SolvedPair(int mover, int other)
     {
-        int horizon = Horizon;
-        var finishing = new double[Squares * horizon];
-        for (int square = 0; square < Squares; square++)
-        {
-            for (int n = 0; n < horizon; n++) finishing[square * horizon + n] = _unfinished[square * _stride + n] - _unfinished[square * _stride + n + 1];
-        }
+        int a = BoardMoves.Resting(Check(mover));
+        int b = BoardMoves.Resting(Check(other));
+        int index = a * Squares + b;
+        // Threads that meet an unsolved pair at once both solve it to the same figures; the chance is written first.
+        if (double.IsNaN(Volatile.Read(ref _throwsLeft[index]))) SolvePair(a, b, index);
+        return index;
+    }
 
-        for (int a = 0; a < Squares; a++)
+    /// <summary>
+    /// The figures of a pair of resting squares. With T the throws a side still needs and u(n) the chance that
+    /// T > n, the side to throw (a) wins when T_a &lt;= T_b: the sum over n of (u_a(n) - u_a(n + 1)) u_b(n). The
+    /// match lasts min(2 T_a - 1, 2 T_b) more throws, whose mean is the sum of the chances that it lasts longer
+    /// than each count: the sum of u_a(n) u_b(n) + u_a(n + 1) u_b(n), which is twice the sum of u_a(n) u_b(n) less the chance to win.
+    /// </summary>
+    private void SolvePair(int a, int b, int index)
+    {
+        if (a == BoardMoves.Goal || b == BoardMoves.Goal)
         {
-            if (BoardMoves.Resting(a) != a) continue;
-            var stillA = new ReadOnlySpan<double>(_unfinished, a * _stride, _stride);
-            var finishA = new ReadOnlySpan<double>(finishing, a * horizon, horizon);
-            for (int b = a; b < Squares; b++)
-            {
-                if (BoardMoves.Resting(b) != b) continue;
-                var stillB = new ReadOnlySpan<double>(_unfinished, b * _stride, _stride);
-                var finishB = new ReadOnlySpan<double>(finishing, b * horizon, horizon);
-                double bothOnTheWay = Dot(stillA, stillB);
-                double aWins = Dot(finishA, stillB[..horizon]);
-                double bWins = Dot(finishB, stillA[..horizon]);
-                _moverWins[a * Squares + b] = aWins;
-                _moverWins[b * Squares + a] = bWins;
-                _throwsLeft[a * Squares + b] = 2.0 * bothOnTheWay - aWins;
-                _throwsLeft[b * Squares + a] = 2.0 * bothOnTheWay - bWins;
-            }
+            _moverWins[index] = a == BoardMoves.Goal ? 1.0 : 0.0;
+            Volatile.Write(ref _throwsLeft[index], 0.0);
+            return;
         }
-
-        // A side on a ladder foot or snake head is as good as on the target: the ride is certain.
-        for (int mover = 0; mover < Squares; mover++)
-        {
-            for (int other = 0; other < Squares; other++)
-            {
-                int resting = BoardMoves.Resting(mover) * Squares + BoardMoves.Resting(other);
-                _moverWins[mover * Squares + other] = _moverWins[resting];
-                _throwsLeft[mover * Squares + other] = _throwsLeft[resting];
-            }
-        }
+        var stillA = new ReadOnlySpan<double>(_unfinished, a * _stride, _stride);
+        var stillB = new ReadOnlySpan<double>(_unfinished, b * _stride, _stride);
+        var finishA = new ReadOnlySpan<double>(_finishing, a * Horizon, Horizon);
+        double wins = Dot(finishA, stillB[..Horizon]);
+        _moverWins[index] = wins;
+        Volatile.Write(ref _throwsLeft[index], 2.0 * Dot(stillA, stillB) - wins);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -205,8 +199,6 @@ public sealed class OddsChain
     }
 
     private int Row(int square) => BoardMoves.Resting(Check(square)) * _stride;
-
-    private static int Index(int mover, int other) => Check(mover) * Squares + Check(other);
 
     private static int Check(int square) =>
         square is >= 0 and < Squares ? square : throw new ArgumentOutOfRangeException(nameof(square), square, "A square is 0 to 100.");

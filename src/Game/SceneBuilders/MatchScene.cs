@@ -31,7 +31,7 @@ public static class MatchScene
 
         var canvas = UiKit.Canvas(engine, "Canvas");
         MatchHud.Build(canvas, dice);
-        ChancesStrip.Build(canvas);
+        var chances = ChancesStrip.Build(canvas);
         var paused = PauseOverlay.Build(engine, canvas);
         MatchPanels.StartPanel(canvas, dice);
         dice.helpPanel = HelpPages.Build(canvas, dice.OkButton);
@@ -43,6 +43,6 @@ public static class MatchScene
         dice.audioClip.AddRange(GameSounds.All);
         controller.Add(dice);
         controller.Add<DiceKeys>();
-        OddsParts.Build(engine, paused, resultWindow);
+        OddsParts.Build(engine, chances, paused, resultWindow);
     }
 }

@@ -9,8 +9,9 @@ namespace SnakesAndLadders.Game.Statistics;
 
 /// <summary>
 /// The slim bar under the "VS" badge: the red side's chance to win now from the left, the blue side's from the
-/// right, with both as percentages. It takes up the chain's figure for the match as it stands whenever the board
+/// right, with both as percentages. It takes up the chain's figure for the match as it stands once the board
 /// shows it (a throw has landed, a ride has ended) and eases toward it; hidden while the stored choice says so.
+/// Between changes a frame costs it a comparison of three numbers.
 /// </summary>
 public sealed class ChancesBar : Behaviour
 {
@@ -21,6 +22,9 @@ public sealed class ChancesBar : Behaviour
 
     private float _shown;
     private int _shownPercent = -1;
+
+    /// <summary>The squares and throw count the target was taken from; a change means a move to wait for.</summary>
+    private (int Red, int Blue, int Throws) _settled;
 
     /// <summary>The bar itself, shown or hidden by the stored choice.</summary>
     public required SceneObject Bar { get; init; }
@@ -43,19 +47,22 @@ public sealed class ChancesBar : Behaviour
     {
         Target = OddsChain.Board.RedWins(BoardMoves.Start, BoardMoves.Start, redToThrow: true);
         _shown = (float)Target;
+        ApplySetting();
         Show();
     }
 
+    /// <summary>Shows or hides the bar as the stored choice says.</summary>
+    public void ApplySetting() => Bar.SetActive(!ChancesSetting.IsHidden(Settings));
+
     protected override void OnTick()
     {
-        bool visible = !ChancesSetting.IsHidden(Settings);
-        if (Bar.ActiveSelf != visible) Bar.SetActive(visible);
-
         var dice = DiceRoll.diceRoll;
-        if (dice != null && MatchSettling.IsSettled(dice))
+        if (dice != null && (dice.p, dice.q, dice.playerTurnCount) != _settled && MatchSettling.IsSettled(dice))
         {
+            _settled = (dice.p, dice.q, dice.playerTurnCount);
             Target = OddsChain.Board.RedWins(dice.p, dice.q, redToThrow: dice.playerTurnCount % 2 == 0);
         }
+        if (_shown == (float)Target) return;
         _shown += ((float)Target - _shown) * (1f - MathF.Exp(-Time.DeltaTime / EaseSeconds));
         if (Math.Abs(_shown - Target) < 1e-4) _shown = (float)Target;
         Show();

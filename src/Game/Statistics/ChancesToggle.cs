@@ -11,9 +11,12 @@ public sealed class ChancesToggle : Behaviour
 
     public required TextLabel Caption { get; init; }
 
+    public required ChancesBar Bar { get; init; }
+
     public void Press()
     {
         ChancesSetting.Toggle(Settings);
+        Bar.ApplySetting();
         ShowState();
     }
 

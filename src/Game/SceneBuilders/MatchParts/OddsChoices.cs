@@ -14,7 +14,7 @@ public static class OddsChoices
     private static readonly Vector2 ButtonSize = new(370f, 130f);
     private const float ButtonX = 192f;
 
-    public static void Build(Paused paused, StatisticsPanel statistics)
+    public static void Build(Paused paused, StatisticsPanel statistics, ChancesBar chances)
     {
         var window = paused.PauseWindowManu!;
         var panel = UiKit.Panel(window, "OddsChoices", Offset, Size);
@@ -23,6 +23,6 @@ public static class OddsChoices
         var toggle = UiKit.PillButton(panel, "ChancesToggle", ChancesToggle.HideCaption, UiPalette.Calm, new Vector2(ButtonX, 6f), ButtonSize,
             fontSize: UiPalette.BodySize + 2f);
         var caption = toggle.Owner.Find("Caption")!.Require<TextLabel>();
-        toggle.AddListener(toggle.Owner.Add(new ChancesToggle { Caption = caption }).Press);
+        toggle.AddListener(toggle.Owner.Add(new ChancesToggle { Caption = caption, Bar = chances }).Press);
     }
 }
