@@ -56,6 +56,8 @@ public sealed class ChancesBar : Behaviour
 
     protected override void OnTick()
     {
+        // The hero may change on the hero screen after the scene has started.
+        RedFill.Color = CharacterSelections.HeroIndex == 1 ? VelkoColour : GorvoColour;
         var dice = DiceRoll.diceRoll;
         if (dice != null && (dice.p, dice.q, dice.playerTurnCount) != _settled && MatchSettling.IsSettled(dice))
         {
@@ -71,7 +73,6 @@ public sealed class ChancesBar : Behaviour
     private void Show()
     {
         RedFill.FillAmount = _shown;
-        RedFill.Color = CharacterSelections.HeroIndex == 1 ? VelkoColour : GorvoColour;
         // Only a won match reads 100% to 0%.
         int red = (int)MathF.Round(_shown * 100f);
         if (_shown > 0f && _shown < 1f) red = Math.Clamp(red, 1, 99);

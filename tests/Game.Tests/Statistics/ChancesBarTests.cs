@@ -1,5 +1,7 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Odds;
+using SnakesAndLadders.Game.SceneBuilders.MatchParts;
+using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Statistics;
 using SnakesAndLadders.Runtime.Widgets;
 
@@ -98,6 +100,19 @@ public sealed class ChancesBarTests
         stage.Engine.Step();
         Assert.Equal(0, stage.Engine.Settings.GetInt(ChancesSetting.Key));
         Assert.True(stage.Bar.Bar.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_red_part_takes_the_colour_of_the_hero_chosen()
+    {
+        var stage = OddsStage.Opened();
+        var heroes = CharacterSelections.character!;
+        heroes.Select(1);
+        stage.Engine.Step();
+        Assert.Equal(MatchSide.VelkoColour, stage.Bar.RedFill.Color);
+        heroes.Select(0);
+        stage.Engine.Step();
+        Assert.Equal(MatchSide.GorvoColour, stage.Bar.RedFill.Color);
     }
 
     [Fact]

@@ -54,10 +54,13 @@ internal sealed class OddsStage
     public static OddsStage Played(string mode, ulong seed = 1, ISettingsStore? records = null, Dictionary<string, int>? stored = null) =>
         new(mode, seed, records, stored, person: true);
 
+    /// <summary>A match on its hero screen, where only the test presses.</summary>
+    public static OddsStage Opened(string mode = MatchScenes.MultiPlayer) => new(mode, 1, null, null, person: false);
+
     /// <summary>A match with Gorvo confirmed and the help closed, where only the test presses.</summary>
     public static OddsStage Pressed(string mode = MatchScenes.MultiPlayer)
     {
-        var stage = new OddsStage(mode, 1, null, null, person: false);
+        var stage = Opened(mode);
         var heroes = CharacterSelections.character!;
         heroes.Select(0);
         heroes.Confirm();

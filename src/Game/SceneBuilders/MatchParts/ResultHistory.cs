@@ -33,7 +33,7 @@ public static class ResultHistory
     public static HistoryBoard Build(SceneObject window, StatisticsPanel statistics)
     {
         var block = UiKit.Filled(window, "History");
-        var record = UiKit.Label(block, "RecordLine", "", UiPalette.BodySize + 2f, UiPalette.PanelInk, new Vector2(0f, RecordY), new Vector2(920f, 70f));
+        var record = UiKit.Label(block, "RecordLine", "", UiPalette.BodySize - 4f, UiPalette.PanelInk, new Vector2(0f, RecordY), new Vector2(960f, 70f));
         var heading = UiKit.Label(block, "HistoryHeading", "", UiPalette.BodySize - 8f, UiPalette.PanelInkSoft, new Vector2(0f, HeadingY),
             new Vector2(920f, 60f));
         var rule = UiKit.Rect(block, "Rule", new Vector2(0f, ColumnHeadY - 24f), new Vector2(900f, 3f));
