@@ -11,6 +11,7 @@ if (which == "tally-writer") return KillDuringWrites.WriteTallies(args[1]);
 if (which is "startup") StartupBenchmark.Run();
 if (which is "all" or "engine") EngineBenchmark.Run();
 if (which is "all" or "match") MatchBenchmark.Run();
+if (which is "all" or "odds") OddsBenchmark.Run();
 if (which is "all" or "simulate") SimulateBenchmark.Run();
 if (which is "all" or "long-simulation") LongSimulationBenchmark.Run();
 if (which is "sounds") SoundExport.Run(args.Length > 1 ? args[1] : "sounds");

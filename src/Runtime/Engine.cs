@@ -44,6 +44,8 @@ public sealed class Engine
         _inputSource = options.Input;
         Log = options.Log ?? new DevLog();
         Settings = new StoredSettings(options.Settings, Log);
+        Records = new StoredRecords(options.Records, Log);
+        Calendar = options.Calendar;
         Audio = new AudioSystem(options.Audio);
         Random = new GameRandom(options.Seed);
         Scenes = new SceneDirector(Log);
@@ -54,6 +56,13 @@ public sealed class Engine
     public GameTime Time { get; } = new();
     public DevLog Log { get; }
     public StoredSettings Settings { get; }
+
+    /// <summary>Records kept beside the settings, written when the game saves them.</summary>
+    public StoredRecords Records { get; }
+
+    /// <summary>Today's date; the game reads no other clock of the wall.</summary>
+    public ICalendar Calendar { get; }
+
     public AudioSystem Audio { get; }
     public GameRandom Random { get; }
     public SceneDirector Scenes { get; }

@@ -11,6 +11,12 @@ public sealed class EngineOptions
 {
     public IClock Clock { get; init; } = new FixedClock(1.0 / 60.0);
     public ISettingsStore Settings { get; init; } = new MemorySettingsStore();
+
+    /// <summary>Where the records kept beside the settings live; none keeps them for the run only.</summary>
+    public ISettingsStore? Records { get; init; }
+
+    public ICalendar Calendar { get; init; } = new FixedCalendar(FixedCalendar.DefaultDay);
+
     public IAudioOutput Audio { get; init; } = new RecordingAudioOutput();
     public IInputSource Input { get; init; } = new ScriptedInput();
     public ulong Seed { get; init; } = 1;

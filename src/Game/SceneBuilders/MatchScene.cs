@@ -31,16 +31,18 @@ public static class MatchScene
 
         var canvas = UiKit.Canvas(engine, "Canvas");
         MatchHud.Build(canvas, dice);
+        var chances = ChancesStrip.Build(canvas);
         var paused = PauseOverlay.Build(engine, canvas);
         MatchPanels.StartPanel(canvas, dice);
         dice.helpPanel = HelpPages.Build(canvas, dice.OkButton);
         MatchPanels.HeroSelection(canvas, dice);
-        MatchPanels.ResultPanel(canvas, dice, paused);
+        var resultWindow = MatchPanels.ResultPanel(canvas, dice, paused);
 
         var controller = engine.CreateObject("DiceRoll");
         controller.Add(new AudioPlayer());
         dice.audioClip.AddRange(GameSounds.All);
         controller.Add(dice);
         controller.Add<DiceKeys>();
+        OddsParts.Build(engine, chances, paused, resultWindow);
     }
 }

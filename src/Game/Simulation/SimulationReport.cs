@@ -19,6 +19,7 @@ public static class SimulationReport
         output.WriteLine(string.Create(c, $"frames per wall second: {result.FramesPerWallSecond:0}, per cpu second: {result.FramesPerCpuSecond:0}"));
         output.WriteLine(string.Create(c, $"garbage collections: gen0 {gc.Gen0}, gen1 {gc.Gen1}, gen2 {gc.Gen2}; bytes allocated per frame: {result.BytesPerFrame:0.#}"));
         if (result.StuckMatch is int stuck) output.WriteLine(string.Create(c, $"stuck: match {stuck} did not end within {options.MaxThrowsPerMatch} throws (seed {result.Seed})"));
+        OddsComparison.Of(result).WriteText(output);
     }
 
     public static void WriteJson(SimulationResult result, SimulationOptions options, Stream output)
@@ -49,6 +50,7 @@ public static class SimulationReport
         json.WriteNumber("gen2", result.Collections.Gen2);
         json.WriteEndObject();
         json.WriteNumber("bytesAllocatedPerFrame", result.BytesPerFrame);
+        OddsComparison.Of(result).WriteJson(json);
         json.WriteEndObject();
     }
 }

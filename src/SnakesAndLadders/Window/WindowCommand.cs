@@ -48,6 +48,8 @@ public static class WindowCommand
             {
                 Clock = clock,
                 Settings = new JsonFileSettingsStore(settingsPath),
+                Records = new JsonFileSettingsStore(RecordsFile.Beside(settingsPath)),
+                Calendar = new SystemCalendar(),
                 Audio = audio,
                 Input = input,
                 Seed = seed,

@@ -31,19 +31,19 @@ public static class MatchPanels
     private const float ReadyHeadingY = 60f;
     private const float ReadySubtitleY = -80f;
 
-    private static readonly Vector2 ResultWindowSize = new(940f, 1480f);
-    private const float HeadlineY = 590f;
-    private const float PortraitY = 240f;
-    private const float PortraitX = 210f;
-    private const float PortraitScale = 0.72f;
-    private const float LoserLineY = -70f;
-    private const float TallyCaptionY = -185f;
-    private const float TallyY = -300f;
+    private static readonly Vector2 ResultWindowSize = new(1000f, 1840f);
+    private const float HeadlineY = 800f;
+    private const float PortraitY = 560f;
+    private const float PortraitX = 230f;
+    private const float PortraitScale = 0.58f;
+    private const float LoserLineY = 345f;
+    private const float TallyCaptionY = 255f;
+    private const float TallyY = 125f;
     private const float TallyX = 210f;
     private static readonly Vector2 TallyBoxSize = new(340f, 200f);
-    private const float ResultButtonsY = -560f;
-    private const float ResultButtonX = 210f;
-    private static readonly Vector2 ResultButtonSize = new(380f, 150f);
+    public const float ResultButtonsY = -790f;
+    public const float ResultButtonX = 330f;
+    public static readonly Vector2 ResultButtonSize = new(300f, 150f);
 
     private static readonly Color Gold = Color.FromHex(0xFFD66B);
     private static readonly Color TallyTop = Color.FromHex(0xFFFFFF);
@@ -87,8 +87,8 @@ public static class MatchPanels
         dice.gameStartPanel = panel;
     }
 
-    /// <summary>The result panel: hidden until a side has won; its buttons are the pause window's home and retry.</summary>
-    public static void ResultPanel(SceneObject canvas, DiceRoll dice, Paused paused)
+    /// <summary>The result panel: hidden until a side has won; its buttons are the pause window's home and retry. Returns its window.</summary>
+    public static SceneObject ResultPanel(SceneObject canvas, DiceRoll dice, Paused paused)
     {
         var panel = UiKit.Filled(canvas, "winPanel");
         UiKit.Shade(panel, "Veil");
@@ -122,6 +122,7 @@ public static class MatchPanels
         drexHeadline.SetActive(false);
         panel.SetActive(false);
         dice.winPanel = panel;
+        return window;
     }
 
     private static void HeroModel(SceneObject stage, string name, Sprite hero, Color colour, string tagline)

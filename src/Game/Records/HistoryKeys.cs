@@ -1,0 +1,25 @@
+namespace SnakesAndLadders.Game.Records;
+
+/// <summary>The keys of one mode's history in the records file, slot by slot.</summary>
+public sealed class HistoryKeys
+{
+    public HistoryKeys(string mode)
+    {
+        Count = $"history.{mode}.count";
+        Winner = Slots(mode, "winner");
+        Throws = Slots(mode, "throws");
+        Seconds = Slots(mode, "seconds");
+        Date = Slots(mode, "date");
+    }
+
+    /// <summary>How many matches were ever added, kept below twice the ring's length.</summary>
+    public string Count { get; }
+
+    public IReadOnlyList<string> Winner { get; }
+    public IReadOnlyList<string> Throws { get; }
+    public IReadOnlyList<string> Seconds { get; }
+    public IReadOnlyList<string> Date { get; }
+
+    private static string[] Slots(string mode, string field) =>
+        [.. Enumerable.Range(0, RecordKeys.HistorySlots).Select(slot => $"history.{mode}.{slot}.{field}")];
+}

@@ -1,0 +1,89 @@
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Odds;
+using SnakesAndLadders.Game.Records;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Runtime.Objects;
+
+namespace SnakesAndLadders.Game.Statistics;
+
+/// <summary>
+/// Keeps the statistics of the match being played and adds them to the records: the faces each side throws,
+/// each side's wait for the 1 that enters it, the ladder climb that raised a side's chance to win the most and,
+/// once a side has won, the match's line in its mode's history. It must tick after the match controller, so that
+/// it reads each throw in the frame the throw counts, before the next roll can draw a new face.
+/// </summary>
+public sealed class MatchStatistics : Behaviour
+{
+    private readonly int[] _faces = new int[Sides.Count * BoardMoves.Faces];
+    private readonly int[] _waits = new int[Sides.Count];
+    private readonly bool[] _entered = new bool[Sides.Count];
+    private readonly int[] _squares = new int[Sides.Count];
+    private int _seenThrows;
+    private double _firstThrowAt;
+    private bool _recorded;
+
+    public MatchRecords Records { get; private set; } = null!;
+
+    /// <summary>The climb that gained its side the most chance to win this match, if a side has climbed.</summary>
+    public LadderLuck? Luckiest { get; private set; }
+
+    /// <summary>How often <paramref name="side"/> has thrown <paramref name="face"/> this match.</summary>
+    public int Faces(int side, int face) => _faces[side * BoardMoves.Faces + face - 1];
+
+    /// <summary>Throws <paramref name="side"/> needed for its 1, or has spent waiting so far.</summary>
+    public int WaitForOne(int side) => _waits[side];
+
+    public bool HasEntered(int side) => _entered[side];
+
+    protected override void OnSceneStart() => Records = new MatchRecords(Engine.Records);
+
+    protected override void OnTick()
+    {
+        var dice = DiceRoll.diceRoll;
+        if (dice == null) return;
+        if (dice.playerTurnCount != _seenThrows)
+        {
+            _seenThrows = dice.playerTurnCount;
+            Count(_seenThrows % 2 == 1 ? Sides.Red : Sides.Blue, dice.RandomDiceNumber);
+        }
+        _squares[Sides.Red] = dice.p;
+        _squares[Sides.Blue] = dice.q;
+        if (!_recorded && (dice.p == BoardMoves.Goal || dice.q == BoardMoves.Goal) && MatchSettling.IsSettled(dice)) RecordResult(dice);
+    }
+
+    private void Count(int side, int face)
+    {
+        if (_seenThrows == 1) _firstThrowAt = Time.Elapsed;
+        _faces[side * BoardMoves.Faces + face - 1]++;
+        Records.CountFace(side, face);
+
+        int from = BoardMoves.Resting(_squares[side]);
+        int other = BoardMoves.Resting(_squares[1 - side]);
+        if (!_entered[side])
+        {
+            _waits[side]++;
+            if (face == 1)
+            {
+                _entered[side] = true;
+                Records.OfferWaitForOne(side, _waits[side]);
+            }
+        }
+        else if (from + face <= BoardMoves.Goal && SnakeLadderTable.TryFindSource(from + face, BoardLinkKind.Ladder, out var ladder))
+        {
+            var chain = OddsChain.Board;
+            var climb = new LadderLuck(side, ladder.Source, ladder.Target, chain.MoverWins(from, other), 1.0 - chain.MoverWins(other, ladder.Target));
+            if (Luckiest is not { } best || climb.Gain > best.Gain) Luckiest = climb;
+        }
+        Records.Save();
+    }
+
+    private void RecordResult(DiceRoll dice)
+    {
+        _recorded = true;
+        for (int side = 0; side < Sides.Count; side++) Records.OfferWaitForOne(side, _waits[side]);
+        var winner = dice.q == BoardMoves.Goal ? MatchWinner.Drex : CharacterSelections.HeroIndex == 1 ? MatchWinner.Velko : MatchWinner.Gorvo;
+        int seconds = (int)Math.Round(Time.Elapsed - _firstThrowAt);
+        Records.AddResult(Scenes.LoadedSceneName, new HistoryEntry(winner, dice.playerTurnCount, seconds, Engine.Calendar.Today));
+        Records.Save();
+    }
+}
