@@ -23,7 +23,10 @@ public static class MatchRides
 
     private static readonly NumberedNames PointNames = new("Point", RideSegments + 1);
 
-    /// <summary>Each link's curve and speed, worked out once for every match and thread: they depend on the board alone.</summary>
+    /// <summary>
+    /// Each link's curve and speed, worked out once for every match and thread: they depend on the board alone.
+    /// A ride's copies come and go at every snake or ladder, so the tree of a gone one is reused.
+    /// </summary>
     private static readonly Lazy<(Vector2[] Path, float Speed)[]> LinkCurves = new(() =>
     [
         .. SnakeLadderTable.Entries.Select(link =>
@@ -75,20 +78,30 @@ public static class MatchRides
         var token = side.Token;
         var sparkle = GameArt.Sparkle;
         string name = (ladder ? "Ladder" : "Snake") + side.Name + link.Source;
-        return new ObjectTemplate(name, root =>
-        {
-            var points = new SceneObject[path.Length];
-            for (int i = 0; i < path.Length; i++)
+        return new ObjectTemplate(
+            name,
+            root =>
             {
-                points[i] = root.CreateChild(PointNames[i]);
-                points[i].LocalPosition = new Vector3(path[i], 0f);
-            }
-            var rider = root.CreateChild(RiderName);
-            rider.LocalPosition = points[0].LocalPosition;
-            rider.Add(new SpriteRenderer { Sprite = token, SortingOrder = MatchWorld.RideOrder });
-            rider.Add(new TWalker { spawnPoints = points, currentSpeed = speed });
-            if (ladder) root.Add(ClimbSparkles.Create(root, rider, sparkle, side.Colour));
-            else rider.Add(new SlideWobble());
-        });
+                var points = new SceneObject[path.Length];
+                for (int i = 0; i < path.Length; i++) points[i] = root.CreateChild(PointNames[i]);
+                var rider = root.CreateChild(RiderName);
+                rider.Add(new SpriteRenderer());
+                rider.Add(new TWalker { spawnPoints = points });
+                if (ladder) root.Add(ClimbSparkles.Create(root, rider));
+                else rider.Add(new SlideWobble());
+            },
+            root =>
+            {
+                for (int i = 0; i < path.Length; i++) root.GetChild(i).LocalPosition = new Vector3(path[i], 0f);
+                var rider = root.GetChild(path.Length);
+                rider.LocalPosition = root.GetChild(0).LocalPosition;
+                rider.Require<SpriteRenderer>().SetUp(token, MatchWorld.RideOrder);
+                var walker = rider.Require<TWalker>();
+                walker.currentSpeed = speed;
+                walker.moveSpeed = 0f;
+                walker.CurrentPosition = 0;
+                if (ladder) root.Require<ClimbSparkles>().SetUp(sparkle, side.Colour);
+                else rider.Require<SlideWobble>().SetUp();
+            });
     }
 }
