@@ -39,6 +39,9 @@ public sealed class Engine
 
     /// <summary>Set while a template's set-up runs, which may change values but make nothing.</summary>
     private bool _settingUp;
+
+    /// <summary>Set while a tree is made ready for later copies: it joins no list of the running scene.</summary>
+    private bool _readying;
     private int _serial;
 
     /// <summary>Raised whenever an object is shown, hidden, moved in the tree or destroyed; see <see cref="SceneObject.ActiveInHierarchy"/>.</summary>
@@ -176,7 +179,7 @@ public sealed class Engine
         SceneObject root;
         try
         {
-            root = template.IsReusable && _copies.TryTake(template, out var reused) ? Revive(reused) : Build(template);
+            root = template.IsReusable && _copies.TryTake(template, out var reused) ? Revive(reused, template) : Build(template);
             _settingUp = true;
             template.SetUp(root);
         }
@@ -187,6 +190,30 @@ public sealed class Engine
         }
         FlushCreation();
         return new TemplateCopy(root);
+    }
+
+    /// <summary>
+    /// Builds a tree of a reusable template now, while a scene loads, for a later copy of it (or of any template
+    /// with the same build) to take: a copy that comes during the scene then makes nothing.
+    /// </summary>
+    public void MakeReady(ObjectTemplate template)
+    {
+        if (!template.IsReusable) throw new InvalidOperationException($"'{template.Name}' has no set-up, so its copies are not reused.");
+        if (_recording != null) throw new InvalidOperationException($"A reusable template's build copies no other template ('{template.Name}').");
+        _building++;
+        _readying = true;
+        try
+        {
+            var root = Build(template);
+            _roots.Remove(root);
+            root.MarkDestroyed();
+            _copies.Return(root.Copy!);
+        }
+        finally
+        {
+            _readying = false;
+            _building--;
+        }
     }
 
     /// <summary>Destroys the copy unless it is already gone; a copy whose tree now serves a later one counts as gone.</summary>
@@ -218,7 +245,7 @@ public sealed class Engine
     {
         if (_settingUp) throw new InvalidOperationException($"A template's set-up adds no components ({component.GetType().Name}).");
         _recording?.Add(component);
-        Register(component);
+        if (!_readying) Register(component);
     }
 
     private void Register(Component component)
@@ -275,7 +302,7 @@ public sealed class Engine
 
     private SceneObject Build(ObjectTemplate template)
     {
-        _recording = template.IsReusable ? new ReusableCopy(template) : null;
+        _recording = template.IsReusable ? new ReusableCopy(template.Make) : null;
         try
         {
             var root = CreateObject(template.Name);
@@ -290,16 +317,17 @@ public sealed class Engine
     }
 
     /// <summary>
-    /// Brings back a destroyed copy's tree as a new copy: each object with a new serial in the order they were
-    /// made, the root at the end of the roots, and every component registered again in the order it was added,
-    /// so frame order and hooks go exactly as for a tree just built.
+    /// Brings back a destroyed copy's tree as a new copy of <paramref name="template"/>: each object with a new
+    /// serial in the order they were made, the root named after the template and at the end of the roots, and
+    /// every component registered again in the order it was added, so frame order and hooks go exactly as for a
+    /// tree just built.
     /// </summary>
-    private SceneObject Revive(ReusableCopy copy)
+    private SceneObject Revive(ReusableCopy copy, ObjectTemplate template)
     {
         for (int i = 0; i < copy.NodeCount; i++)
         {
             var node = copy.NodeAt(i);
-            node.Revive(copy.NameAt(i), _serial++);
+            node.Revive(i == 0 ? template.Name : copy.NameAt(i), _serial++);
             Widgets.Forget(node);
         }
         var root = copy.Root;

@@ -42,5 +42,10 @@ public static class MatchScene
         dice.audioClip.AddRange(GameSounds.All);
         controller.Add(dice);
         controller.Add<DiceKeys>();
+
+        // Every match shows the turn arrow and ends with both win effects: their trees are made with the scene.
+        engine.MakeReady(dice.ArrowTurnIndicate);
+        engine.MakeReady(dice.winParticle);
+        engine.MakeReady(dice.sParticle);
     }
 }

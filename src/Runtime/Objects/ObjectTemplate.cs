@@ -3,7 +3,9 @@ namespace SnakesAndLadders.Runtime.Objects;
 /// <summary>
 /// A named recipe for an object tree copied into the scene. A template with a set-up is reusable: the engine
 /// keeps the trees of its destroyed copies and gives one to the next copy instead of building a new one, and
-/// the set-up runs on every copy, new or reused, so both start out the same.
+/// the set-up runs on every copy, new or reused, so both start out the same. Reusable templates that share one
+/// build (the same delegate) make trees of one shape, so they share their gone trees too: the set-up of the
+/// template being copied makes the tree its own.
 /// </summary>
 public sealed class ObjectTemplate
 {
@@ -33,6 +35,9 @@ public sealed class ObjectTemplate
     public string Name { get; }
 
     internal bool IsReusable => _setUp != null;
+
+    /// <summary>What the engine keeps gone trees by: templates with one build share them.</summary>
+    internal object Make => _build;
 
     internal void Build(SceneObject root) => _build(root);
 

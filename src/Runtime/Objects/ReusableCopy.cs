@@ -4,12 +4,13 @@ namespace SnakesAndLadders.Runtime.Objects;
 /// The tree of one copy of a reusable template as it was built: its objects and components in the order they
 /// were made, and the shape they had, so a destroyed copy is reused only while its tree still has that shape.
 /// </summary>
-internal sealed class ReusableCopy(ObjectTemplate template)
+internal sealed class ReusableCopy(object make)
 {
     private readonly List<Node> _nodes = new();
     private readonly List<Component> _components = new();
 
-    public ObjectTemplate Template { get; } = template;
+    /// <summary>The build that made the tree; see <see cref="ObjectTemplate.Make"/>.</summary>
+    public object Make { get; } = make;
 
     public SceneObject Root => _nodes[0].Object;
 

@@ -46,6 +46,31 @@ public sealed class ReusedMatchCopyTests
         Assert.Equal(afterFirstFrames, Describe(second.Root!));
     }
 
+    [Theory]
+    [InlineData(BoardLinkKind.Ladder)]
+    [InlineData(BoardLinkKind.Snake)]
+    public void AGoneRideServesTheNextRideOfItsKindAsANewTreeWould(BoardLinkKind kind)
+    {
+        var stage = MatchSceneStage.Load();
+        var slots = SnakeLadderTable.Entries.Where(e => e.Kind == kind).Select(e => e.Slot).Take(2).ToArray();
+        var rides = TravelRed.travel!.playersLadder;
+
+        var made = stage.Engine.Spawn(rides[slots[0]]);
+        var built = stage.Engine.Spawn(rides[slots[1]]);
+        string asNew = Describe(built.Root!);
+        stage.Engine.StepFrames(FirstFrames);
+        string afterFirstFrames = Describe(built.Root!);
+        stage.Engine.Destroy(built);
+        stage.Engine.Destroy(made);
+        stage.Engine.Step();
+
+        var reused = stage.Engine.Spawn(rides[slots[1]]);
+        Assert.Same(made.Root, reused.Root);
+        Assert.Equal(asNew, Describe(reused.Root!));
+        stage.Engine.StepFrames(FirstFrames);
+        Assert.Equal(afterFirstFrames, Describe(reused.Root!));
+    }
+
     private static ObjectTemplate TemplateFor(string which, DiceRoll dice)
     {
         int ladder = SnakeLadderTable.Entries.First(e => e.Kind == BoardLinkKind.Ladder).Slot;

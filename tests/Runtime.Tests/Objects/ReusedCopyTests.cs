@@ -157,6 +157,42 @@ public class ReusedCopyTests
     }
 
     [Fact]
+    public void A_tree_made_ready_stays_out_of_the_scene_until_a_copy_takes_it()
+    {
+        var stage = new Stage();
+        int roots = stage.Engine.Roots.Count;
+        stage.Engine.MakeReady(stage.Template);
+        stage.Engine.StepFrames(3);
+        Assert.Empty(stage.Journal);
+        Assert.Equal(roots, stage.Engine.Roots.Count);
+
+        var copy = stage.SpawnAndRun();
+
+        Assert.Equal(["part:created", "part:start", "part:tick"], stage.Journal);
+        Assert.Equal(1, stage.SetUps);
+        Assert.Throws<InvalidOperationException>(() => stage.Engine.MakeReady(new ObjectTemplate("plain", _ => { })));
+        Assert.True(Engine.Exists(copy));
+    }
+
+    [Fact]
+    public void Templates_with_one_build_share_their_gone_trees_and_each_copy_bears_its_own_templates_name()
+    {
+        var engine = TestScenes.Started(_ => { });
+        Action<SceneObject> build = root => root.CreateChild("part");
+        var left = new ObjectTemplate("left", build, root => root.GetChild(0).LocalPosition = -Vector3.UnitX);
+        var right = new ObjectTemplate("right", build, root => root.GetChild(0).LocalPosition = Vector3.UnitX);
+        var first = engine.Spawn(left);
+        engine.Destroy(first);
+        engine.Step();
+
+        var second = engine.Spawn(right);
+
+        Assert.Same(first.Root, second.Root);
+        Assert.Equal("right", second.Root!.Name);
+        Assert.Equal(Vector3.UnitX, second.Root.GetChild(0).LocalPosition);
+    }
+
+    [Fact]
     public void A_set_up_that_makes_objects_or_components_is_refused()
     {
         var engine = TestScenes.Started(_ => { });
