@@ -32,18 +32,14 @@ public sealed class ReusedMatchCopyTests
         var template = TemplateFor(which, stage.Dice);
 
         var first = stage.Engine.Spawn(template);
-        string asNew = Describe(first.Root!);
-        stage.Engine.StepFrames(FirstFrames);
-        string afterFirstFrames = Describe(first.Root!);
+        var asNew = Watch(stage, first);
         stage.Engine.StepFrames(LaterFrames);
         stage.Engine.Destroy(first);
         stage.Engine.Step();
 
         var second = stage.Engine.Spawn(template);
         Assert.Same(first.Root, second.Root);
-        Assert.Equal(asNew, Describe(second.Root!));
-        stage.Engine.StepFrames(FirstFrames);
-        Assert.Equal(afterFirstFrames, Describe(second.Root!));
+        Assert.Equal(asNew, Watch(stage, second));
     }
 
     [Theory]
@@ -57,18 +53,22 @@ public sealed class ReusedMatchCopyTests
 
         var made = stage.Engine.Spawn(rides[slots[0]]);
         var built = stage.Engine.Spawn(rides[slots[1]]);
-        string asNew = Describe(built.Root!);
-        stage.Engine.StepFrames(FirstFrames);
-        string afterFirstFrames = Describe(built.Root!);
+        var asNew = Watch(stage, built);
         stage.Engine.Destroy(built);
         stage.Engine.Destroy(made);
         stage.Engine.Step();
 
         var reused = stage.Engine.Spawn(rides[slots[1]]);
         Assert.Same(made.Root, reused.Root);
-        Assert.Equal(asNew, Describe(reused.Root!));
+        Assert.Equal(asNew, Watch(stage, reused));
+    }
+
+    /// <summary>The copy described as it starts and again after its first frames.</summary>
+    private static (string AtStart, string AfterFirstFrames) Watch(MatchSceneStage stage, TemplateCopy copy)
+    {
+        string atStart = Describe(copy.Root!);
         stage.Engine.StepFrames(FirstFrames);
-        Assert.Equal(afterFirstFrames, Describe(reused.Root!));
+        return (atStart, Describe(copy.Root!));
     }
 
     private static ObjectTemplate TemplateFor(string which, DiceRoll dice)
