@@ -29,9 +29,19 @@ public sealed class Engine
     private readonly List<IFrameService> _services = new();
     private readonly List<Camera> _cameras = new();
     private readonly TriggerSystem _triggers = new();
+    private readonly CopyPool _copies = new();
     private readonly IClock _clock;
     private readonly IInputSource _inputSource;
     private int _building;
+
+    /// <summary>The reusable copy being built, whose objects and components are taken down as they are made.</summary>
+    private ReusableCopy? _recording;
+
+    /// <summary>Set while a template's set-up runs, which may change values but make nothing.</summary>
+    private bool _settingUp;
+
+    /// <summary>Set while a tree is made ready for later copies: it joins no list of the running scene.</summary>
+    private bool _readying;
     private int _serial;
 
     /// <summary>Raised whenever an object is shown, hidden, moved in the tree or destroyed; see <see cref="SceneObject.ActiveInHierarchy"/>.</summary>
@@ -158,28 +168,67 @@ public sealed class Engine
     /// <summary>Makes a new object at the root of the scene, or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
+        if (_settingUp) throw new InvalidOperationException($"A template's set-up makes no objects ('{name}').");
         var created = new SceneObject(this, name, _serial++);
         if (parent == null) _roots.Add(created);
         else created.SetParent(parent);
+        _recording?.Add(created);
         return created;
     }
 
-    /// <summary>Copies a template into the scene; its creation hooks run once the whole tree is built.</summary>
-    public SceneObject Spawn(ObjectTemplate template)
+    /// <summary>
+    /// Copies a template into the scene; its creation hooks run once the whole tree is built. A reusable template's
+    /// copy takes the tree of one of its destroyed copies when there is one, brought back as a new tree would be
+    /// made, with its set-up run again.
+    /// </summary>
+    public TemplateCopy Spawn(ObjectTemplate template)
     {
+        if (_recording != null) throw new InvalidOperationException($"A reusable template's build copies no other template ('{template.Name}').");
         _building++;
         SceneObject root;
         try
         {
-            root = CreateObject(template.Name);
-            template.Build(root);
+            root = template.IsReusable && _copies.TryTake(template, out var reused) ? Revive(reused, template) : Build(template);
+            _settingUp = true;
+            template.SetUp(root);
         }
         finally
         {
+            _settingUp = false;
             _building--;
         }
         FlushCreation();
-        return root;
+        return new TemplateCopy(root);
+    }
+
+    /// <summary>
+    /// Builds a tree of a reusable template now, while a scene loads, for a later copy of it (or of any template
+    /// with the same build) to take: a copy that comes during the scene then makes nothing.
+    /// </summary>
+    public void MakeReady(ObjectTemplate template)
+    {
+        if (!template.IsReusable) throw new InvalidOperationException($"'{template.Name}' has no set-up, so its copies are not reused.");
+        if (_recording != null) throw new InvalidOperationException($"A reusable template's build copies no other template ('{template.Name}').");
+        _building++;
+        _readying = true;
+        try
+        {
+            var root = Build(template);
+            _roots.Remove(root);
+            root.MarkDestroyed();
+            _copies.Return(root.Copy!);
+        }
+        finally
+        {
+            _readying = false;
+            _building--;
+        }
+    }
+
+    /// <summary>Destroys the copy unless it is already gone; a copy whose tree now serves a later one counts as gone.</summary>
+    public void Destroy(TemplateCopy copy)
+    {
+        if (copy.IsAlive) Destroy(copy.Root!);
     }
 
     public void Destroy(SceneObject target)
@@ -193,12 +242,22 @@ public sealed class Engine
     /// <summary>The liveness test: false for a missing or destroyed object.</summary>
     public static bool Exists(SceneObject? target) => target != null && target.IsAlive;
 
+    /// <summary>The liveness test of a copy: false for no copy, a destroyed one, and one whose tree now serves a later copy.</summary>
+    public static bool Exists(TemplateCopy copy) => copy.IsAlive;
+
     internal void HierarchyChanged() => HierarchyVersion++;
 
     internal void AddRoot(SceneObject root) => _roots.Add(root);
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
 
     internal void OnComponentAdded(Component component)
+    {
+        if (_settingUp) throw new InvalidOperationException($"A template's set-up adds no components ({component.GetType().Name}).");
+        _recording?.Add(component);
+        if (!_readying) Register(component);
+    }
+
+    private void Register(Component component)
     {
         switch (component)
         {
@@ -235,6 +294,7 @@ public sealed class Engine
             if (!root.SurvivesLoads) Destroy(root);
         }
         RemoveDestroyed();
+        _copies.Clear();
         Widgets.Reset();
         Scenes.LoadedSceneName = scene.Name;
         _building++;
@@ -247,6 +307,47 @@ public sealed class Engine
             _building--;
         }
         FlushCreation();
+    }
+
+    private SceneObject Build(ObjectTemplate template)
+    {
+        _recording = template.IsReusable ? new ReusableCopy(template.Make) : null;
+        try
+        {
+            var root = CreateObject(template.Name);
+            template.Build(root);
+            _recording?.Seal();
+            return root;
+        }
+        finally
+        {
+            _recording = null;
+        }
+    }
+
+    /// <summary>
+    /// Brings back a destroyed copy's tree as a new copy of <paramref name="template"/>: each object with a new
+    /// serial in the order they were made, the root named after the template and at the end of the roots, and
+    /// every component registered again in the order it was added, so frame order and hooks go exactly as for a
+    /// tree just built.
+    /// </summary>
+    private SceneObject Revive(ReusableCopy copy, ObjectTemplate template)
+    {
+        for (int i = 0; i < copy.NodeCount; i++)
+        {
+            var node = copy.NodeAt(i);
+            node.Revive(i == 0 ? template.Name : copy.NameAt(i), _serial++);
+            Widgets.Forget(node);
+        }
+        var root = copy.Root;
+        _roots.Add(root);
+        var components = copy.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour behaviour) behaviour.ForgetHooks();
+            Register(components[i]);
+        }
+        return root;
     }
 
     /// <summary>Creation hooks of behaviours whose objects have come into being active, in the order they were added.</summary>
@@ -309,7 +410,13 @@ public sealed class Engine
             if (gone.Parent != null) gone.DetachFromParent();
             else _roots.Remove(gone);
         }
+        // Only once every destroyed object is out of its parent does a tree show whether it is whole.
+        foreach (var gone in _destroyed)
+        {
+            if (gone.Copy is { } copy && copy.IsIntact()) _copies.Return(copy);
+        }
         _destroyed.Clear();
+        Tasks.DropEnded();
         _unstarted.RemoveAll(static b => !b.Owner.IsAlive);
         _ticking.RemoveAll(static b => !b.Owner.IsAlive);
         _awaitingCreation.RemoveAll(static b => !b.Owner.IsAlive);

@@ -147,7 +147,7 @@ public class FrameOrderTests
         var spawned = engine.Spawn(template);
 
         Assert.Equal(["built", "arrow:created"], journal);
-        Assert.Equal(new Vector3(1f, 2f, 0f), spawned.Position);
+        Assert.Equal(new Vector3(1f, 2f, 0f), spawned.Root!.Position);
     }
 
     [Fact]

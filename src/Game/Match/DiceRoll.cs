@@ -83,7 +83,7 @@ public sealed partial class DiceRoll : Behaviour
     public float bx = -2.421f;
     public float by = -3.21f;
 
-    public SceneObject? arrowTurn;
+    public TemplateCopy arrowTurn;
     public SceneObject btn1 = null!;
     public SceneObject btn2 = null!;
     public TextLabel redWinText = null!;

@@ -44,5 +44,10 @@ public static class MatchScene
         controller.Add(dice);
         controller.Add<DiceKeys>();
         OddsParts.Build(engine, chances, paused, resultWindow);
+
+        // Every match shows the turn arrow and ends with both win effects: their trees are made with the scene.
+        engine.MakeReady(dice.ArrowTurnIndicate);
+        engine.MakeReady(dice.winParticle);
+        engine.MakeReady(dice.sParticle);
     }
 }

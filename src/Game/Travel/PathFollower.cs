@@ -49,7 +49,7 @@ public abstract class PathFollower : Behaviour
     public ObjectTemplate[] playersLadder = [];
 
     /// <summary>The animation copy now in the scene.</summary>
-    private SceneObject? destroy;
+    private TemplateCopy destroy;
 
     /// <summary>The token was on the last point last frame, its arrival already counted: resting there counts it once.</summary>
     private bool lastArrivalCounted;

@@ -39,6 +39,17 @@ public sealed class AnimationController : Behaviour
 
     public bool IsTriggerPending(string trigger) => _pendingTriggers.Contains(trigger);
 
+    /// <summary>Back to how it stood when made, its clips kept: nothing playing, every parameter false, no trigger pending, no rest pose taken.</summary>
+    public void Rewind()
+    {
+        for (int i = 0; i < _values.Count; i++) _values[i] = false;
+        _pendingTriggers.Clear();
+        _playing = null;
+        _clipTime = 0f;
+        _rest = default;
+        _restKnown = false;
+    }
+
     protected internal override void OnSceneStart() => Remember();
 
     protected internal override void OnTick()

@@ -46,11 +46,22 @@ public abstract class Behaviour : Component
     /// </summary>
     public void StartTask(float seconds, Action then) => Engine.Tasks.Start(this, seconds, then);
 
-    public SceneObject Spawn(ObjectTemplate template) => Engine.Spawn(template);
+    public TemplateCopy Spawn(ObjectTemplate template) => Engine.Spawn(template);
 
     public void Destroy(SceneObject? target)
     {
         if (target != null) Engine.Destroy(target);
+    }
+
+    /// <summary>Destroys the copy unless it is already gone; a copy whose tree now serves a later one counts as gone.</summary>
+    public void Destroy(TemplateCopy copy) => Engine.Destroy(copy);
+
+    /// <summary>For a reused tree: the hooks run again as for a new behaviour.</summary>
+    internal void ForgetHooks()
+    {
+        Created = false;
+        Started = false;
+        StartQueued = false;
     }
 
     private static bool HasOwnTick(Type kind) =>

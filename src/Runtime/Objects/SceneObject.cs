@@ -30,7 +30,13 @@ public sealed class SceneObject
     public string Tag { get; set; } = "";
 
     /// <summary>Creation order within the run; draws and hooks follow it where hierarchy order does not decide.</summary>
-    internal int Serial { get; }
+    internal int Serial { get; private set; }
+
+    /// <summary>How many times this object's tree has been reused for a new copy of its template.</summary>
+    internal int Generation { get; private set; }
+
+    /// <summary>On the root of a copy of a reusable template: the tree as it was built.</summary>
+    internal ReusableCopy? Copy { get; set; }
 
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
@@ -191,6 +197,22 @@ public sealed class SceneObject
         IsAlive = false;
         Engine.HierarchyChanged();
         foreach (var child in _children) child.MarkDestroyed();
+    }
+
+    /// <summary>Brings a destroyed object of a reused tree back as a new one would be made: shown, untagged, in place.</summary>
+    internal void Revive(string name, int serial)
+    {
+        Name = name;
+        Serial = serial;
+        Generation++;
+        Tag = "";
+        IsAlive = true;
+        SurvivesLoads = false;
+        _activeSelf = true;
+        LocalPosition = Vector3.Zero;
+        LocalScale = Vector3.One;
+        Rotation = 0f;
+        Engine.HierarchyChanged();
     }
 
     internal void DetachFromParent()

@@ -18,6 +18,12 @@ internal sealed class TriggerSystem
     private readonly Dictionary<int, Collider> _byId = new();
     private int _nextId = 1;
 
+    /// <summary>The collider whose pairs are being forgotten, and the test made once that finds them.</summary>
+    private int _removing;
+    private readonly Predicate<long> _involvesRemoving;
+
+    public TriggerSystem() => _involvesRemoving = key => (int)(key >> 32) == _removing || (int)(key & 0xFFFFFFFF) == _removing;
+
     public void Add(Collider collider)
     {
         collider.Id = _nextId++;
@@ -77,7 +83,8 @@ internal sealed class TriggerSystem
             if (collider.Owner.IsAlive) continue;
             _colliders.RemoveAt(i);
             _byId.Remove(collider.Id);
-            _previous.RemoveWhere(key => (int)(key >> 32) == collider.Id || (int)(key & 0xFFFFFFFF) == collider.Id);
+            _removing = collider.Id;
+            _previous.RemoveWhere(_involvesRemoving);
         }
     }
 

@@ -16,4 +16,15 @@ public sealed class SpriteRenderer : Component
     public int SortingOrder { get; set; }
 
     public bool FlipX { get; set; }
+
+    /// <summary>Everything as on a new renderer showing <paramref name="sprite"/> at <paramref name="sortingOrder"/>: for a reused copy's set-up.</summary>
+    public void SetUp(Sprite? sprite, int sortingOrder)
+    {
+        Sprite = sprite;
+        Material.Color = Color.White;
+        Tint = Color.White;
+        Enabled = true;
+        SortingOrder = sortingOrder;
+        FlipX = false;
+    }
 }

@@ -63,6 +63,9 @@ public sealed class TaskRunner
         _tasks.RemoveAll(static t => t.Done);
     }
 
+    /// <summary>Lets go of the tasks of destroyed objects at once, so none outlives its object into a reused tree.</summary>
+    internal void DropEnded() => _tasks.RemoveAll(static t => !t.Owner.Owner.IsAlive);
+
     private bool Advance(ref RunningTask task)
     {
         if (!task.Body!.MoveNext()) return false;

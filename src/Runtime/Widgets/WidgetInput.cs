@@ -108,6 +108,14 @@ public sealed class WidgetInput
         }
     }
 
+    /// <summary>A press or drag begun on a destroyed object whose tree is reused does not go on with the new one.</summary>
+    internal void Forget(SceneObject reused)
+    {
+        if (_pressed == reused) _pressed = null;
+        if (_dragCandidate?.Owner == reused) _dragCandidate = null;
+        if (_dragging?.Owner == reused) _dragging = null;
+    }
+
     internal void Reset()
     {
         _pressed = null;

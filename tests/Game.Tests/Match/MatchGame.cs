@@ -186,6 +186,8 @@ internal sealed class MatchGame
         if (target != null) Engine.Destroy(target);
     }
 
+    public void Destroy(TemplateCopy copy) => Engine.Destroy(copy);
+
     public bool ArrowShown => Engine.Exists(Dice.arrowTurn);
 
     public bool Indicator<TDriver>(TDriver? driver, string parameter) where TDriver : Behaviour =>

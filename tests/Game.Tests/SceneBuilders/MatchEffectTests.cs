@@ -13,7 +13,7 @@ public sealed class MatchEffectTests
     {
         var stage = MatchSceneStage.Load();
         var template = effect == "winParticle" ? stage.Dice.winParticle : stage.Dice.sParticle;
-        var copy = stage.Engine.Spawn(template);
+        var copy = stage.Engine.Spawn(template).Root!;
         Assert.Equal(pieces, copy.ChildCount);
         Assert.All(copy.Children, piece => Assert.NotNull(piece.Get<SpriteRenderer>()!.Sprite));
 

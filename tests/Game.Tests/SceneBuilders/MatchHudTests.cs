@@ -42,7 +42,7 @@ public sealed class MatchHudTests
         var stage = MatchSceneStage.Load(play: true);
         stage.Throw(3);
         stage.Until(() => Engine.Exists(stage.Dice.arrowTurn), "the second person should get the turn arrow");
-        var arrow = stage.Dice.arrowTurn!;
+        var arrow = stage.Dice.arrowTurn.Root!;
         Assert.Same(stage.Dice.diceButton.Parent, arrow.Parent);
         Assert.NotNull(arrow.Parent!.Parent!.Get<Canvas>());
         Assert.DoesNotContain(arrow, stage.Engine.Roots);

@@ -26,7 +26,7 @@ public sealed class MatchRideTests
     {
         var stage = MatchSceneStage.Load();
         var link = SnakeLadderTable.Entries.Single(e => e.Slot == slot);
-        var copy = stage.Engine.Spawn(stage.Find(token).Require<PathFollower>().playersLadder[slot]);
+        var copy = stage.Engine.Spawn(stage.Find(token).Require<PathFollower>().playersLadder[slot]).Root!;
         var walker = copy.Find(MatchRides.RiderName)!.Require<AnimationWalker>();
         Assert.Equal(token == "playerVelko" ? typeof(Travel1) : typeof(GorvoWalker), walker.GetType());
         AssertNear(BoardLayout.SquareCentre(link.Source), walker.spawnPoints[0].Position);

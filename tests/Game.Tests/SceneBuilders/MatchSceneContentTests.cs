@@ -113,8 +113,8 @@ public sealed class MatchSceneContentTests
         var stage = MatchSceneStage.Load();
         int Order(string name) => stage.Find(name).Require<SpriteRenderer>().SortingOrder;
         var dice = stage.Dice;
-        int ride = stage.Engine.Spawn(TravelRed.travel!.playersLadder[0]).Find(MatchRides.RiderName)!.Require<SpriteRenderer>().SortingOrder;
-        int effect = stage.Engine.Spawn(dice.winParticle).GetChild(0).Require<SpriteRenderer>().SortingOrder;
+        int ride = stage.Engine.Spawn(TravelRed.travel!.playersLadder[0]).Root!.Find(MatchRides.RiderName)!.Require<SpriteRenderer>().SortingOrder;
+        int effect = stage.Engine.Spawn(dice.winParticle).Root!.GetChild(0).Require<SpriteRenderer>().SortingOrder;
         int[] orders = [Order("Backdrop"), Order("Board"), dice.player1.Find("Ring")!.Require<SpriteRenderer>().SortingOrder, Order("playerRed"), ride, effect];
         Assert.Equal(orders.Order(), orders);
         Assert.Equal(orders.Distinct(), orders);

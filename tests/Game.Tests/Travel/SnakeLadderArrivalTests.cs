@@ -58,7 +58,7 @@ public sealed class SnakeLadderArrivalTests
         var arrow = game.Dice.arrowTurn;
         game.Until(() => game.TokensResting, "the token should come to rest");
         game.Step(30);
-        Assert.Same(arrow, game.Dice.arrowTurn);
+        Assert.Equal(arrow, game.Dice.arrowTurn);
         Assert.Equal(1, game.Audio.CountOf(game.Dice.audioClip[0].Name));
     }
 

@@ -29,7 +29,8 @@ public sealed class ClimbSparkles : Behaviour
     private float _elapsed;
     private int _next;
 
-    public static ClimbSparkles Create(SceneObject ride, SceneObject climber, Sprite sparkle, Color colour)
+    /// <summary>Makes the twinkles under <paramref name="ride"/>; <see cref="SetUp"/> gives them their look.</summary>
+    public static ClimbSparkles Create(SceneObject ride, SceneObject climber)
     {
         var trail = new ClimbSparkles
         {
@@ -38,17 +39,29 @@ public sealed class ClimbSparkles : Behaviour
             _looks = new SpriteRenderer[Count],
             _ages = new float[Count],
         };
+        for (int i = 0; i < Count; i++)
+        {
+            trail._sparkles[i] = ride.CreateChild(PieceNames[i]);
+            trail._looks[i] = trail._sparkles[i].Add(new SpriteRenderer());
+        }
+        return trail;
+    }
+
+    /// <summary>As a new trail: every twinkle hidden and faded, in the side's gold, none dropped yet.</summary>
+    public void SetUp(Sprite sparkle, Color colour)
+    {
         var tint = new Color((colour.R + Gold.R * 3f) / 4f, (colour.G + Gold.G * 3f) / 4f, (colour.B + Gold.B * 3f) / 4f);
         for (int i = 0; i < Count; i++)
         {
-            var piece = ride.CreateChild(PieceNames[i]);
-            var look = piece.Add(new SpriteRenderer { Sprite = sparkle, SortingOrder = MatchWorld.RideTrailOrder, Enabled = false });
+            var look = _looks[i];
+            look.SetUp(sparkle, MatchWorld.RideTrailOrder);
+            look.Enabled = false;
             look.Material.Color = tint;
-            trail._sparkles[i] = piece;
-            trail._looks[i] = look;
-            trail._ages[i] = FadeSeconds;
+            _ages[i] = FadeSeconds;
         }
-        return trail;
+        _sinceDrop = 0f;
+        _elapsed = 0f;
+        _next = 0;
     }
 
     protected override void OnTick()

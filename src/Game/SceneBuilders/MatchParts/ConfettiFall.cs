@@ -36,10 +36,11 @@ public sealed class ConfettiFall : Behaviour
     {
         // Looked up now, while the match loads, rather than at the moment of the win.
         var looks = Enumerable.Range(0, GameArt.ConfettiVariants).Select(GameArt.ConfettiPiece).ToArray();
-        return new ObjectTemplate("winParticle", root => Build(root, looks));
+        // A shower is made at every win, so the tree of a gone one is reused.
+        return new ObjectTemplate("winParticle", Build, root => root.Require<ConfettiFall>().SetUp(looks));
     }
 
-    private static void Build(SceneObject root, Sprite[] looks)
+    private static void Build(SceneObject root)
     {
         var shower = new ConfettiFall
         {
@@ -51,19 +52,29 @@ public sealed class ConfettiFall : Behaviour
         };
         for (int i = 0; i < Pieces; i++)
         {
+            shower._pieces[i] = root.CreateChild(PieceNames[i]);
+            shower._looks[i] = shower._pieces[i].Add(new SpriteRenderer());
+        }
+        root.Add(shower);
+    }
+
+    /// <summary>Every piece at its cannon with its own spin, size, speed and flutter, as the shower begins.</summary>
+    private void SetUp(Sprite[] looks)
+    {
+        for (int i = 0; i < Pieces; i++)
+        {
             float side = i % 2 == 0 ? -1f : 1f;
-            var piece = root.CreateChild(PieceNames[i]);
+            var piece = _pieces[i];
             piece.LocalPosition = new Vector3(side * CannonX, CannonY, 0f);
             piece.Rotation = Scatter.Range(i, 1, 0f, 360f);
             float size = Scatter.Range(i, 2, 1.3f, 2.1f);
             piece.LocalScale = new Vector3(size, size, 1f);
-            shower._looks[i] = piece.Add(new SpriteRenderer { Sprite = looks[(i / 2) % looks.Length], SortingOrder = MatchWorld.EffectOrder });
-            shower._pieces[i] = piece;
-            shower._velocity[i] = new Vector2(-side * Scatter.Range(i, 3, 0.6f, 3.4f), Scatter.Range(i, 4, 8f, 13f));
-            shower._spin[i] = Scatter.Range(i, 5, -540f, 540f);
-            shower._flutterPhase[i] = Scatter.Range(i, 6, 0f, MathF.Tau);
+            _looks[i].SetUp(looks[(i / 2) % looks.Length], MatchWorld.EffectOrder);
+            _velocity[i] = new Vector2(-side * Scatter.Range(i, 3, 0.6f, 3.4f), Scatter.Range(i, 4, 8f, 13f));
+            _spin[i] = Scatter.Range(i, 5, -540f, 540f);
+            _flutterPhase[i] = Scatter.Range(i, 6, 0f, MathF.Tau);
         }
-        root.Add(shower);
+        _age = 0f;
     }
 
     protected override void OnTick()

@@ -129,18 +129,33 @@ public static class MatchHud
         return badge;
     }
 
-    /// <summary>The turn arrow: each copy places itself in the dice tray, beside the dice, and bounces toward it.</summary>
+    /// <summary>
+    /// The turn arrow: each copy places itself in the dice tray, beside the dice, and bounces toward it. Copies
+    /// come and go at every turn, so the tree of a gone one is reused.
+    /// </summary>
     private static ObjectTemplate TurnArrow(SceneObject tray)
     {
         var sprite = GameArt.TurnArrow;
-        return new ObjectTemplate("ArrowTurnIndicate", arrow =>
-        {
-            arrow.SetParent(tray);
-            arrow.Add(new LayoutRect { AnchoredPosition = ArrowPosition, SizeDelta = sprite.NaturalSize });
-            arrow.Add(new Image { Sprite = sprite, RaycastTarget = false });
-            arrow.Rotation = ArrowTurn;
-            UiMotion.Loop(arrow, MatchMotion.ArrowBounce);
-        });
+        return new ObjectTemplate(
+            "ArrowTurnIndicate",
+            arrow =>
+            {
+                arrow.Add(new LayoutRect());
+                arrow.Add(new Image());
+                UiMotion.Loop(arrow, MatchMotion.ArrowBounce);
+            },
+            arrow =>
+            {
+                arrow.SetParent(tray);
+                var rect = arrow.Require<LayoutRect>();
+                rect.AnchoredPosition = ArrowPosition;
+                rect.SizeDelta = sprite.NaturalSize;
+                var image = arrow.Require<Image>();
+                image.Sprite = sprite;
+                image.RaycastTarget = false;
+                arrow.Rotation = ArrowTurn;
+                UiMotion.Restart(arrow);
+            });
     }
 
     private static Color Lighter(Color colour) =>

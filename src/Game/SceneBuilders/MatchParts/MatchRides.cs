@@ -2,6 +2,7 @@ using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 
@@ -23,7 +24,10 @@ public static class MatchRides
 
     private static readonly NumberedNames PointNames = new("Point", RideSegments + 1);
 
-    /// <summary>Each link's curve and speed, worked out once for every match and thread: they depend on the board alone.</summary>
+    /// <summary>
+    /// Each link's curve and speed, worked out once for every match and thread: they depend on the board alone.
+    /// A ride's copies come and go at every snake or ladder, so the tree of a gone one is reused.
+    /// </summary>
     private static readonly Lazy<(Vector2[] Path, float Speed)[]> LinkCurves = new(() =>
     [
         .. SnakeLadderTable.Entries.Select(link =>
@@ -33,15 +37,30 @@ public static class MatchRides
         }),
     ]);
 
-    public static ObjectTemplate[] For<TWalker>(MatchSide side) where TWalker : AnimationWalker, new()
+    /// <summary>
+    /// The side's rides by slot. Every ladder of the side is built by one build and every snake by another, so
+    /// their trees have one shape and a gone ride serves the next of its kind; one tree of each kind is made with
+    /// the scene, so a ride during the match makes nothing.
+    /// </summary>
+    public static ObjectTemplate[] For<TWalker>(Engine engine, MatchSide side) where TWalker : AnimationWalker, new()
     {
+        Action<SceneObject> ladders = root => Build<TWalker>(root, ladder: true);
+        Action<SceneObject> snakes = root => Build<TWalker>(root, ladder: false);
         var templates = new ObjectTemplate[SnakeLadderTable.Entries.Length];
         var curves = LinkCurves.Value;
+        ObjectTemplate? firstLadder = null;
+        ObjectTemplate? firstSnake = null;
         for (int i = 0; i < curves.Length; i++)
         {
             var link = SnakeLadderTable.Entries[i];
-            templates[link.Slot] = Ride<TWalker>(side, link, curves[i]);
+            bool ladder = link.Kind == BoardLinkKind.Ladder;
+            var ride = Ride<TWalker>(side, link, curves[i], ladder ? ladders : snakes);
+            templates[link.Slot] = ride;
+            if (ladder) firstLadder ??= ride;
+            else firstSnake ??= ride;
         }
+        if (firstLadder != null) engine.MakeReady(firstLadder);
+        if (firstSnake != null) engine.MakeReady(firstSnake);
         return templates;
     }
 
@@ -68,27 +87,40 @@ public static class MatchRides
         return longest / (framesPerSegment - 0.5f) / TunedFrameSeconds;
     }
 
-    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link, (Vector2[] Path, float Speed) curve) where TWalker : AnimationWalker, new()
+    /// <summary>The token on its walker along the points, with the climb's sparkles on a ladder or the slide's wobble on a snake.</summary>
+    private static void Build<TWalker>(SceneObject root, bool ladder) where TWalker : AnimationWalker, new()
+    {
+        var points = new SceneObject[RideSegments + 1];
+        for (int i = 0; i < points.Length; i++) points[i] = root.CreateChild(PointNames[i]);
+        var rider = root.CreateChild(RiderName);
+        rider.Add(new SpriteRenderer());
+        rider.Add(new TWalker { spawnPoints = points });
+        if (ladder) root.Add(ClimbSparkles.Create(root, rider));
+        else rider.Add(new SlideWobble());
+    }
+
+    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link, (Vector2[] Path, float Speed) curve, Action<SceneObject> build) where TWalker : AnimationWalker, new()
     {
         bool ladder = link.Kind == BoardLinkKind.Ladder;
         var (path, speed) = curve;
         var token = side.Token;
         var sparkle = GameArt.Sparkle;
         string name = (ladder ? "Ladder" : "Snake") + side.Name + link.Source;
-        return new ObjectTemplate(name, root =>
-        {
-            var points = new SceneObject[path.Length];
-            for (int i = 0; i < path.Length; i++)
+        return new ObjectTemplate(
+            name,
+            build,
+            root =>
             {
-                points[i] = root.CreateChild(PointNames[i]);
-                points[i].LocalPosition = new Vector3(path[i], 0f);
-            }
-            var rider = root.CreateChild(RiderName);
-            rider.LocalPosition = points[0].LocalPosition;
-            rider.Add(new SpriteRenderer { Sprite = token, SortingOrder = MatchWorld.RideOrder });
-            rider.Add(new TWalker { spawnPoints = points, currentSpeed = speed });
-            if (ladder) root.Add(ClimbSparkles.Create(root, rider, sparkle, side.Colour));
-            else rider.Add(new SlideWobble());
-        });
+                for (int i = 0; i < path.Length; i++) root.GetChild(i).LocalPosition = new Vector3(path[i], 0f);
+                var rider = root.GetChild(path.Length);
+                rider.LocalPosition = root.GetChild(0).LocalPosition;
+                rider.Require<SpriteRenderer>().SetUp(token, MatchWorld.RideOrder);
+                var walker = rider.Require<TWalker>();
+                walker.currentSpeed = speed;
+                walker.moveSpeed = 0f;
+                walker.CurrentPosition = 0;
+                if (ladder) root.Require<ClimbSparkles>().SetUp(sparkle, side.Colour);
+                else rider.Require<SlideWobble>().SetUp();
+            });
     }
 }

@@ -39,7 +39,7 @@ public static class MatchSideBuilder
             currentSpeed = MatchWorld.WalkSpeed,
             colorHide = Color.Clear,
             colorShow = Color.White,
-            playersLadder = MatchRides.For<TWalker>(side),
+            playersLadder = MatchRides.For<TWalker>(engine, side),
         });
 
         var marker = MatchMarker.Build<TZone>(engine, side);

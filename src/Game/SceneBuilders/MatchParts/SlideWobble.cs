@@ -12,6 +12,9 @@ public sealed class SlideWobble : Behaviour
 
     private float _elapsed;
 
+    /// <summary>As a new wobble: it starts from upright.</summary>
+    public void SetUp() => _elapsed = 0f;
+
     protected override void OnTick()
     {
         _elapsed += Time.DeltaTime;

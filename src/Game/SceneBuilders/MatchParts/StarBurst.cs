@@ -32,10 +32,11 @@ public sealed class StarBurst : Behaviour
         // Looked up now, while the match loads, rather than at the moment of the win.
         var star = GameArt.Star;
         var twinkle = GameArt.Sparkle;
-        return new ObjectTemplate("sParticle", root => Build(root, star, twinkle));
+        // A burst is made at every win, so the tree of a gone one is reused.
+        return new ObjectTemplate("sParticle", Build, root => root.Require<StarBurst>().SetUp(star, twinkle));
     }
 
-    private static void Build(SceneObject root, Sprite starLook, Sprite twinkleLook)
+    private static void Build(SceneObject root)
     {
         int count = Stars + Twinkles;
         var burst = new StarBurst
@@ -44,22 +45,32 @@ public sealed class StarBurst : Behaviour
             _velocity = new Vector2[count],
             _spin = new float[count],
         };
-        var centre = new Vector3(BoardLayout.SquareCentre(100), 0f);
         for (int i = 0; i < count; i++)
         {
+            burst._pieces[i] = root.CreateChild(i < Stars ? StarNames[i] : TwinkleNames[i]);
+            burst._pieces[i].Add(new SpriteRenderer());
+        }
+        root.Add(burst);
+    }
+
+    /// <summary>Every star and twinkle on square 100, unseen, with its own heading, speed and spin, as the burst begins.</summary>
+    private void SetUp(Sprite starLook, Sprite twinkleLook)
+    {
+        var centre = new Vector3(BoardLayout.SquareCentre(100), 0f);
+        for (int i = 0; i < _pieces.Length; i++)
+        {
             bool star = i < Stars;
-            var piece = root.CreateChild(star ? StarNames[i] : TwinkleNames[i]);
+            var piece = _pieces[i];
             piece.LocalPosition = centre;
             piece.LocalScale = Vector3.Zero;
-            piece.Add(new SpriteRenderer { Sprite = star ? starLook : twinkleLook, SortingOrder = MatchWorld.EffectOrder });
-            burst._pieces[i] = piece;
+            piece.Require<SpriteRenderer>().SetUp(star ? starLook : twinkleLook, MatchWorld.EffectOrder);
             int ring = star ? Stars : Twinkles;
             float angle = MathF.Tau * ((star ? i : i - Stars) + (star ? 0f : 0.5f)) / ring + Scatter.Range(i, 1, -0.15f, 0.15f);
             float speed = star ? Scatter.Range(i, 2, 2.6f, 3.6f) : Scatter.Range(i, 2, 1.4f, 2.2f);
-            burst._velocity[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
-            burst._spin[i] = Scatter.Range(i, 3, -360f, 360f);
+            _velocity[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
+            _spin[i] = Scatter.Range(i, 3, -360f, 360f);
         }
-        root.Add(burst);
+        _age = 0f;
     }
 
     protected override void OnTick()

@@ -22,4 +22,12 @@ public static class UiMotion
         var controller = target.Add(new AnimationController().WhileTrue(Idle, clip));
         controller.SetBool(Idle, true);
     }
+
+    /// <summary>Starts the motion <see cref="Loop"/> put on <paramref name="target"/> over again, as on a new copy.</summary>
+    public static void Restart(SceneObject target)
+    {
+        var controller = target.Require<AnimationController>();
+        controller.Rewind();
+        controller.SetBool(Idle, true);
+    }
 }
