@@ -34,14 +34,13 @@ internal static class SimulatedMatch
         var throws = recordThrows ? new List<ThrowRecord>(ThrowsOfALongMatch) : null;
         var watcher = new ThrowWatcher(match, throws);
         engine.Scenes.Load(options.SceneName);
-        long frames = Frame(engine, clock);
+        long frames = Frame(engine, clock, watcher);
         string winner;
         while (true)
         {
-            frames += Frame(engine, clock);
+            frames += Frame(engine, clock, watcher);
             var dice = DiceRoll.diceRoll;
             if (dice == null) continue;
-            watcher.Observe(dice);
             if (dice.winPanel.ActiveSelf)
             {
                 winner = dice.p == DiceRoll.Goal ? "red" : "blue";
@@ -58,11 +57,18 @@ internal static class SimulatedMatch
         return new MatchOutcome(new MatchRecord(match, winner, watcher.Throws, frames), throws, engine.Time.Elapsed, kept);
     }
 
-    /// <summary>Runs one simulated frame and returns how many engine steps it took.</summary>
-    private static int Frame(Engine engine, SlicedClock clock)
+    /// <summary>
+    /// Runs one simulated frame and returns how many engine steps it took. The throws are watched after every
+    /// step: a long frame is several steps, and a throw and the next roll can both fall inside one frame.
+    /// </summary>
+    private static int Frame(Engine engine, SlicedClock clock, ThrowWatcher watcher)
     {
         int steps = clock.BeginFrame();
-        for (int i = 0; i < steps; i++) engine.Step();
+        for (int i = 0; i < steps; i++)
+        {
+            engine.Step();
+            if (DiceRoll.diceRoll is DiceRoll dice) watcher.Observe(dice);
+        }
         return steps;
     }
 

@@ -24,4 +24,15 @@ public sealed class OddsAgreementTests
         Assert.InRange(odds.MeanThrows.Deviations, -5.0, 5.0);
         Assert.InRange(odds.FirstMoverWinRate.Deviations, -5.0, 5.0);
     }
+
+    [Fact]
+    public void A_long_step_still_traces_each_throw_as_it_was_thrown()
+    {
+        var throws = new List<ThrowRecord>();
+        var result = MatchSimulation.Run(new SimulationOptions { Matches = 4, Seed = 6, Step = 0.1, Jobs = 1 }, throws.Add);
+
+        Assert.Null(result.StuckMatch);
+        Assert.Equal(result.Matches.Sum(m => m.Throws), throws.Count);
+        Assert.All(throws, t => Assert.Equal(BoardMoves.After(t.From, t.Face), t.To));
+    }
 }
