@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Runtime;
@@ -11,6 +12,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        long startedAt = Stopwatch.GetTimestamp();
         var command = CommandLine.Parse(args, SceneNames());
         switch (command)
         {
@@ -28,7 +30,7 @@ public static class Program
             case ParsedCommand.Simulate simulate:
                 return SimulateCommand.Run(simulate.Options);
             case ParsedCommand.OpenWindow open:
-                return WindowCommand.Run(open.Options);
+                return WindowCommand.Run(open.Options, startedAt);
             default:
                 throw new InvalidOperationException($"Unhandled command {command}.");
         }

@@ -49,6 +49,7 @@ public static class CommandLine
                 "--no-ads" => options with { NoAds = true },
                 "--ads-fail" => options with { FailingAdLoads = reader.Words() },
                 "--window" => options with { Window = reader.Size(MinWindowSide, MaxWindowSide) },
+                "--frame-times" => options with { FrameTimesPath = reader.Text() },
                 _ => throw reader.Unknown(),
             };
         }

@@ -26,6 +26,7 @@ public static class Usage
           --no-ads               run without the advertising service
           --ads-fail KINDS       comma list of advertisement kinds whose loads fail
           --window WxH           window size in pixels (default: fits the monitor)
+          --frame-times PATH     write one line per frame: milliseconds since the previous frame ended
           --help                 show this help
           --version              show the version
 

@@ -36,7 +36,11 @@ internal sealed class Renderer : IDisposable
         _banner = new AdBannerPainter(text);
         _card = new AdCardPainter(text);
         _backdrop = new Backdrop(box => DrawScene(box, withText: false));
+        Stats = new StatsOverlay(_font);
     }
+
+    /// <summary>The F3 overlay, drawn after the frame.</summary>
+    public StatsOverlay Stats { get; }
 
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse)

@@ -13,7 +13,9 @@ namespace SnakesAndLadders.Window;
 /// clicks, the engine's steps (one, or several short ones for a slow frame), then drawing, and the screenshot
 /// when one is due.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options)
+internal sealed class FrameLoop(
+    GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options,
+    FrameTimer timer, FrameTimesFile? frameTimes)
 {
     private readonly AdCardClicks _cardClicks = new();
 
@@ -26,6 +28,7 @@ internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock cl
         {
             KeyPresses.Poll();
             if (GameWindow.FullscreenKeyWentDown) GameWindow.ToggleFullscreen();
+            if (GameWindow.StatsKeyWentDown) renderer.Stats.Toggle();
             bool screenshotAsked = GameWindow.ScreenshotKeyWentDown;
             int width = window.Width;
             int height = window.Height;
@@ -40,15 +43,18 @@ internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock cl
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
 
             int steps = clock.BeginFrame();
+            timer.BeginStep();
             for (int step = 0; step < steps; step++)
             {
                 input.KeysThisStep = step == 0;
                 engine.Step();
             }
+            timer.EndStep();
             frames++;
 
             Raylib.BeginDrawing();
             renderer.Draw(engine, width, height, area, mouse);
+            renderer.Stats.Draw(timer.FramesPerSecond, timer.FrameMilliseconds, timer.StepMilliseconds);
             if (screenshotAsked) SaveScreenshot();
             if (frames == options.Frames && options.ScreenshotPath != null)
             {
@@ -56,6 +62,8 @@ internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock cl
                 if (failed != null) problem = $"the screenshot could not be saved: {failed}";
             }
             Raylib.EndDrawing();
+            timer.EndFrame();
+            frameTimes?.Write(timer.FrameMilliseconds);
             window.PaceFrames();
         }
         return problem;

@@ -57,6 +57,9 @@ internal sealed class GameWindow : IDisposable
 
     public static bool ScreenshotKeyWentDown => KeyPresses.WentDown(KeyboardKey.F12);
 
+    /// <summary>F3: the frame figures overlay on and off.</summary>
+    public static bool StatsKeyWentDown => KeyPresses.WentDown(KeyboardKey.F3);
+
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Slows down while nobody is looking. A desktop without focus reports (a bare X server) is never slowed for it.</summary>

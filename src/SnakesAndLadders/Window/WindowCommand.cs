@@ -16,7 +16,8 @@ public static class WindowCommand
     public const int Succeeded = 0;
     public const int Failed = 1;
 
-    public static int Run(WindowOptions options)
+    /// <param name="startedAt">The program's start, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp: the first frame is timed from it.</param>
+    public static int Run(WindowOptions options, long startedAt)
     {
         string? noWindow = DisplayCheck.Problem();
         if (noWindow != null)
@@ -58,7 +59,8 @@ public static class WindowCommand
         if (options.Autoplay) Autoplay.Attach(engine);
 
         using var renderer = new Renderer(log);
-        var loop = new FrameLoop(window, engine, clock, renderer, input, options);
+        using var frameTimes = options.FrameTimesPath is string timesPath ? FrameTimesFile.Open(timesPath, log) : null;
+        var loop = new FrameLoop(window, engine, clock, renderer, input, options, new FrameTimer(startedAt), frameTimes);
         string? problem = loop.Run();
         if (problem == null) return Succeeded;
         Console.Error.WriteLine($"{Usage.ProgramName}: {problem}");
