@@ -1,17 +1,16 @@
 using System.Numerics;
-using Raylib_cs;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Window;
 using Color = SnakesAndLadders.Runtime.Rendering.Color;
-using RayColor = Raylib_cs.Color;
 
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// Draws one frame of the running game into the window: the backdrop around the game area, then inside the area
-/// the camera's background, the world, the canvases and the test banner, and over the whole window the test
-/// advertisement card when one is up. Everything drawn comes from what the engine holds after its step.
+/// Draws one frame of the running game into the window: the surround outside the game area, then inside the
+/// area the world (its still layer in one opaque copy, then what moves), the canvases and the test banner, and
+/// over the whole window the test advertisement card when one is up. Every pixel is drawn over once by an opaque
+/// pass, so nothing is cleared first. Everything drawn comes from what the engine holds after its step.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -19,23 +18,22 @@ internal sealed class Renderer : IDisposable
 
     private readonly TextureCache _textures = new();
     private readonly GameFont _font;
+    private readonly TextPainter _text;
     private readonly WorldPass _world;
     private readonly CanvasPass _canvases;
     private readonly AdBannerPainter _banner;
     private readonly AdCardPainter _card;
-    private readonly Backdrop _backdrop;
-    private Engine? _engine;
+    private readonly Surround _surround = new();
 
     public Renderer(DevLog log)
     {
         _font = GameFont.Load(log);
-        var text = new TextPainter(_font);
+        _text = new TextPainter(_font);
         var labels = new LabelTexts();
-        _world = new WorldPass(_textures, text, labels);
-        _canvases = new CanvasPass(_textures, text, labels);
-        _banner = new AdBannerPainter(text);
-        _card = new AdCardPainter(text);
-        _backdrop = new Backdrop(box => DrawScene(box, withText: false));
+        _world = new WorldPass(_textures, _text, labels);
+        _canvases = new CanvasPass(_textures, _text, labels);
+        _banner = new AdBannerPainter(_text);
+        _card = new AdCardPainter(_text);
         Stats = new StatsOverlay(_font);
     }
 
@@ -45,37 +43,33 @@ internal sealed class Renderer : IDisposable
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse)
     {
-        _engine = engine;
-        var sceneColour = engine.MainCamera?.Background ?? NoCameraColour;
-        bool letterboxed = Backdrop.Needed(windowWidth, windowHeight, area);
-        if (letterboxed) _backdrop.Capture(area, sceneColour);
+        var camera = engine.MainCamera;
+        var sceneColour = camera?.Background ?? NoCameraColour;
+        _world.Prepare(engine, camera, area, sceneColour);
+        bool letterboxed = Surround.Needed(windowWidth, windowHeight, area);
+        if (letterboxed)
+        {
+            _surround.Update(_world.Layer, area);
+            _surround.Draw(windowWidth, windowHeight, area, sceneColour);
+        }
 
-        Raylib.ClearBackground(RayColor.Black);
-        if (letterboxed) _backdrop.Draw(windowWidth, windowHeight, area);
-
-        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Raylib.DrawRectangleRec(Rectangles.ToRay(area), Colours.ToRay(sceneColour));
-        DrawScene(area, withText: true);
+        Clipping.Begin(area);
+        _world.Draw(sceneColour);
+        _canvases.Draw(engine, area);
         if (engine.AdBanner.Visible) _banner.Draw(engine.AdBanner, area);
-        Raylib.EndScissorMode();
+        Clipping.End();
 
         if (engine.AdCard.Visible) _card.Draw(engine.AdCard, windowWidth, windowHeight, mouse);
         _textures.EndFrame();
+        _text.EndFrame();
     }
 
     public void Dispose()
     {
-        _backdrop.Dispose();
+        _surround.Dispose();
+        _world.Dispose();
+        _text.Dispose();
         _textures.Dispose();
         _font.Dispose();
-    }
-
-    /// <summary>The world through the main camera, then the canvases, into a box of the current target.</summary>
-    private void DrawScene(PixelRect box, bool withText)
-    {
-        var engine = _engine!;
-        var camera = engine.MainCamera;
-        if (camera != null) _world.Draw(engine, camera, box, withText);
-        _canvases.Draw(engine, box, withText);
     }
 }
