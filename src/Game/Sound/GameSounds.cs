@@ -15,6 +15,7 @@ public static class GameSounds
     private static readonly Lazy<SoundClip> click = new(ButtonClick.Create);
     private static readonly Lazy<SoundClip> music = new(BackgroundMusic.Create);
     private static readonly Lazy<IReadOnlyList<SoundClip>> all = new(() => [Throw, ThrowShown, Snake, Ladder, Win, Step]);
+    private static readonly Lazy<IReadOnlyList<SoundClip>> every = new(() => [.. All, Click, Music]);
 
     /// <summary>Dice shaken and tumbling.</summary>
     public static SoundClip Throw => throwClip.Value;
@@ -42,4 +43,7 @@ public static class GameSounds
 
     /// <summary>The match sounds in the order the match indexes them: throw, throw shown, snake, ladder, win, step.</summary>
     public static IReadOnlyList<SoundClip> All => all.Value;
+
+    /// <summary>Every clip of the game, for an audio device to prepare all at once.</summary>
+    public static IReadOnlyList<SoundClip> Every => every.Value;
 }

@@ -5,57 +5,111 @@ namespace SnakesAndLadders.Drawing;
 
 /// <summary>
 /// The one font all text is drawn with: a TrueType face from the machine, rasterised once at a large size and
-/// filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found.
+/// filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found. The
+/// face is found and rasterised on a thread of its own while the window shows its first frames; the main thread
+/// only uploads the finished atlas, so the window never waits for the font before it has text to show.
 /// </summary>
 internal sealed class GameFont : IGlyphWidths, IDisposable
 {
     /// <summary>Glyph height in the atlas; labels are drawn at any size from it.</summary>
     private const int AtlasSize = 96;
 
+    /// <summary>Room around each glyph in the atlas, as Raylib's own loader leaves.</summary>
+    private const int GlyphPadding = 4;
+
     /// <summary>Glyphs beyond ASCII and Latin-1 that the game's texts use.</summary>
     private const string ExtraGlyphs = "•…–—‘’“”";
 
-    private readonly bool _owned;
+    private readonly Task<Atlas?> _making;
+    private Font _font;
+    private bool _owned;
 
-    private GameFont(Font font, bool owned)
+    private GameFont(Task<Atlas?> making) => _making = making;
+
+    /// <summary>True once the font can be drawn with.</summary>
+    public bool Ready { get; private set; }
+
+    /// <summary>The font; Raylib's own until <see cref="Ready"/>.</summary>
+    public Font Font => Ready ? _font : Raylib.GetFontDefault();
+
+    /// <summary>Starts finding and rasterising the face.</summary>
+    public static GameFont Start() => new(Task.Run(MakeAtlas));
+
+    /// <summary>Uploads the atlas once it is made; with <paramref name="wait"/>, waits for it. Call once a frame until ready.</summary>
+    public unsafe void Finish(DevLog log, bool wait)
     {
-        Font = font;
-        _owned = owned;
-    }
-
-    public Font Font { get; }
-
-    public static GameFont Load(DevLog log)
-    {
-        string? path = FontFinder.Find(FontFinder.UsualFolders());
-        if (path != null)
+        if (Ready || (!wait && !_making.IsCompleted)) return;
+        Ready = true;
+        var atlas = _making.Result;
+        if (atlas is { } made)
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            var texture = Raylib.LoadTextureFromImage(made.Image);
+            Raylib.UnloadImage(made.Image);
+            if (texture.Id != 0)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new GameFont(font, owned: true);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                _font = new Font
+                {
+                    BaseSize = AtlasSize,
+                    GlyphCount = made.Count,
+                    GlyphPadding = GlyphPadding,
+                    Texture = texture,
+                    Recs = made.Recs,
+                    Glyphs = made.Glyphs,
+                };
+                _owned = true;
+                return;
             }
-            Raylib.UnloadFont(font);
+            Raylib.UnloadFont(new Font { GlyphCount = made.Count, Recs = made.Recs, Glyphs = made.Glyphs });
         }
         log.Warning("No TrueType font found (DejaVu Sans, Liberation Sans, Noto Sans, Arial, Segoe UI or Helvetica); text uses Raylib's built-in font.");
-        return new GameFont(Raylib.GetFontDefault(), owned: false);
+        _font = Raylib.GetFontDefault();
     }
 
     /// <summary>How far a glyph advances the pen, in font sizes (multiply by the size in pixels).</summary>
     public unsafe float Advance(int codepoint)
     {
-        int index = Raylib.GetGlyphIndex(Font, codepoint);
-        var glyph = Font.Glyphs[index];
-        float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width + glyph.OffsetX;
-        return advance / Font.BaseSize;
+        var font = Font;
+        int index = Raylib.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index];
+        float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width + glyph.OffsetX;
+        return advance / font.BaseSize;
     }
 
     public void Dispose()
     {
-        if (_owned) Raylib.UnloadFont(Font);
+        // An atlas still being made when the window closes goes with the process.
+        if (_owned) Raylib.UnloadFont(_font);
+    }
+
+    /// <summary>Rasterises the glyphs and packs them into one image with its smaller copies; touches no graphics, so any thread may.</summary>
+    private static unsafe Atlas? MakeAtlas()
+    {
+        string? path = FontFinder.Find(FontFinder.UsualFolders());
+        if (path == null) return null;
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var codepoints = Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, data.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null) return null;
+        Rectangle* recs;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        // The smaller copies for small text are made here too: made from the texture, they cost the main thread
+        // a long pause under software OpenGL.
+        Raylib.ImageMipmaps(&image);
+        return new Atlas(image, glyphs, recs, codepoints.Length);
     }
 
     private static int[] Codepoints()
@@ -65,5 +119,13 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
         for (int c = 160; c < 256; c++) codepoints.Add(c);
         foreach (char c in ExtraGlyphs) codepoints.Add(c);
         return codepoints.ToArray();
+    }
+
+    private readonly unsafe struct Atlas(Raylib_cs.Image image, GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
+        public Raylib_cs.Image Image { get; } = image;
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public int Count { get; } = count;
     }
 }

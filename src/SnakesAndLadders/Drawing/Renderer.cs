@@ -1,6 +1,8 @@
 using System.Numerics;
+using Raylib_cs;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Window;
 using Color = SnakesAndLadders.Runtime.Rendering.Color;
 
@@ -16,7 +18,8 @@ internal sealed class Renderer : IDisposable
 {
     private static readonly Color NoCameraColour = Color.FromHex(0x101418);
 
-    private readonly TextureCache _textures = new();
+    private readonly DevLog _log;
+    private readonly TextureCache _textures;
     private readonly GameFont _font;
     private readonly TextPainter _text;
     private readonly WorldPass _world;
@@ -25,9 +28,12 @@ internal sealed class Renderer : IDisposable
     private readonly AdCardPainter _card;
     private readonly Surround _surround = new();
 
-    public Renderer(DevLog log)
+    /// <param name="uploads">How pictures become textures: shrunk to the size they are shown, as they are made.</param>
+    public Renderer(DevLog log, PictureUploads uploads)
     {
-        _font = GameFont.Load(log);
+        _log = log;
+        _textures = new TextureCache(uploads);
+        _font = GameFont.Start();
         _text = new TextPainter(_font);
         var labels = new LabelTexts();
         _world = new WorldPass(_textures, _text, labels);
@@ -40,9 +46,20 @@ internal sealed class Renderer : IDisposable
     /// <summary>The F3 overlay, drawn after the frame.</summary>
     public StatsOverlay Stats { get; }
 
+    /// <summary>True once text can be drawn.</summary>
+    public bool FontReady => _font.Ready;
+
+    /// <summary>Takes the font once it is made; with <paramref name="wait"/>, waits for it.</summary>
+    public void FinishFont(bool wait) => _font.Finish(_log, wait);
+
+    /// <summary>The picture's texture, uploaded now if it is not yet.</summary>
+    public Texture2D TextureOf(Picture picture) => _textures.For(picture);
+
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse)
     {
+        _font.Finish(_log, wait: false);
+        _textures.UploadReady();
         var camera = engine.MainCamera;
         var sceneColour = camera?.Background ?? NoCameraColour;
         _world.Prepare(engine, camera, area, sceneColour);
@@ -60,7 +77,6 @@ internal sealed class Renderer : IDisposable
         Clipping.End();
 
         if (engine.AdCard.Visible) _card.Draw(engine.AdCard, windowWidth, windowHeight, mouse);
-        _textures.EndFrame();
         _text.EndFrame();
     }
 

@@ -41,10 +41,13 @@ internal sealed class TextPainter(GameFont font) : IDisposable
 
     public GameFont Font => font;
 
+    /// <summary>False until the font is made: until then no text is laid out or drawn.</summary>
+    public bool Ready => font.Ready;
+
     /// <summary>Lays out <paramref name="text"/> in <paramref name="block"/> for the box and draws it centred vertically in it.</summary>
     public void DrawInBox(TextBlock block, string text, PixelRect box, float sizePixels, TextAlignment alignment, bool wrap, RayColor colour, bool outline)
     {
-        if (sizePixels < 0.5f || text.Length == 0) return;
+        if (!font.Ready || sizePixels < 0.5f || text.Length == 0) return;
         block.Update(text, wrap ? box.Width / sizePixels : float.PositiveInfinity, font);
         float anchorX = alignment switch
         {
@@ -58,7 +61,7 @@ internal sealed class TextPainter(GameFont font) : IDisposable
     /// <summary>One line centred in the box, made smaller than <paramref name="sizePixels"/> when it would not fit the box's width.</summary>
     public void DrawShrunkToFit(TextBlock block, string text, PixelRect box, float sizePixels, RayColor colour)
     {
-        if (sizePixels < 0.5f || text.Length == 0) return;
+        if (!font.Ready || sizePixels < 0.5f || text.Length == 0) return;
         block.Update(text, float.PositiveInfinity, font);
         if (block.Width * sizePixels > box.Width && block.Width > 0f) sizePixels = box.Width / block.Width;
         Draw(block, box.Centre, sizePixels, TextAlignment.Centre, colour, outline: false);
@@ -67,7 +70,7 @@ internal sealed class TextPainter(GameFont font) : IDisposable
     /// <summary>Draws a laid-out block with its lines centred vertically on <paramref name="anchor"/>; the alignment says which side of the anchor the lines hang from.</summary>
     public void Draw(TextBlock block, Vector2 anchor, float sizePixels, TextAlignment alignment, RayColor colour, bool outline)
     {
-        if (colour.A == 0 || block.LineCount == 0) return;
+        if (!font.Ready || colour.A == 0 || block.LineCount == 0) return;
         PlaceLines(block, anchor, sizePixels, alignment);
         if (outline) DrawOutlined(block, sizePixels, colour);
         else DrawLines(block, Vector2.Zero, sizePixels, colour);

@@ -157,7 +157,7 @@ internal sealed class WorldPass(TextureCache textures, TextPainter text, LabelTe
 
     private void DrawLabel(TextLabel label, Vector2 anchor, float pixelsPerUnit)
     {
-        if (label.Text.Length == 0) return;
+        if (!text.Ready || label.Text.Length == 0) return;
         var block = labels.For(label);
         block.Update(label.Text, float.PositiveInfinity, text.Font);
         text.Draw(block, anchor, label.FontSize * pixelsPerUnit, label.Alignment, Colours.ToRay(label.Color), label.Outline);

@@ -2,6 +2,7 @@ using Raylib_cs;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
 using SnakesAndLadders.Game;
+using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Time;
@@ -11,13 +12,18 @@ namespace SnakesAndLadders.Window;
 /// <summary>
 /// One frame after another: window shortcuts, the game area for the window's size now, the advertisement card's
 /// clicks, the engine's steps (one, or several short ones for a slow frame), then drawing, and the screenshot
-/// when one is due.
+/// when one is due. A scene is loaded only once the preloader has made all it shows, and the first one only once
+/// the font is there too: until then the window goes on showing what it showed (at the start, the empty dark
+/// window), and the game's time stands still. In <c>--fixed-step</c> runs the loop waits instead, so that a run
+/// of N frames is the same every time.
 /// </summary>
 internal sealed class FrameLoop(
     GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options,
-    FrameTimer timer, FrameTimesFile? frameTimes)
+    FrameTimer timer, FrameTimesFile? frameTimes, GamePreloader preloader)
 {
     private readonly AdCardClicks _cardClicks = new();
+    private bool _started;
+    private bool _iconSet;
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns a problem to report, or null.</summary>
     public string? Run()
@@ -43,13 +49,17 @@ internal sealed class FrameLoop(
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
 
             int steps = clock.BeginFrame();
-            timer.BeginStep();
-            for (int step = 0; step < steps; step++)
+            if (MayStep())
             {
-                input.KeysThisStep = step == 0;
-                engine.Step();
+                timer.BeginStep();
+                for (int step = 0; step < steps; step++)
+                {
+                    input.KeysThisStep = step == 0;
+                    engine.Step();
+                }
+                timer.EndStep();
+                _started = true;
             }
-            timer.EndStep();
             frames++;
 
             Raylib.BeginDrawing();
@@ -65,8 +75,32 @@ internal sealed class FrameLoop(
             timer.EndFrame();
             frameTimes?.Write(timer.FrameMilliseconds);
             window.PaceFrames();
+            if (frames > 1) SetIcon();
         }
+        if (preloader.Problem is string late) engine.Log.Warning($"Pictures were made as scenes loaded: {late}.");
         return problem;
+    }
+
+    /// <summary>Whether the engine may step now: no scene load is waiting for its pictures, nor the first for the font.</summary>
+    private bool MayStep()
+    {
+        bool waits = options.FixedStep != null;
+        if (!_started) renderer.FinishFont(waits);
+        string? pending = engine.Scenes.PendingName;
+        if (pending != null && !preloader.IsReady(pending))
+        {
+            if (!waits) return false;
+            preloader.WaitFor(pending);
+        }
+        return _started || renderer.FontReady;
+    }
+
+    /// <summary>The emblem becomes the window's icon once the preloader has made it, after the first frames are shown.</summary>
+    private void SetIcon()
+    {
+        if (_iconSet || !preloader.IsReady(GameScenes.Splash)) return;
+        _iconSet = true;
+        WindowIcon.Set(renderer.TextureOf(GameArt.SplashEmblem.Picture));
     }
 
     private void SaveScreenshot()

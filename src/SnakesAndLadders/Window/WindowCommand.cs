@@ -2,11 +2,12 @@ using SnakesAndLadders.AudioDevice;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
 using SnakesAndLadders.Game;
-using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
+using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Window;
 
@@ -31,12 +32,9 @@ public static class WindowCommand
             Console.Error.WriteLine($"{Usage.ProgramName}: the window could not be opened; 'snakes-and-ladders simulate' needs no display");
             return Failed;
         }
-        WindowIcon.Set(GameArt.SplashEmblem.Picture);
-
         using var hostLog = HostLog.Open(options, Console.Error);
         var log = hostLog.Log;
-        var audio = RaylibAudioOutput.Open(log);
-        using var closeAudio = audio as IDisposable;
+        using var audio = OpeningAudioOutput.Open(log, () => GameSounds.Every);
         var input = new RaylibInputSource();
         ulong seed = options.Seed ?? Seeds.Fresh();
         string settingsPath = options.SettingsPath ?? JsonFileSettingsStore.DefaultPath(GameSession.AppFolder);
@@ -58,9 +56,11 @@ public static class WindowCommand
         else engine.Scenes.Load(0);
         if (options.Autoplay) Autoplay.Attach(engine);
 
-        using var renderer = new Renderer(log);
+        var uploads = new PictureUploads(window.LargestAreaHeight / Canvas.ReferenceSize.Y);
+        using var renderer = new Renderer(log, uploads);
+        var preloader = GamePreloader.Start(engine.Scenes.PendingName!, uploads.Prepare);
         using var frameTimes = options.FrameTimesPath is string timesPath ? FrameTimesFile.Open(timesPath, log) : null;
-        var loop = new FrameLoop(window, engine, clock, renderer, input, options, new FrameTimer(startedAt), frameTimes);
+        var loop = new FrameLoop(window, engine, clock, renderer, input, options, new FrameTimer(startedAt), frameTimes, preloader);
         string? problem = loop.Run();
         if (problem == null) return Succeeded;
         Console.Error.WriteLine($"{Usage.ProgramName}: {problem}");

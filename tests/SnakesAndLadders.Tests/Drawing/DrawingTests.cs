@@ -20,7 +20,8 @@ public sealed class DrawingTests
         Assert.NotNull(window);
         var engine = GameSession.Create(new EngineOptions());
         engine.Scenes.Load(0);
-        using var renderer = new Renderer(engine.Log);
+        using var renderer = new Renderer(engine.Log, new PictureUploads(1f));
+        renderer.FinishFont(wait: true);
         var area = GameArea.Fit(window.Width, window.Height);
         engine.Screen.Resize(area.Width, area.Height);
 
