@@ -19,26 +19,43 @@ public sealed class GamePreloader
     private readonly HashSet<string> _ready = new(StringComparer.Ordinal);
     private readonly HashSet<string> _claimed = new(StringComparer.Ordinal);
     private readonly Action<Picture> _made;
+    private readonly Action _toBackground;
     private readonly string[] _scenes;
+    private readonly string[][] _orders;
     private string? _problem;
+    private bool _started;
 
-    private GamePreloader(string[] scenes, Action<Picture> made)
+    private int _working;
+
+    private GamePreloader(string[] scenes, string[][] orders, Action<Picture> made, Action toBackground)
     {
         _scenes = scenes;
+        _orders = orders;
         _made = made;
+        _toBackground = toBackground;
     }
 
-    /// <summary>Starts the workers, the scene <paramref name="first"/> before any other.</summary>
+    /// <summary>A preloader that will make the scene <paramref name="first"/> before any other, once started.</summary>
     /// <param name="made">Called on a worker's thread with each picture a built scene shows, once per scene.</param>
-    public static GamePreloader Start(string first, Action<Picture> made)
+    /// <param name="toBackground">
+    /// Called on a worker's thread before it builds a scene other than the first, which is awaited and so made at
+    /// full speed: the window lets the rest give way to its drawing.
+    /// </param>
+    public static GamePreloader For(string first, Action<Picture> made, Action? toBackground = null)
     {
-        var list = Scratch().Scenes.BuildList;
-        var names = list.Select(scene => scene.Name).ToArray();
+        var names = Scratch().Scenes.BuildList.Select(scene => scene.Name).ToArray();
         var rest = names.Where(name => name != first).ToArray();
-        var preloader = new GamePreloader(names, made);
-        preloader.Run([first, .. rest], "Preloader (first scene on)");
-        preloader.Run([.. rest.Reverse()], "Preloader (last scene back)");
-        return preloader;
+        return new GamePreloader(names, [[first, .. rest], [.. rest.Reverse()]], made, toBackground ?? (() => { }));
+    }
+
+    /// <summary>Starts the two workers; a second call does nothing.</summary>
+    public void Start()
+    {
+        if (_started) return;
+        _started = true;
+        _working = _orders.Length;
+        Run(_orders[0], first: true, "Preloader (first scene on)");
+        Run(_orders[1], first: false, "Preloader (last scene back)");
     }
 
     /// <summary>Why a scene could not be built ahead, if one could not; the scene is then built as it loads.</summary>
@@ -64,16 +81,19 @@ public sealed class GamePreloader
         }
     }
 
-    private void Run(string[] order, string name)
+    private void Run(string[] order, bool first, string name)
     {
-        var worker = new Thread(() => Work(order)) { IsBackground = true, Name = name, Priority = ThreadPriority.BelowNormal };
+        var worker = new Thread(() => Work(order, first)) { IsBackground = true, Name = name, Priority = ThreadPriority.BelowNormal };
         worker.Start();
     }
 
-    private void Work(string[] order)
+    /// <param name="first">Whether the order starts with the first scene, which this worker then builds at full speed.</param>
+    private void Work(string[] order, bool first)
     {
-        foreach (string scene in order)
+        for (int at = 0; at < order.Length; at++)
         {
+            string scene = order[at];
+            if (at == (first ? 1 : 0)) _toBackground();
             lock (_gate)
             {
                 if (!_claimed.Add(scene)) continue;
@@ -95,6 +115,9 @@ public sealed class GamePreloader
                 }
             }
         }
+        // Painting leaves much garbage, large pictures among it, that a game which hardly allocates would keep
+        // for long: the last worker to finish gives it back to the system at once.
+        if (Interlocked.Decrement(ref _working) == 0) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void Build(string scene)

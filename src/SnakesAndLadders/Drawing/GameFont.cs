@@ -20,11 +20,9 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
     /// <summary>Glyphs beyond ASCII and Latin-1 that the game's texts use.</summary>
     private const string ExtraGlyphs = "•…–—‘’“”";
 
-    private readonly Task<Atlas?> _making;
+    private Task<Atlas?>? _making;
     private Font _font;
     private bool _owned;
-
-    private GameFont(Task<Atlas?> making) => _making = making;
 
     /// <summary>True once the font can be drawn with.</summary>
     public bool Ready { get; private set; }
@@ -32,13 +30,15 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
     /// <summary>The font; Raylib's own until <see cref="Ready"/>.</summary>
     public Font Font => Ready ? _font : Raylib.GetFontDefault();
 
-    /// <summary>Starts finding and rasterising the face.</summary>
-    public static GameFont Start() => new(Task.Run(MakeAtlas));
+    /// <summary>Starts finding and rasterising the face; a second call does nothing.</summary>
+    public void Start() => _making ??= Task.Run(MakeAtlas);
 
-    /// <summary>Uploads the atlas once it is made; with <paramref name="wait"/>, waits for it. Call once a frame until ready.</summary>
+    /// <summary>Uploads the atlas once it is made; with <paramref name="wait"/>, waits for it (starting it if need be). Call once a frame until ready.</summary>
     public unsafe void Finish(DevLog log, bool wait)
     {
-        if (Ready || (!wait && !_making.IsCompleted)) return;
+        if (Ready) return;
+        if (wait) Start();
+        if (_making == null || (!wait && !_making.IsCompleted)) return;
         Ready = true;
         var atlas = _making.Result;
         if (atlas is { } made)

@@ -51,7 +51,10 @@ internal sealed class PictureUploads(float scale)
         {
             return new Prepared(picture.Pixels, picture.Width, picture.Height);
         }
-        return new Prepared(PictureShrink.Shrink(picture.Pixels, picture.Width, picture.Height, width, height), width, height);
+        var shrunk = PictureShrink.Shrink(picture.Pixels, picture.Width, picture.Height, width, height);
+        // Only the shrunk copy is ever drawn from: the painted pixels can go now rather than at the upload.
+        picture.ReleasePixels();
+        return new Prepared(shrunk, width, height);
     }
 
     /// <summary>Pixels ready to upload, straight RGBA rows from the top.</summary>

@@ -33,7 +33,7 @@ internal sealed class Renderer : IDisposable
     {
         _log = log;
         _textures = new TextureCache(uploads);
-        _font = GameFont.Start();
+        _font = new GameFont();
         _text = new TextPainter(_font);
         var labels = new LabelTexts();
         _world = new WorldPass(_textures, _text, labels);
@@ -48,6 +48,9 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>True once text can be drawn.</summary>
     public bool FontReady => _font.Ready;
+
+    /// <summary>Starts making the font, off the main thread.</summary>
+    public void StartFont() => _font.Start();
 
     /// <summary>Takes the font once it is made; with <paramref name="wait"/>, waits for it.</summary>
     public void FinishFont(bool wait) => _font.Finish(_log, wait);

@@ -14,8 +14,9 @@ namespace SnakesAndLadders.Window;
 /// clicks, the engine's steps (one, or several short ones for a slow frame), then drawing, and the screenshot
 /// when one is due. A scene is loaded only once the preloader has made all it shows, and the first one only once
 /// the font is there too: until then the window goes on showing what it showed (at the start, the empty dark
-/// window), and the game's time stands still. In <c>--fixed-step</c> runs the loop waits instead, so that a run
-/// of N frames is the same every time.
+/// window), and the game's time stands still. The preloader and the font start once the first frame is shown, so
+/// nothing competes with it. In <c>--fixed-step</c> runs the loop waits instead, from the first frame on, so that
+/// a run of N frames is the same every time.
 /// </summary>
 internal sealed class FrameLoop(
     GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options,
@@ -49,6 +50,7 @@ internal sealed class FrameLoop(
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
 
             int steps = clock.BeginFrame();
+            if (options.FixedStep != null) StartPreparing();
             if (MayStep())
             {
                 timer.BeginStep();
@@ -75,10 +77,17 @@ internal sealed class FrameLoop(
             timer.EndFrame();
             frameTimes?.Write(timer.FrameMilliseconds);
             window.PaceFrames();
+            StartPreparing();
             if (frames > 1) SetIcon();
         }
         if (preloader.Problem is string late) engine.Log.Warning($"Pictures were made as scenes loaded: {late}.");
         return problem;
+    }
+
+    private void StartPreparing()
+    {
+        preloader.Start();
+        renderer.StartFont();
     }
 
     /// <summary>Whether the engine may step now: no scene load is waiting for its pictures, nor the first for the font.</summary>

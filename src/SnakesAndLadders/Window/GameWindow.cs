@@ -28,7 +28,9 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow? Open(WindowSize? size, bool uncapped)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        // Hidden until it is fitted to the monitor; a window of a given size shows at once.
+        var flags = ConfigFlags.ResizableWindow;
+        if (size == null) flags |= ConfigFlags.HiddenWindow;
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var first = size ?? new WindowSize(600, 984);
@@ -39,8 +41,11 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         LeaveF12ToTheWindow();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        if (size == null) window.FitMonitor();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (size == null)
+        {
+            window.FitMonitor();
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         window.SetFrameRate(uncapped ? 0 : FocusedFrameRate);
         return window;
     }

@@ -58,7 +58,7 @@ public static class WindowCommand
 
         var uploads = new PictureUploads(window.LargestAreaHeight / Canvas.ReferenceSize.Y);
         using var renderer = new Renderer(log, uploads);
-        var preloader = GamePreloader.Start(engine.Scenes.PendingName!, uploads.Prepare);
+        var preloader = GamePreloader.For(engine.Scenes.PendingName!, uploads.Prepare, BackgroundPriority.ForThisThread);
         using var frameTimes = options.FrameTimesPath is string timesPath ? FrameTimesFile.Open(timesPath, log) : null;
         var loop = new FrameLoop(window, engine, clock, renderer, input, options, new FrameTimer(startedAt), frameTimes, preloader);
         string? problem = loop.Run();
