@@ -43,7 +43,7 @@ public sealed class GamePreloader
     /// </param>
     public static GamePreloader For(string first, Action<Picture> made, Action? toBackground = null)
     {
-        var names = Scratch().Scenes.BuildList.Select(scene => scene.Name).ToArray();
+        string[] names = [.. GameScenes.Names];
         var rest = names.Where(name => name != first).ToArray();
         return new GamePreloader(names, [[first, .. rest], [.. rest.Reverse()]], made, toBackground ?? (() => { }));
     }

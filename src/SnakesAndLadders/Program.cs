@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
-using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders;
@@ -13,7 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         long startedAt = Stopwatch.GetTimestamp();
-        var command = CommandLine.Parse(args, SceneNames());
+        var command = CommandLine.Parse(args, [.. GameScenes.Names]);
         switch (command)
         {
             case ParsedCommand.ShowHelp:
@@ -34,14 +33,5 @@ public static class Program
             default:
                 throw new InvalidOperationException($"Unhandled command {command}.");
         }
-    }
-
-    /// <summary>The build list's names, from a game made in memory only: nothing is read or written for it.</summary>
-    private static string[] SceneNames()
-    {
-        var engine = GameSession.Create(new EngineOptions());
-        var names = new string[engine.Scenes.BuildList.Count];
-        for (int i = 0; i < names.Length; i++) names[i] = engine.Scenes.BuildList[i].Name;
-        return names;
     }
 }

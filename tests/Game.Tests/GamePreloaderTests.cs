@@ -32,6 +32,14 @@ public sealed class GamePreloaderTests
     }
 
     [Fact]
+    public void The_scene_names_known_without_a_game_are_the_build_list()
+    {
+        var engine = GameSession.Create(new EngineOptions());
+
+        Assert.Equal(engine.Scenes.BuildList.Select(scene => scene.Name), GameScenes.Names);
+    }
+
+    [Fact]
     public void A_name_outside_the_build_list_is_never_waited_for()
     {
         var preloader = GamePreloader.For(GameScenes.Splash, _ => { });

@@ -58,6 +58,17 @@ internal sealed class Renderer : IDisposable
     /// <summary>The picture's texture, uploaded now if it is not yet.</summary>
     public Texture2D TextureOf(Picture picture) => _textures.For(picture);
 
+    /// <summary>
+    /// A frame while the game has not started: the dark window, and meanwhile the font and the pictures made so
+    /// far are taken in. Nothing else of the renderer runs yet, so the first frame is shown as soon as can be.
+    /// </summary>
+    public void DrawWaiting()
+    {
+        _font.Finish(_log, wait: false);
+        _textures.UploadReady();
+        Raylib.ClearBackground(Colours.ToRay(NoCameraColour));
+    }
+
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse)
     {

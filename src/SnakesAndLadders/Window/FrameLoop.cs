@@ -65,7 +65,8 @@ internal sealed class FrameLoop(
             frames++;
 
             Raylib.BeginDrawing();
-            renderer.Draw(engine, width, height, area, mouse);
+            if (_started) renderer.Draw(engine, width, height, area, mouse);
+            else renderer.DrawWaiting();
             renderer.Stats.Draw(timer.FramesPerSecond, timer.FrameMilliseconds, timer.StepMilliseconds);
             if (screenshotAsked) SaveScreenshot();
             if (frames == options.Frames && options.ScreenshotPath != null)
