@@ -23,9 +23,13 @@ public sealed class GamePreloader
     private readonly string[] _scenes;
     private readonly string[][] _orders;
     private string? _problem;
-    private bool _started;
+    /// <summary>How much the preloader lets the managed heap grow between two collections.</summary>
+    private const long GrowthAllowed = 16L << 20;
 
+    private bool _started;
     private int _working;
+    private Timer? _watch;
+    private long _heapAfterCollection;
 
     private GamePreloader(string[] scenes, string[][] orders, Action<Picture> made, Action toBackground)
     {
@@ -54,6 +58,8 @@ public sealed class GamePreloader
         if (_started) return;
         _started = true;
         _working = _orders.Length;
+        _heapAfterCollection = GC.GetTotalMemory(false);
+        _watch = new Timer(_ => KeepHeapSmall(), null, TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(20));
         Run(_orders[0], first: true, "Preloader (first scene on)");
         Run(_orders[1], first: false, "Preloader (last scene back)");
     }
@@ -115,9 +121,21 @@ public sealed class GamePreloader
                 }
             }
         }
-        // Painting leaves much garbage, large pictures among it, that a game which hardly allocates would keep
-        // for long: the last worker to finish gives it back to the system at once.
-        if (Interlocked.Decrement(ref _working) == 0) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (Interlocked.Decrement(ref _working) > 0) return;
+        _watch?.Dispose();
+        // The memory painting took goes back to the system at once.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// Painting leaves garbage, large pictures among it, and a game that hardly allocates would let it pile up for
+    /// long before collecting: while the workers paint, a collection follows each few tens of megabytes.
+    /// </summary>
+    private void KeepHeapSmall()
+    {
+        if (GC.GetTotalMemory(false) - Interlocked.Read(ref _heapAfterCollection) < GrowthAllowed) return;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        Interlocked.Exchange(ref _heapAfterCollection, GC.GetTotalMemory(false));
     }
 
     private void Build(string scene)

@@ -51,17 +51,15 @@ internal sealed class FrameLoop(
 
             int steps = clock.BeginFrame();
             if (options.FixedStep != null) StartPreparing();
-            if (MayStep())
+            timer.BeginStep();
+            // A load asked for in one of the frame's steps is checked before the next.
+            for (int step = 0; step < steps && MayStep(); step++)
             {
-                timer.BeginStep();
-                for (int step = 0; step < steps; step++)
-                {
-                    input.KeysThisStep = step == 0;
-                    engine.Step();
-                }
-                timer.EndStep();
+                input.KeysThisStep = step == 0;
+                engine.Step();
                 _started = true;
             }
+            timer.EndStep();
             frames++;
 
             Raylib.BeginDrawing();
