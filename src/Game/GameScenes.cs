@@ -12,6 +12,9 @@ public static class GameScenes
     public const string Home = "Home";
     public const string Mode = "Mode";
 
+    /// <summary>The build list's names, in its order, known without making a game.</summary>
+    public static readonly IReadOnlyList<string> Names = [Splash, Home, Mode, MatchScenes.Computer, MatchScenes.MultiPlayer];
+
     public static void Register(Engine engine, GameConfig config)
     {
         engine.Scenes.Add(new SceneDefinition(Splash, e => SplashScene.Build(e, config)));

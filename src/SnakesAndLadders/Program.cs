@@ -1,7 +1,7 @@
+using System.Diagnostics;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
-using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders;
@@ -12,7 +12,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var known = new KnownNames(SceneNames(), AdKinds.All);
+        long startedAt = Stopwatch.GetTimestamp();
+        var known = new KnownNames([.. GameScenes.Names], AdKinds.All);
         var command = CommandLine.Parse(args, known);
         switch (command)
         {
@@ -28,18 +29,9 @@ public static class Program
             case ParsedCommand.MakeIcons icons:
                 return IconsCommand.Run(icons.Folder);
             case ParsedCommand.OpenWindow open:
-                return WindowCommand.Run(open.Options);
+                return WindowCommand.Run(open.Options, startedAt);
             default:
                 throw new InvalidOperationException($"Unhandled command {command}.");
         }
-    }
-
-    /// <summary>The build list's names, from a game made in memory only: nothing is read or written for it.</summary>
-    private static string[] SceneNames()
-    {
-        var engine = GameSession.Create(new EngineOptions());
-        var names = new string[engine.Scenes.BuildList.Count];
-        for (int i = 0; i < names.Length; i++) names[i] = engine.Scenes.BuildList[i].Name;
-        return names;
     }
 }

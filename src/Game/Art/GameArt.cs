@@ -65,6 +65,12 @@ public static class GameArt
     /// <summary>UI, 700 px square: the round logo badge.</summary>
     public static Sprite SplashEmblem => splashEmblem.Value;
 
+    /// <summary>
+    /// The splash emblem painted afresh, for the desktop icons: the shared one lets its pixels go once a window
+    /// has made it a texture.
+    /// </summary>
+    public static Picture FreshSplashEmblem() => EmblemArt.Splash();
+
     /// <summary>UI, 640 x 420 px: ladder, snake and dice to frame the home title.</summary>
     public static Sprite TitleEmblem => titleEmblem.Value;
 

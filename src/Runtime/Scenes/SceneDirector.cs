@@ -23,6 +23,9 @@ public sealed class SceneDirector
 
     internal SceneDefinition? Pending { get; private set; }
 
+    /// <summary>The name of the scene to be loaded at the start of the next frame, or null.</summary>
+    public string? PendingName => Pending?.Name;
+
     public void Add(SceneDefinition scene) => _scenes.Add(scene);
 
     public void Load(string name)

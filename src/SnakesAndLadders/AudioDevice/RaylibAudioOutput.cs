@@ -5,13 +5,15 @@ using SnakesAndLadders.Runtime.Logging;
 namespace SnakesAndLadders.AudioDevice;
 
 /// <summary>
-/// Plays the game's clips through the machine's audio device. Each clip becomes one Raylib sound, made the first
-/// time it plays and kept; a player plays one clip at a time, looping players start again when their clip ends,
-/// and everything pauses while the listener is paused or the game is suspended under an advertisement.
+/// Plays the game's clips through the machine's audio device. Each clip becomes one Raylib sound, made when the
+/// device opens (or the first time it plays) and kept; a player plays one clip at a time, looping players start
+/// again when their clip ends, and everything pauses while the listener is paused or the game is suspended under
+/// an advertisement. The device is opened, and the clips made ready for it, off the main thread
+/// (<see cref="OpeningAudioOutput"/>).
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly DevLog _log;
+    private readonly List<string> _warnings = new();
     private readonly Dictionary<SoundClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<SoundClip> _unplayable = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioPlayer, SoundClip> _playing = new(ReferenceEqualityComparer.Instance);
@@ -19,18 +21,30 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private float _masterVolume = -1f;
     private bool _paused;
 
-    private RaylibAudioOutput(DevLog log) => _log = log;
+    public const string NoDevice = "No audio device could be opened; the game plays without sound.";
 
-    /// <summary>Opens the audio device; without one, a silent output and one warning, and the game plays on.</summary>
-    public static IAudioOutput Open(DevLog log)
+    private RaylibAudioOutput()
     {
-        if (AudioDevices.MayExist())
-        {
-            Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(log);
-        }
-        log.Warning("No audio device could be opened; the game plays without sound.");
-        return new RecordingAudioOutput { Recording = false };
+    }
+
+    /// <summary>
+    /// Opens the audio device and makes a sound of each clip; without a device, null. Touches no window, so it
+    /// may run on any thread, as long as nothing else uses the audio device meanwhile.
+    /// </summary>
+    public static RaylibAudioOutput? Open(IReadOnlyList<SoundClip> clips)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady()) return null;
+        var output = new RaylibAudioOutput();
+        foreach (var clip in clips) output.TryGetSound(clip, out _);
+        return output;
+    }
+
+    /// <summary>Warnings gathered since the last call, for the main thread to log.</summary>
+    public void TakeWarnings(DevLog log)
+    {
+        foreach (string warning in _warnings) log.Warning(warning);
+        _warnings.Clear();
     }
 
     public void Play(AudioPlayer player)
@@ -134,7 +148,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!Raylib.IsSoundValid(sound))
         {
             _unplayable.Add(clip);
-            _log.Warning($"The sound '{clip.Name}' could not be prepared for the audio device; it stays silent.");
+            _warnings.Add($"The sound '{clip.Name}' could not be prepared for the audio device; it stays silent.");
             return false;
         }
         _sounds.Add(clip, sound);

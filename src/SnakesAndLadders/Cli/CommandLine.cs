@@ -59,6 +59,7 @@ public static class CommandLine
                 "--no-ads" => options with { NoAds = true },
                 "--ads-fail" => options with { FailingAdLoads = reader.Kinds(known.AdKinds) },
                 "--window" => options with { Window = reader.Size(MinWindowSide, MaxWindowSide, MaxWindowArea, "an 8K screen") },
+                "--frame-times" => options with { FrameTimesPath = reader.Path() },
                 _ => throw reader.Unknown(),
             };
         }

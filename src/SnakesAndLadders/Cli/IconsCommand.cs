@@ -10,7 +10,7 @@ public static class IconsCommand
     {
         try
         {
-            foreach (string path in EmblemIcons.Write(GameArt.SplashEmblem.Picture, folder)) Console.WriteLine(path);
+            foreach (string path in EmblemIcons.Write(GameArt.FreshSplashEmblem(), folder)) Console.WriteLine(path);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -31,6 +31,7 @@ public static class Usage
                                  {string.Join(", ", known.AdKinds)}
           --window WxH           window size in pixels, each side 200 to 7680, at most an 8K
                                  screen's pixels in all (default: fits the monitor)
+          --frame-times PATH     write one line per frame: milliseconds since the previous frame ended
           --help                 show this help
           --version              show the version
 

@@ -30,5 +30,8 @@ public sealed record WindowOptions
     public IReadOnlyList<string> FailingAdLoads { get; init; } = [];
     public WindowSize? Window { get; init; }
 
+    /// <summary>A file that gets one line per frame: milliseconds since the previous frame ended.</summary>
+    public string? FrameTimesPath { get; init; }
+
     public bool LogToStandardOutput => LogPath == StandardOutput;
 }

@@ -19,13 +19,10 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
     private readonly List<SceneObject> _canvases = new();
     private PixelRect _area;
     private float _pixelsPerUnit;
-    private bool _withText;
 
-    /// <param name="withText">False for the backdrop's tiny copy, where letters would only smear into dark boxes.</param>
-    public void Draw(Engine engine, PixelRect area, bool withText)
+    public void Draw(Engine engine, PixelRect area)
     {
         _area = area;
-        _withText = withText;
         // The canvas is always 1920 units high, whatever box it is drawn into.
         _pixelsPerUnit = area.Height / Canvas.ReferenceSize.Y;
         CollectCanvases(engine.Roots);
@@ -62,15 +59,14 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         var image = node.Get<Image>();
         if (image != null && image.Enabled) DrawImage(image, drawn, pivot, alpha, rotation);
         var label = node.Get<TextLabel>();
-        if (_withText && label != null && label.Enabled) DrawLabel(label, drawn, alpha);
+        if (label != null && label.Enabled) DrawLabel(label, drawn, alpha);
 
-        // A scroll view shows its content only inside its own box. The backdrop's tiny copy is drawn into a
-        // texture of its own, where window coordinates do not apply, so it leaves the content unclipped.
-        bool clip = _withText && node.Get<ScrollView>() != null;
+        // A scroll view shows its content only inside its own box.
+        bool clip = node.Get<ScrollView>() != null;
         if (clip)
         {
             var (clipLeft, clipTop, clipSize, _) = ToPixels(drawn);
-            Raylib.BeginScissorMode((int)clipLeft, (int)clipTop, (int)MathF.Ceiling(clipSize.X), (int)MathF.Ceiling(clipSize.Y));
+            Clipping.Begin(new PixelRect(clipLeft, clipTop, clipSize.X, clipSize.Y));
         }
         for (int i = 0; i < node.ChildCount; i++)
         {
@@ -80,7 +76,7 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
             if (childRect == null) continue;
             DrawNode(child, childRect.Local.Size, childRect.Place(drawn, ownSize), alpha, rotation + child.Rotation);
         }
-        if (clip) Raylib.EndScissorMode();
+        if (clip) Clipping.End();
     }
 
     private void DrawImage(Image image, Box2 drawn, Vector2 pivot, float alpha, float rotation)

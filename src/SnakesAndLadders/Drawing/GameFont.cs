@@ -5,72 +5,117 @@ using SnakesAndLadders.Runtime.Logging;
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// The one font all text is drawn with: a TrueType face (see <see cref="FontChoice"/>), rasterised once at a large size and
-/// filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found. Each
-/// file is read once and checked before Raylib sees it, and a damaged one is passed over with a warning.
+/// The one font all text is drawn with: a TrueType face (see <see cref="FontChoice"/>), rasterised once at a large
+/// size and filtered smoothly, so it stays clean at any size; Raylib's own pixel font only when no face is found.
+/// Each file is read once and checked before Raylib sees it, and a damaged one is passed over with a warning. The
+/// face is found and rasterised on a thread of its own while the window shows its first frames; the main thread
+/// only uploads the finished atlas (and writes the warnings), so the window never waits for the font before it
+/// has text to show.
 /// </summary>
-internal sealed class GameFont : IGlyphWidths, IDisposable
+internal sealed class GameFont(UserFolders folders) : IGlyphWidths, IDisposable
 {
     /// <summary>Glyph height in the atlas; labels are drawn at any size from it.</summary>
     private const int AtlasSize = 96;
 
+    /// <summary>Room around each glyph in the atlas, as Raylib's own loader leaves.</summary>
+    private const int GlyphPadding = 4;
+
     /// <summary>Glyphs beyond ASCII and Latin-1 that the game's texts use.</summary>
     private const string ExtraGlyphs = "•…–—‘’“”";
 
-    private readonly bool _owned;
+    /// <summary>What the worker found wrong with fonts it passed over; written to the log on the main thread.</summary>
+    private readonly List<string> _warnings = new();
+    private Task<Atlas?>? _making;
+    private Font _font;
+    private bool _owned;
 
-    private GameFont(Font font, bool owned)
+    /// <summary>True once the font can be drawn with.</summary>
+    public bool Ready { get; private set; }
+
+    /// <summary>The font; Raylib's own until <see cref="Ready"/>.</summary>
+    public Font Font => Ready ? _font : Raylib.GetFontDefault();
+
+    /// <summary>Starts finding and rasterising the face; a second call does nothing.</summary>
+    public void Start() => _making ??= Task.Run(MakeAtlas);
+
+    /// <summary>Uploads the atlas once it is made; with <paramref name="wait"/>, waits for it (starting it if need be). Call once a frame until ready.</summary>
+    public unsafe void Finish(DevLog log, bool wait)
     {
-        Font = font;
-        _owned = owned;
-    }
-
-    public Font Font { get; }
-
-    public static GameFont Load(DevLog log, UserFolders folders)
-    {
-        var codepoints = Codepoints();
-        var onMachine = FontFinder.Candidates(FontConfigLookup.OnPath(), FontFinder.UsualFolders(folders.FontFolders));
-        foreach (var file in FontChoice.InOrder(ShippedFont.In(typeof(GameFont).Assembly), onMachine, LeftOut))
+        if (Ready) return;
+        if (wait) Start();
+        if (_making == null || (!wait && !_making.IsCompleted)) return;
+        Ready = true;
+        var atlas = _making.Result;
+        foreach (string warning in _warnings) log.Warning(warning);
+        if (atlas is { } made)
         {
-            var font = Rasterise(file.Data, codepoints);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            var texture = Raylib.LoadTextureFromImage(made.Image);
+            Raylib.UnloadImage(made.Image);
+            if (texture.Id != 0)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new GameFont(font, owned: true);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                _font = new Font
+                {
+                    BaseSize = AtlasSize,
+                    GlyphCount = made.Count,
+                    GlyphPadding = GlyphPadding,
+                    Texture = texture,
+                    Recs = made.Recs,
+                    Glyphs = made.Glyphs,
+                };
+                _owned = true;
+                return;
             }
-            Raylib.UnloadFont(font);
-            log.Warning($"The font {file.Source} could not be loaded; trying the next one.");
+            Raylib.UnloadFont(new Font { GlyphCount = made.Count, Recs = made.Recs, Glyphs = made.Glyphs });
         }
         log.Warning("No TrueType font found (DejaVu Sans, Liberation Sans, Noto Sans, Arial, Segoe UI or Helvetica); text uses Raylib's built-in font.");
-        return new GameFont(Raylib.GetFontDefault(), owned: false);
-
-        void LeftOut(string path, string problem) => log.Warning($"The font {path} is left out ({problem}); trying the next one.");
+        _font = Raylib.GetFontDefault();
     }
 
     /// <summary>How far a glyph advances the pen, in font sizes (multiply by the size in pixels).</summary>
     public unsafe float Advance(int codepoint)
     {
-        int index = Raylib.GetGlyphIndex(Font, codepoint);
-        var glyph = Font.Glyphs[index];
-        float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width + glyph.OffsetX;
-        return advance / Font.BaseSize;
+        var font = Font;
+        int index = Raylib.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index];
+        float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width + glyph.OffsetX;
+        return advance / font.BaseSize;
     }
 
     public void Dispose()
     {
-        if (_owned) Raylib.UnloadFont(Font);
+        // An atlas still being made when the window closes goes with the process.
+        if (_owned) Raylib.UnloadFont(_font);
     }
 
-    private static unsafe Font Rasterise(byte[] data, int[] codepoints)
+    /// <summary>Rasterises the glyphs and packs them into one image with its smaller copies; touches no graphics, so any thread may.</summary>
+    private unsafe Atlas? MakeAtlas()
     {
-        fixed (byte* type = ".ttf\0"u8)
-        fixed (byte* file = data)
-        fixed (int* wanted = codepoints)
+        var codepoints = Codepoints();
+        var onMachine = FontFinder.Candidates(FontConfigLookup.OnPath(), FontFinder.UsualFolders(folders.FontFolders));
+        foreach (var file in FontChoice.InOrder(ShippedFont.In(typeof(GameFont).Assembly), onMachine, LeftOut))
         {
-            return Raylib.LoadFontFromMemory((sbyte*)type, file, data.Length, AtlasSize, wanted, codepoints.Length);
+            GlyphInfo* glyphs;
+            fixed (byte* bytes = file.Data)
+            fixed (int* points = codepoints)
+            {
+                glyphs = Raylib.LoadFontData(bytes, file.Data.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+            }
+            if (glyphs == null)
+            {
+                _warnings.Add($"The font {file.Source} could not be loaded; trying the next one.");
+                continue;
+            }
+            Rectangle* recs;
+            var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            // The smaller copies for small text are made here too: made from the texture, they cost the main thread
+            // a long pause under software OpenGL.
+            Raylib.ImageMipmaps(&image);
+            return new Atlas(image, glyphs, recs, codepoints.Length);
         }
+        return null;
+
+        void LeftOut(string path, string problem) => _warnings.Add($"The font {path} is left out ({problem}); trying the next one.");
     }
 
     private static int[] Codepoints()
@@ -80,5 +125,13 @@ internal sealed class GameFont : IGlyphWidths, IDisposable
         for (int c = 160; c < 256; c++) codepoints.Add(c);
         foreach (char c in ExtraGlyphs) codepoints.Add(c);
         return codepoints.ToArray();
+    }
+
+    private readonly unsafe struct Atlas(Raylib_cs.Image image, GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
+        public Raylib_cs.Image Image { get; } = image;
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public int Count { get; } = count;
     }
 }

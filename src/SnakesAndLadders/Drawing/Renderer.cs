@@ -4,77 +4,105 @@ using SnakesAndLadders.Ads;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Window;
 using Color = SnakesAndLadders.Runtime.Rendering.Color;
-using RayColor = Raylib_cs.Color;
 
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// Draws one frame of the running game into the window: the backdrop around the game area, then inside the area
-/// the camera's background, the world, the canvases and the test banner, and over the whole window the test
-/// advertisement card when one is up. Everything drawn comes from what the engine holds after its step.
+/// Draws one frame of the running game into the window: the surround outside the game area, then inside the
+/// area the world (its still layer in one opaque copy, then what moves), the canvases and the test banner, and
+/// over the whole window the test advertisement card when one is up. Every pixel is drawn over once by an opaque
+/// pass, so nothing is cleared first. Everything drawn comes from what the engine holds after its step.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
     private static readonly Color NoCameraColour = Color.FromHex(0x101418);
 
-    private readonly TextureCache _textures = new();
+    private readonly DevLog _log;
+    private readonly TextureCache _textures;
     private readonly GameFont _font;
+    private readonly TextPainter _text;
     private readonly WorldPass _world;
     private readonly CanvasPass _canvases;
     private readonly AdBannerPainter _banner;
     private readonly AdCardPainter _card;
-    private readonly Backdrop _backdrop;
-    private Engine? _engine;
+    private readonly Surround _surround = new();
 
-    public Renderer(DevLog log, UserFolders folders)
+    /// <param name="uploads">How pictures become textures: shrunk to the size they are shown, as they are made.</param>
+    public Renderer(DevLog log, PictureUploads uploads, UserFolders folders)
     {
-        _font = GameFont.Load(log, folders);
-        var text = new TextPainter(_font);
+        _log = log;
+        _textures = new TextureCache(uploads);
+        _font = new GameFont(folders);
+        _text = new TextPainter(_font);
         var labels = new LabelTexts();
-        _world = new WorldPass(_textures, text, labels);
-        _canvases = new CanvasPass(_textures, text, labels);
-        _banner = new AdBannerPainter(text);
-        _card = new AdCardPainter(text);
-        _backdrop = new Backdrop(box => DrawScene(box, withText: false));
+        _world = new WorldPass(_textures, _text, labels);
+        _canvases = new CanvasPass(_textures, _text, labels);
+        _banner = new AdBannerPainter(_text);
+        _card = new AdCardPainter(_text);
+        Stats = new StatsOverlay(_font);
+    }
+
+    /// <summary>The F3 overlay, drawn after the frame.</summary>
+    public StatsOverlay Stats { get; }
+
+    /// <summary>True once text can be drawn.</summary>
+    public bool FontReady => _font.Ready;
+
+    /// <summary>Starts making the font, off the main thread.</summary>
+    public void StartFont() => _font.Start();
+
+    /// <summary>Takes the font once it is made; with <paramref name="wait"/>, waits for it.</summary>
+    public void FinishFont(bool wait) => _font.Finish(_log, wait);
+
+    /// <summary>The picture's texture, uploaded now if it is not yet.</summary>
+    public Texture2D TextureOf(Picture picture) => _textures.For(picture);
+
+    /// <summary>
+    /// A frame while the game has not started: the dark window, and meanwhile the font and the pictures made so
+    /// far are taken in. Nothing else of the renderer runs yet, so the first frame is shown as soon as can be.
+    /// </summary>
+    public void DrawWaiting()
+    {
+        _font.Finish(_log, wait: false);
+        _textures.UploadReady();
+        Raylib.ClearBackground(Colours.ToRay(NoCameraColour));
     }
 
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse)
     {
-        _engine = engine;
-        var sceneColour = engine.MainCamera?.Background ?? NoCameraColour;
-        bool letterboxed = Backdrop.Needed(windowWidth, windowHeight, area);
-        if (letterboxed) _backdrop.Capture(area, sceneColour);
+        _font.Finish(_log, wait: false);
+        _textures.UploadReady();
+        var camera = engine.MainCamera;
+        var sceneColour = camera?.Background ?? NoCameraColour;
+        _world.Prepare(engine, camera, area, sceneColour);
+        bool letterboxed = Surround.Needed(windowWidth, windowHeight, area);
+        if (letterboxed)
+        {
+            _surround.Update(_world.Layer, area);
+            _surround.Draw(windowWidth, windowHeight, area, sceneColour);
+        }
 
-        Raylib.ClearBackground(RayColor.Black);
-        if (letterboxed) _backdrop.Draw(windowWidth, windowHeight, area);
-
-        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Raylib.DrawRectangleRec(Rectangles.ToRay(area), Colours.ToRay(sceneColour));
-        DrawScene(area, withText: true);
+        Clipping.Begin(area);
+        _world.Draw(sceneColour);
+        _canvases.Draw(engine, area);
         var ads = AdNetworks.Of(engine);
         if (ads?.BannerStrip.Visible == true) _banner.Draw(ads.BannerStrip, area);
-        Raylib.EndScissorMode();
+        Clipping.End();
 
         if (ads?.Card.Visible == true) _card.Draw(ads.Card, windowWidth, windowHeight, mouse);
-        _textures.EndFrame();
+        _text.EndFrame();
     }
 
     public void Dispose()
     {
-        _backdrop.Dispose();
+        _surround.Dispose();
+        _world.Dispose();
+        _text.Dispose();
         _textures.Dispose();
         _font.Dispose();
-    }
-
-    /// <summary>The world through the main camera, then the canvases, into a box of the current target.</summary>
-    private void DrawScene(PixelRect box, bool withText)
-    {
-        var engine = _engine!;
-        var camera = engine.MainCamera;
-        if (camera != null) _world.Draw(engine, camera, box, withText);
-        _canvases.Draw(engine, box, withText);
     }
 }

@@ -22,6 +22,12 @@ internal sealed class TextBlock
 
     public int LineCount { get; private set; }
 
+    /// <summary>Goes up each time the text is laid out again, so what was made from the old lines can tell.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The picture of this text with its outline, once one is made.</summary>
+    public OutlinedText? Outlined { get; set; }
+
     /// <summary>The widest line, in font sizes.</summary>
     public float Width { get; private set; }
 
@@ -35,6 +41,7 @@ internal sealed class TextBlock
         if (ReferenceEquals(text, _text) && SameWidth(wrapWidth)) return;
         _text = text;
         _wrapWidth = wrapWidth;
+        Version++;
         Decode(text, font);
         Break(wrapWidth);
     }

@@ -1,75 +1,81 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SnakesAndLadders.Runtime.Rendering;
+using RayImage = Raylib_cs.Image;
 
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// One texture per picture, uploaded the first time the picture is drawn and kept. Pictures are matched by
-/// reference; a texture no picture has used for a minute is let go, so scenes that make their own pictures at
-/// every load do not pile them up.
+/// One texture per picture, at the size it is shown (<see cref="PictureUploads"/>), kept for the whole run.
+/// Pictures the preloader made are uploaded as they become ready, a few milliseconds' worth a frame; any other
+/// is uploaded the first time it is drawn. Once a texture holds a picture, its pixels are let go. Pictures are
+/// matched by reference; the game makes each of its pictures once, so the set stays bounded.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private const long KeepUnusedFrames = 3600;
-    private const long SweepEveryFrames = 600;
+    /// <summary>How long a frame may spend uploading pictures that are not drawn yet.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
-    private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private long _frame;
+    private readonly Dictionary<Picture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly PictureUploads _uploads;
 
-    public TextureCache() => White = Upload(SolidWhite());
+    public TextureCache(PictureUploads uploads)
+    {
+        _uploads = uploads;
+        White = Upload(SolidPicture("white", 255));
+        Missing = Upload(SolidPicture("missing", 0));
+    }
 
     /// <summary>A 1 × 1 white texture for plain colour rectangles.</summary>
     public Texture2D White { get; }
 
+    /// <summary>A 1 × 1 clear texture, drawn for a picture whose pixels are gone and that has no texture.</summary>
+    private Texture2D Missing { get; }
+
     public Texture2D For(Picture picture)
     {
-        if (!_entries.TryGetValue(picture, out var entry))
-        {
-            entry = new Entry { Texture = Upload(picture) };
-            _entries.Add(picture, entry);
-        }
-        entry.LastUsed = _frame;
-        return entry.Texture;
+        if (_textures.TryGetValue(picture, out var texture)) return texture;
+        texture = Upload(picture);
+        _textures.Add(picture, texture);
+        return texture;
     }
 
-    public void EndFrame()
+    /// <summary>Uploads pictures the preloader has made, until this frame's share of time is spent.</summary>
+    public void UploadReady()
     {
-        _frame++;
-        if (_frame % SweepEveryFrames != 0) return;
-        foreach (var (picture, entry) in _entries)
-        {
-            if (_frame - entry.LastUsed < KeepUnusedFrames) continue;
-            Raylib.UnloadTexture(entry.Texture);
-            _entries.Remove(picture);
-        }
+        long started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started) < UploadBudget && _uploads.TryTakeReady(out var picture)) For(picture);
     }
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
-        _entries.Clear();
+        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
+        _textures.Clear();
         Raylib.UnloadTexture(White);
+        Raylib.UnloadTexture(Missing);
     }
 
-    private static Texture2D Upload(Picture picture)
+    private unsafe Texture2D Upload(Picture picture)
     {
-        var texture = PictureImages.Borrow(picture, Raylib.LoadTextureFromImage);
+        var prepared = _uploads.Get(picture);
+        if (prepared.Pixels == null) return Missing;
+        Texture2D texture;
+        fixed (byte* pixels = prepared.Pixels)
+        {
+            var image = new RayImage { Data = pixels, Width = prepared.Width, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         // Clamped edges: a repeating texture would bleed its far edge into a bilinear border.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        _uploads.Uploaded(picture);
         return texture;
     }
 
-    private static Picture SolidWhite()
+    private static Picture SolidPicture(string name, byte alpha)
     {
-        var picture = new Picture("white", 1, 1);
-        Array.Fill(picture.Pixels, (byte)255);
+        var picture = new Picture(name, 1, 1);
+        Array.Fill(picture.Pixels, alpha);
         return picture;
-    }
-
-    private sealed class Entry
-    {
-        public Texture2D Texture;
-        public long LastUsed;
     }
 }

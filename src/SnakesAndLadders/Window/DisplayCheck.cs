@@ -33,27 +33,21 @@ public static class DisplayCheck
         return X11Problem(display);
     }
 
+    /// <remarks>The libraries stay loaded: the window opens the same ones next, and finds them ready.</remarks>
     private static unsafe string? X11Problem(string display)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11)) return $"the X11 library (libX11.so.6) is not installed; {NeedsNone}";
+        var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        nint connection = Connect(open);
+        if (connection == 0) return $"the display {display} cannot be reached; {NeedsNone}";
         try
         {
-            var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            nint connection = Connect(open);
-            if (connection == 0) return $"the display {display} cannot be reached; {NeedsNone}";
-            try
-            {
-                return OpenGlProblem(connection, display);
-            }
-            finally
-            {
-                close(connection);
-            }
+            return OpenGlProblem(connection, display);
         }
         finally
         {
-            NativeLibrary.Free(x11);
+            close(connection);
         }
     }
 
@@ -70,15 +64,8 @@ public static class DisplayCheck
     private static unsafe string? OpenGlProblem(nint connection, string display)
     {
         if (!NativeLibrary.TryLoad("libGL.so.1", out nint gl)) return $"OpenGL (libGL.so.1) is not installed; {NeedsNone}";
-        try
-        {
-            var query = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(gl, "glXQueryExtension");
-            int errorBase, eventBase;
-            return query(connection, &errorBase, &eventBase) != 0 ? null : $"the display {display} offers no OpenGL (GLX); {NeedsNone}";
-        }
-        finally
-        {
-            NativeLibrary.Free(gl);
-        }
+        var query = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(gl, "glXQueryExtension");
+        int errorBase, eventBase;
+        return query(connection, &errorBase, &eventBase) != 0 ? null : $"the display {display} offers no OpenGL (GLX); {NeedsNone}";
     }
 }

@@ -2,6 +2,8 @@ using Raylib_cs;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Game;
+using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Time;
@@ -11,13 +13,20 @@ namespace SnakesAndLadders.Window;
 /// <summary>
 /// One frame after another: window shortcuts, the game area for the window's size now, the advertisement card's
 /// clicks, the engine's steps (one, or several short ones for a slow frame), then drawing, and the screenshot
-/// when one is due.
+/// when one is due. A scene is loaded only once the preloader has made all it shows, and the first one only once
+/// the font is there too: until then the window goes on showing what it showed (at the start, the empty dark
+/// window), and the game's time stands still. The preloader and the font start once the first frame is shown, so
+/// nothing competes with it. In <c>--fixed-step</c> runs the loop waits instead, from the first frame on, so that
+/// a run of N frames is the same every time.
 /// </summary>
 internal sealed class FrameLoop(
-    GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options, string screenshotFolder)
+    GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options,
+    string screenshotFolder, FrameTimer timer, FrameTimesFile? frameTimes, GamePreloader preloader)
 {
     private readonly AdCardClicks _cardClicks = new();
     private readonly AdNetworks? _ads = AdNetworks.Of(engine);
+    private bool _started;
+    private bool _iconSet;
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns a problem to report, or null.</summary>
     public string? Run()
@@ -28,6 +37,7 @@ internal sealed class FrameLoop(
         {
             KeyPresses.Poll();
             if (GameWindow.FullscreenKeyWentDown) GameWindow.ToggleFullscreen();
+            if (GameWindow.StatsKeyWentDown) renderer.Stats.Toggle();
             bool screenshotAsked = GameWindow.ScreenshotKeyWentDown;
             int width = window.Width;
             int height = window.Height;
@@ -45,15 +55,22 @@ internal sealed class FrameLoop(
             }
 
             int steps = clock.BeginFrame();
-            for (int step = 0; step < steps; step++)
+            if (options.FixedStep != null) StartPreparing();
+            timer.BeginStep();
+            // A load asked for in one of the frame's steps is checked before the next.
+            for (int step = 0; step < steps && MayStep(); step++)
             {
                 input.KeysThisStep = step == 0;
                 engine.Step();
+                _started = true;
             }
+            timer.EndStep();
             frames++;
 
             Raylib.BeginDrawing();
-            renderer.Draw(engine, width, height, area, mouse);
+            if (_started) renderer.Draw(engine, width, height, area, mouse);
+            else renderer.DrawWaiting();
+            renderer.Stats.Draw(timer.FramesPerSecond, timer.FrameMilliseconds, timer.StepMilliseconds);
             if (screenshotAsked) SaveScreenshot();
             if (frames == options.Frames && options.ScreenshotPath != null)
             {
@@ -61,9 +78,42 @@ internal sealed class FrameLoop(
                 if (failed != null) problem = $"the screenshot could not be saved: {failed}";
             }
             Raylib.EndDrawing();
+            timer.EndFrame();
+            frameTimes?.Write(timer.FrameMilliseconds);
             window.PaceFrames();
+            StartPreparing();
+            if (frames > 1) SetIcon();
         }
+        if (preloader.Problem is string late) engine.Log.Warning($"Pictures were made as scenes loaded: {late}.");
         return problem;
+    }
+
+    private void StartPreparing()
+    {
+        preloader.Start();
+        renderer.StartFont();
+    }
+
+    /// <summary>Whether the engine may step now: no scene load is waiting for its pictures, nor the first for the font.</summary>
+    private bool MayStep()
+    {
+        bool waits = options.FixedStep != null;
+        if (!_started) renderer.FinishFont(waits);
+        string? pending = engine.Scenes.PendingName;
+        if (pending != null && !preloader.IsReady(pending))
+        {
+            if (!waits) return false;
+            preloader.WaitFor(pending);
+        }
+        return _started || renderer.FontReady;
+    }
+
+    /// <summary>The emblem becomes the window's icon once the preloader has made it, after the first frames are shown.</summary>
+    private void SetIcon()
+    {
+        if (_iconSet || !preloader.IsReady(GameScenes.Splash)) return;
+        _iconSet = true;
+        WindowIcon.Set(renderer.TextureOf(GameArt.SplashEmblem.Picture));
     }
 
     private void SaveScreenshot()

@@ -28,7 +28,9 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow? Open(WindowSize? size, bool uncapped)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        // Hidden until it is fitted to the monitor; a window of a given size shows at once.
+        var flags = ConfigFlags.ResizableWindow;
+        if (size == null) flags |= ConfigFlags.HiddenWindow;
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var first = size ?? new WindowSize(600, 984);
@@ -39,8 +41,11 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         LeaveF12ToTheWindow();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        if (size == null) window.FitMonitor();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (size == null)
+        {
+            window.FitMonitor();
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         window.SetFrameRate(uncapped ? 0 : FocusedFrameRate);
         return window;
     }
@@ -51,11 +56,25 @@ internal sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>The tallest the game area can be here: filling the monitor, or the window if that is taller.</summary>
+    public int LargestAreaHeight
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            float onMonitor = GameArea.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)).Height;
+            return (int)MathF.Max(onMonitor, GameArea.Fit(Width, Height).Height);
+        }
+    }
+
     /// <summary>F11 or Alt+Enter.</summary>
     public static bool FullscreenKeyWentDown =>
         KeyPresses.WentDown(KeyboardKey.F11) || (KeyPresses.WentDown(KeyboardKey.Enter) && KeyPresses.AltHeld);
 
     public static bool ScreenshotKeyWentDown => KeyPresses.WentDown(KeyboardKey.F12);
+
+    /// <summary>F3: the frame figures overlay on and off.</summary>
+    public static bool StatsKeyWentDown => KeyPresses.WentDown(KeyboardKey.F3);
 
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 

@@ -2,12 +2,13 @@ using SnakesAndLadders.AudioDevice;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
 using SnakesAndLadders.Game;
-using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
+using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Window;
 
@@ -17,7 +18,8 @@ public static class WindowCommand
     public const int Succeeded = 0;
     public const int Failed = 1;
 
-    public static int Run(WindowOptions options)
+    /// <param name="startedAt">The program's start, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp: the first frame is timed from it.</param>
+    public static int Run(WindowOptions options, long startedAt)
     {
         string? noWindow = DisplayCheck.Problem();
         if (noWindow != null)
@@ -31,14 +33,11 @@ public static class WindowCommand
             Terminal.Error("the window could not be opened; 'snakes-and-ladders simulate' needs no display");
             return Failed;
         }
-        WindowIcon.Set(GameArt.SplashEmblem.Picture);
-
         var folders = UserFolders.Find(GameSession.AppFolder);
         using var hostLog = HostLog.Open(options, folders);
         var log = hostLog.Log;
         foreach (string note in folders.Notes) log.Warning(note);
-        var audio = RaylibAudioOutput.Open(log);
-        using var closeAudio = audio as IDisposable;
+        using var audio = OpeningAudioOutput.Open(log, () => GameSounds.Everything);
         var input = new RaylibInputSource();
         ulong seed = options.Seed ?? Seeds.Fresh();
         string settingsPath = options.SettingsPath ?? folders.SettingsFile;
@@ -62,8 +61,11 @@ public static class WindowCommand
         else engine.Scenes.Load(0);
         if (options.Autoplay) Autoplay.Attach(engine);
 
-        using var renderer = new Renderer(log, folders);
-        var loop = new FrameLoop(window, engine, clock, renderer, input, options, folders.ScreenshotFolder);
+        var uploads = new PictureUploads(window.LargestAreaHeight / Canvas.ReferenceSize.Y);
+        using var renderer = new Renderer(log, uploads, folders);
+        using var preloader = GamePreloader.For(engine.Scenes.PendingName!, uploads.Prepare, BackgroundPriority.ForThisThread);
+        using var frameTimes = options.FrameTimesPath is string timesPath ? FrameTimesFile.Open(timesPath, log) : null;
+        var loop = new FrameLoop(window, engine, clock, renderer, input, options, folders.ScreenshotFolder, new FrameTimer(startedAt), frameTimes, preloader);
         string? problem = loop.Run();
         if (problem == null) return Succeeded;
         Terminal.Error(problem);

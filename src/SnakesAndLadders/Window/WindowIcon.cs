@@ -1,18 +1,16 @@
 using Raylib_cs;
-using SnakesAndLadders.Drawing;
-using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Window;
 
-/// <summary>Gives the window the game's emblem as its icon, in the taskbar and the title bar.</summary>
+/// <summary>Gives the window the game's emblem as its icon, in the taskbar and the title bar, from the emblem's texture.</summary>
 internal static class WindowIcon
 {
     private const int Size = 128;
 
-    public static void Set(Picture emblem)
+    public static void Set(Texture2D emblem)
     {
-        var icon = PictureImages.Borrow(emblem, Raylib.ImageCopy);
-        Raylib.ImageResize(ref icon, Size, Size * emblem.Height / emblem.Width);
+        var icon = Raylib.LoadImageFromTexture(emblem);
+        Raylib.ImageResize(ref icon, Size, Size * emblem.Height / Math.Max(1, emblem.Width));
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
     }

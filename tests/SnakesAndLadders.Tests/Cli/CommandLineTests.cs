@@ -25,6 +25,7 @@ public sealed class CommandLineTests
         Assert.False(options.Autoplay);
         Assert.False(options.NoAds);
         Assert.Empty(options.FailingAdLoads);
+        Assert.Null(options.FrameTimesPath);
     }
 
     [Fact]
@@ -33,7 +34,7 @@ public sealed class CommandLineTests
         var options = Assert.IsType<ParsedCommand.OpenWindow>(Parse(
             "--settings", "/tmp/s.json", "--log", "-", "--seed", "18446744073709551615", "--autoplay",
             "--fixed-step", "0.0166667", "--frames", "30", "--screenshot", "shot.png", "--scene", "Home",
-            "--no-ads", "--ads-fail", "interstitial,banner", "--window", "540x960")).Options;
+            "--no-ads", "--ads-fail", "interstitial,banner", "--window", "540x960", "--frame-times", "times.txt")).Options;
 
         Assert.Equal("/tmp/s.json", options.SettingsPath);
         Assert.True(options.LogToStandardOutput);
@@ -46,6 +47,7 @@ public sealed class CommandLineTests
         Assert.True(options.NoAds);
         Assert.Equal(["interstitial", "banner"], options.FailingAdLoads);
         Assert.Equal(new WindowSize(540, 960), options.Window);
+        Assert.Equal("times.txt", options.FrameTimesPath);
     }
 
     [Fact]
@@ -127,6 +129,7 @@ public sealed class CommandLineTests
     [InlineData("'--ads-fail' takes a comma list of kinds out of interstitial, rewarded, rewarded-interstitial, banner, secondary, like interstitial,banner, not 'bogus'", "--ads-fail", "bogus")]
     [InlineData("not 'banner,Rewarded'", "--ads-fail", "banner,Rewarded")]
     [InlineData("'--autoplay' takes no value", "--autoplay=yes")]
+    [InlineData("'--frame-times' needs a value", "--frame-times")]
     [InlineData("unknown option '--window'", "simulate", "--window", "540x960")]
     [InlineData("'--mode' takes computer or multiplayer, not 'solo'", "simulate", "--mode", "solo")]
     [InlineData("'--hero' takes a whole number from 0 to 1, not '2'", "simulate", "--hero", "2")]

@@ -13,29 +13,32 @@ namespace SnakesAndLadders.Tests.Drawing;
 [Collection("Game")]
 public sealed class DrawingTests
 {
-    /// <summary>A window wider than the game area, so the blurred surround is drawn too.</summary>
+    /// <summary>A window wider than the game area, so the surround is drawn too; the match adds the still layer of its board.</summary>
     [DisplayFact]
     public void Drawing_a_running_scene_allocates_nothing_once_its_pictures_are_up()
     {
         using var window = GameWindow.Open(new WindowSize(900, 960), uncapped: true);
         Assert.NotNull(window);
-        var engine = GameSession.Create(new EngineOptions());
-        engine.Scenes.Load(0);
-        using var renderer = new Renderer(engine.Log, UserFolders.Find(GameSession.AppFolder));
+        using var renderer = new Renderer(new Runtime.Logging.DevLog(), new PictureUploads(1f), UserFolders.Find(GameSession.AppFolder));
+        renderer.FinishFont(wait: true);
         var area = GameArea.Fit(window.Width, window.Height);
-        engine.Screen.Resize(area.Width, area.Height);
 
-        long allocated = 0;
-        for (int frame = 0; frame < 150; frame++)
+        foreach (string scene in new[] { "Splash", "Computer" })
         {
-            engine.Step();
-            Raylib.BeginDrawing();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero);
-            if (frame >= 5) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            Raylib.EndDrawing();
+            var engine = GameSession.Create(new EngineOptions());
+            engine.Scenes.Load(scene);
+            engine.Screen.Resize(area.Width, area.Height);
+            long allocated = 0;
+            for (int frame = 0; frame < 150; frame++)
+            {
+                engine.Step();
+                Raylib.BeginDrawing();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero);
+                if (frame >= 5) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                Raylib.EndDrawing();
+            }
+            Assert.True(allocated == 0, $"drawing {scene} allocated {allocated} bytes");
         }
-
-        Assert.Equal(0, allocated);
     }
 }

@@ -15,7 +15,7 @@ public sealed class EmblemIconsTests
     public void Every_size_a_desktop_asks_for_is_the_emblem_scaled_down()
     {
         using var folder = new ScratchFolder();
-        var emblem = GameArt.SplashEmblem.Picture;
+        var emblem = GameArt.FreshSplashEmblem();
 
         var written = EmblemIcons.Write(emblem, folder.Path);
 

@@ -100,7 +100,7 @@ public sealed class DesktopInstallTests : IDisposable
             File.Copy(Repository.File("build", "linux", file), Path.Combine(folder, file));
         }
         File.WriteAllText(Path.Combine(folder, Program), "#!/bin/sh\necho stand-in\n");
-        EmblemIcons.Write(GameArt.SplashEmblem.Picture, Path.Combine(folder, "icons"));
+        EmblemIcons.Write(GameArt.FreshSplashEmblem(), Path.Combine(folder, "icons"));
         return folder;
     }
 

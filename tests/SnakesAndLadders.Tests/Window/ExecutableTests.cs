@@ -20,10 +20,11 @@ public sealed class ExecutableTests : IDisposable
     public void A_fixed_step_run_saves_a_picture_of_the_window_it_drew()
     {
         string shot = _scratch.File("shot.png");
+        string times = _scratch.File("times.txt");
 
         var outcome = Executable.Run(
             ["--fixed-step", "0.0166667", "--frames", "30", "--screenshot", shot, "--window", "600x1000",
-             "--settings", _scratch.File("settings.json"), "--log", _scratch.File("log.txt")],
+             "--settings", _scratch.File("settings.json"), "--log", _scratch.File("log.txt"), "--frame-times", times],
             Folders());
 
         Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");
@@ -31,6 +32,9 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal((600, 1000), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColours(enough: 64) >= 64, "the picture is (nearly) one flat colour");
         Assert.True(File.Exists(_scratch.File("log.txt")));
+        var frames = File.ReadAllLines(times).Select(line => double.Parse(line, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(30, frames.Length);
+        Assert.All(frames, milliseconds => Assert.True(milliseconds > 0, "a frame took no time"));
     }
 
     [DisplayFact]

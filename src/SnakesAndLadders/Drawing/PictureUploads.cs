@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using SnakesAndLadders.Runtime.Rendering;
+
+namespace SnakesAndLadders.Drawing;
+
+/// <summary>
+/// Gets pictures ready to become textures at the size they are shown: the game's art is made for a 1920-pixel
+/// high screen, and a game area on this monitor is at most <see cref="Scale"/> of that, so larger pictures are
+/// shrunk by that much (small ones are kept as they are). Any thread may prepare a picture (the preloader's, as
+/// soon as a scene's pictures are made); each is shrunk once, and the main thread takes the ready ones to upload.
+/// </summary>
+internal sealed class PictureUploads(float scale)
+{
+    /// <summary>Pictures no longer than this on their longer side are uploaded as they are.</summary>
+    private const int SmallSide = 64;
+
+    private readonly ConcurrentDictionary<Picture, Lazy<Prepared>> _prepared = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentQueue<Picture> _ready = new();
+
+    /// <summary>How much smaller than painted a picture is uploaded (1 keeps it as painted).</summary>
+    public float Scale { get; } = Math.Clamp(scale, 0.05f, 1f);
+
+    /// <summary>Shrinks the picture now, on the calling thread, and queues it for upload.</summary>
+    public void Prepare(Picture picture)
+    {
+        if (Get(picture).Pixels == null) return;
+        _ready.Enqueue(picture);
+    }
+
+    /// <summary>A queued picture, ready for upload.</summary>
+    public bool TryTakeReady(out Picture picture) => _ready.TryDequeue(out picture!);
+
+    /// <summary>The pixels to upload; shrinks the picture first if no thread has yet. Null once taken.</summary>
+    public Prepared Get(Picture picture) => _prepared.GetOrAdd(picture, MakeLazy).Value;
+
+    /// <summary>Lets the shrunk pixels go once a texture holds them; the picture's own pixels go too.</summary>
+    public void Uploaded(Picture picture)
+    {
+        Get(picture).Pixels = null;
+        picture.ReleasePixels();
+    }
+
+    private Lazy<Prepared> MakeLazy(Picture picture) => new(() => Shrink(picture));
+
+    private Prepared Shrink(Picture picture)
+    {
+        if (!picture.HasPixels) return new Prepared(null, picture.Width, picture.Height);
+        int width = Math.Max(1, (int)MathF.Round(picture.Width * Scale));
+        int height = Math.Max(1, (int)MathF.Round(picture.Height * Scale));
+        if (Scale >= 1f || Math.Max(picture.Width, picture.Height) <= SmallSide || width == picture.Width || height == picture.Height)
+        {
+            return new Prepared(picture.Pixels, picture.Width, picture.Height);
+        }
+        var shrunk = PictureShrink.Shrink(picture.Pixels, picture.Width, picture.Height, width, height);
+        // Only the shrunk copy is ever drawn from: the painted pixels can go now rather than at the upload.
+        picture.ReleasePixels();
+        return new Prepared(shrunk, width, height);
+    }
+
+    /// <summary>Pixels ready to upload, straight RGBA rows from the top.</summary>
+    internal sealed class Prepared(byte[]? pixels, int width, int height)
+    {
+        public byte[]? Pixels { get; set; } = pixels;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Raylib_cs;
+using SnakesAndLadders.Window;
+using Color = SnakesAndLadders.Runtime.Rendering.Color;
+
+namespace SnakesAndLadders.Drawing;
+
+/// <summary>
+/// The world's bottom sprites that stand still (the backdrop, the board with its snakes, ladders and numbers),
+/// drawn once into a picture of the game area's size over the camera's background, and copied each frame in one
+/// opaque pass. It is drawn again only when one of them changes or the game area's size does.
+/// </summary>
+internal sealed class StillLayer : IDisposable
+{
+    private readonly List<SpritePlacement> _held = new();
+    private RenderTexture2D _picture;
+    private bool _loaded;
+    private Vector2 _size;
+    private Color _background;
+
+    /// <summary>How many sprites, from the bottom, the layer holds; 0 when it holds none.</summary>
+    public int Count => _held.Count;
+
+    /// <summary>Goes up each time the layer is drawn again.</summary>
+    public int Version { get; private set; }
+
+    public Texture2D Texture => _picture.Texture;
+
+    /// <summary>The picture of the lowest sprite held (a scene's backdrop), or null.</summary>
+    public Runtime.Rendering.Picture? Bottom => _held.Count > 0 ? _held[0].Picture : null;
+
+    /// <summary>Whether the layer still shows what the first <see cref="Count"/> of these placements draw.</summary>
+    public bool Holds(List<SpritePlacement> placed, Vector2 size, Color background)
+    {
+        if (_held.Count == 0 || _held.Count > placed.Count || size != _size || background != _background) return false;
+        for (int i = 0; i < _held.Count; i++)
+        {
+            if (_held[i] != placed[i]) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Draws the first <paramref name="count"/> placements into the layer.</summary>
+    public void Make(List<SpritePlacement> placed, int count, Vector2 size, Color background, TextureCache textures)
+    {
+        int width = Math.Max(1, (int)size.X);
+        int height = Math.Max(1, (int)size.Y);
+        if (!_loaded || _picture.Texture.Width != width || _picture.Texture.Height != height)
+        {
+            if (_loaded) Raylib.UnloadRenderTexture(_picture);
+            _picture = ColourTarget.Load(width, height);
+            Raylib.SetTextureFilter(_picture.Texture, TextureFilter.Point);
+            _loaded = true;
+        }
+        _held.Clear();
+        for (int i = 0; i < count; i++) _held.Add(placed[i]);
+        _size = size;
+        _background = background;
+        Version++;
+
+        Clipping.Suspend();
+        Raylib.BeginTextureMode(_picture);
+        Raylib.ClearBackground(Colours.ToRay(background));
+        for (int i = 0; i < count; i++) placed[i].Draw(textures, 0f, 0f);
+        Raylib.EndTextureMode();
+        Clipping.Resume();
+    }
+
+    public void Clear() => _held.Clear();
+
+    /// <summary>Copies the layer over the game area; nothing under it shows through, so nothing is blended.</summary>
+    public void Draw(PixelRect area)
+    {
+        var texture = _picture.Texture;
+        // Pictures drawn into are stored upside down: a negative source height turns them the right way up.
+        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
+        Blending.Opaque();
+        Raylib.DrawTexturePro(texture, source, new Rectangle(area.X, area.Y, texture.Width, texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Blending.Normal();
+    }
+
+    public void Dispose()
+    {
+        if (_loaded) Raylib.UnloadRenderTexture(_picture);
+        _loaded = false;
+    }
+}

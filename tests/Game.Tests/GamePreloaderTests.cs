@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Rendering;
+
+namespace SnakesAndLadders.Game.Tests;
+
+[Collection("Game")]
+public sealed class GamePreloaderTests
+{
+    [Fact]
+    public void Every_scene_is_made_ahead_with_its_pictures_and_nothing_reaches_the_running_game()
+    {
+        var engine = GameSession.Create(new EngineOptions());
+        var made = new ConcurrentBag<Picture>();
+        var preloader = GamePreloader.For(MatchScenes.Computer, made.Add);
+        Assert.False(preloader.IsReady(MatchScenes.Computer), "ready before it started");
+
+        preloader.Start();
+        foreach (var scene in engine.Scenes.BuildList) preloader.WaitFor(scene.Name);
+
+        Assert.All(engine.Scenes.BuildList, scene => Assert.True(preloader.IsReady(scene.Name)));
+        Assert.Null(preloader.Problem);
+        Assert.Contains(GameArt.Board.Picture, made);
+        Assert.Contains(GameArt.HomeBackdrop.Picture, made);
+        Assert.Contains(GameArt.SplashEmblem.Picture, made);
+        Assert.Null(DiceRoll.diceRoll);
+        Assert.Null(CharacterSelections.character);
+        Assert.Empty(engine.Roots);
+    }
+
+    [Fact]
+    public void The_scene_names_known_without_a_game_are_the_build_list()
+    {
+        var engine = GameSession.Create(new EngineOptions());
+
+        Assert.Equal(engine.Scenes.BuildList.Select(scene => scene.Name), GameScenes.Names);
+    }
+
+    [Fact]
+    public void A_name_outside_the_build_list_is_never_waited_for()
+    {
+        var preloader = GamePreloader.For(GameScenes.Splash, _ => { });
+
+        preloader.WaitFor("Nowhere");
+
+        Assert.True(preloader.IsReady("Nowhere"));
+    }
+}
