@@ -41,6 +41,6 @@ public static class MatchScene
         controller.Add(new AudioPlayer());
         dice.audioClip.AddRange(GameSounds.All);
         controller.Add(dice);
-        controller.Add<DiceKeys>();
+        controller.Add<WalkSkip>();
     }
 }

@@ -55,6 +55,9 @@ public abstract class PathFollower : Behaviour
     /// <summary>The token was on the last point last frame, its arrival already counted: resting there counts it once.</summary>
     private bool lastArrivalCounted;
 
+    /// <summary>The token is on its way: walking, or riding a snake or ladder whose animation has not ended.</summary>
+    public bool Travelling => Owner.ActiveInHierarchy && (moveSpeed != 0f || Runtime.Engine.Exists(destroy));
+
     /// <summary>The index of the path point the token heads for; it names a square.</summary>
     public abstract int CurrentIndex { get; set; }
 

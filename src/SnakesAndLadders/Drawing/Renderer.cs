@@ -10,8 +10,8 @@ namespace SnakesAndLadders.Drawing;
 
 /// <summary>
 /// Draws one frame of the running game into the window: the backdrop around the game area, then inside the area
-/// the camera's background, the world, the canvases and the test banner, and over the whole window the test
-/// advertisement card when one is up. Everything drawn comes from what the engine holds after its step.
+/// the camera's background, the world, the canvases, the focus ring and the test banner, and over the whole
+/// window the test advertisement card when one is up. Everything drawn comes from what the engine holds after its step.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -39,7 +39,8 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse)
+    /// <param name="cardFocus">The advertisement card's button that the keys are on.</param>
+    public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse, AdCardButton cardFocus)
     {
         _engine = engine;
         var sceneColour = engine.MainCamera?.Background ?? NoCameraColour;
@@ -52,10 +53,11 @@ internal sealed class Renderer : IDisposable
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Raylib.DrawRectangleRec(Rectangles.ToRay(area), Colours.ToRay(sceneColour));
         DrawScene(area, withText: true);
+        if (!engine.AdCard.Visible) FocusRingPainter.Draw(engine.Widgets.Focus, area, Raylib.GetTime());
         if (engine.AdBanner.Visible) _banner.Draw(engine.AdBanner, area);
         Raylib.EndScissorMode();
 
-        if (engine.AdCard.Visible) _card.Draw(engine.AdCard, windowWidth, windowHeight, mouse);
+        if (engine.AdCard.Visible) _card.Draw(engine.AdCard, windowWidth, windowHeight, mouse, cardFocus);
         _textures.EndFrame();
     }
 

@@ -9,13 +9,14 @@ using SnakesAndLadders.Runtime.Time;
 namespace SnakesAndLadders.Window;
 
 /// <summary>
-/// One frame after another: window shortcuts, the game area for the window's size now, the advertisement card's
-/// clicks, the engine's steps (one, or several short ones for a slow frame), then drawing, and the screenshot
-/// when one is due.
+/// One frame after another: window shortcuts, the game area for the window's size now, the frame's input (every
+/// mouse press and release in order, the keys, the gamepad), the advertisement card's clicks and keys, the
+/// engine's steps (one, or several short ones for a slow frame), then drawing, and the screenshot when one is due.
 /// </summary>
 internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options)
 {
     private readonly AdCardClicks _cardClicks = new();
+    private readonly AdCardKeys _cardKeys = new();
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns a problem to report, or null.</summary>
     public string? Run()
@@ -25,7 +26,7 @@ internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock cl
         while (!window.CloseRequested && !engine.Scenes.QuitRequested && (options.Frames is not int limit || frames < limit))
         {
             KeyPresses.Poll();
-            if (GameWindow.FullscreenKeyWentDown) GameWindow.ToggleFullscreen();
+            if (GameWindow.FullscreenKeyWentDown) window.ToggleFullscreen();
             bool screenshotAsked = GameWindow.ScreenshotKeyWentDown;
             int width = window.Width;
             int height = window.Height;
@@ -33,22 +34,16 @@ internal sealed class FrameLoop(GameWindow window, Engine engine, SlicedClock cl
             engine.Screen.Resize(area.Width, area.Height);
 
             var mouse = Raylib.GetMousePosition();
-            input.Area = area;
-            input.Blocked = engine.AdCard.Visible;
-            _cardClicks.Route(
-                engine.AdCard, AdCardLayout.For(width, height), mouse,
-                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+            input.NewFrame(area, blocked: engine.AdCard.Visible);
+            _cardClicks.Route(engine.AdCard, AdCardLayout.For(width, height), input.MouseEvents);
+            _cardKeys.Route(engine.AdCard, input.Keys);
 
             int steps = clock.BeginFrame();
-            for (int step = 0; step < steps; step++)
-            {
-                input.KeysThisStep = step == 0;
-                engine.Step();
-            }
+            for (int step = 0; step < steps; step++) engine.Step();
             frames++;
 
             Raylib.BeginDrawing();
-            renderer.Draw(engine, width, height, area, mouse);
+            renderer.Draw(engine, width, height, area, mouse, _cardKeys.Focused);
             if (screenshotAsked) SaveScreenshot();
             if (frames == options.Frames && options.ScreenshotPath != null)
             {

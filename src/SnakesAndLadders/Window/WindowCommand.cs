@@ -24,21 +24,26 @@ public static class WindowCommand
             Console.Error.WriteLine($"{Usage.ProgramName}: {noWindow}");
             return Failed;
         }
-        using var window = GameWindow.Open(options.Window, uncapped: options.FixedStep != null);
+        string settingsPath = options.SettingsPath ?? JsonFileSettingsStore.DefaultPath(GameSession.AppFolder);
+        string placementPath = WindowPlacementFile.Beside(settingsPath);
+        var remembered = WindowPlacementFile.Read(placementPath, out string? placementProblem);
+        using var window = GameWindow.Open(options.Window, remembered, uncapped: options.FixedStep != null);
         if (window == null)
         {
             Console.Error.WriteLine($"{Usage.ProgramName}: the window could not be opened; 'snakes-and-ladders simulate' needs no display");
             return Failed;
         }
         WindowIcon.Set(GameArt.SplashEmblem.Picture);
+        bool quickClicks = MouseButtonQueue.Listen();
 
         using var hostLog = HostLog.Open(options, Console.Error);
         var log = hostLog.Log;
+        if (placementProblem != null) log.Warning(placementProblem);
+        if (!quickClicks) log.Line("Mouse clicks are read once a frame here; a click quicker than a frame may be missed.");
         var audio = RaylibAudioOutput.Open(log);
         using var closeAudio = audio as IDisposable;
         var input = new RaylibInputSource();
         ulong seed = options.Seed ?? Seeds.Fresh();
-        string settingsPath = options.SettingsPath ?? JsonFileSettingsStore.DefaultPath(GameSession.AppFolder);
         var clock = new SlicedClock(options.FixedStep is double step ? new FixedClock(step) : new RealClock());
         var engine = GameSession.Create(
             new EngineOptions
@@ -60,6 +65,12 @@ public static class WindowCommand
         using var renderer = new Renderer(log);
         var loop = new FrameLoop(window, engine, clock, renderer, input, options);
         string? problem = loop.Run();
+        // A recording of a fixed number of frames is not the player's window: it leaves the remembered one alone.
+        if (options.Frames == null)
+        {
+            string? unsaved = WindowPlacementFile.Write(placementPath, window.Placement);
+            if (unsaved != null) log.Warning(unsaved);
+        }
         if (problem == null) return Succeeded;
         Console.Error.WriteLine($"{Usage.ProgramName}: {problem}");
         return Failed;

@@ -12,29 +12,33 @@ namespace SnakesAndLadders.Tests.Drawing;
 [Collection("Game")]
 public sealed class DrawingTests
 {
-    /// <summary>A window wider than the game area, so the blurred surround is drawn too.</summary>
+    /// <summary>A window wider than the game area, so the blurred surround is drawn too; the home screen adds the focus ring.</summary>
     [DisplayFact]
     public void Drawing_a_running_scene_allocates_nothing_once_its_pictures_are_up()
     {
-        using var window = GameWindow.Open(new WindowSize(900, 960), uncapped: true);
+        using var window = GameWindow.Open(new WindowSize(900, 960), remembered: null, uncapped: true);
         Assert.NotNull(window);
         var engine = GameSession.Create(new EngineOptions());
-        engine.Scenes.Load(0);
         using var renderer = new Renderer(engine.Log);
         var area = GameArea.Fit(window.Width, window.Height);
         engine.Screen.Resize(area.Width, area.Height);
 
         long allocated = 0;
-        for (int frame = 0; frame < 150; frame++)
+        foreach (string scene in new[] { "Splash", "Home" })
         {
-            engine.Step();
-            Raylib.BeginDrawing();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero);
-            if (frame >= 5) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            Raylib.EndDrawing();
+            engine.Scenes.Load(scene);
+            for (int frame = 0; frame < 150; frame++)
+            {
+                engine.Step();
+                Raylib.BeginDrawing();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero, AdCardButton.None);
+                if (frame >= 5) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                Raylib.EndDrawing();
+            }
         }
 
+        Assert.True(engine.Widgets.Focus.Showing, "the home screen's focus ring should have been drawn");
         Assert.Equal(0, allocated);
     }
 }
