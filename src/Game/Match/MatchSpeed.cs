@@ -69,7 +69,7 @@ public sealed class MatchSpeed : Behaviour
         if (badge != null) badge.Text = speed == Normal ? "" : SpeedBadgeText(speed);
     }
 
-    private static string SpeedBadgeText(int speed) => speed == Fastest ? "Fastest ×4" : "Fast ×2";
+    private static string SpeedBadgeText(int speed) => speed == Fastest ? "Fastest\n×4" : "Fast\n×2";
 
     /// <summary>The dice are in play: no hero screen, start panel or help panel is up.</summary>
     private static bool PlayUnderway()

@@ -13,16 +13,18 @@ namespace SnakesAndLadders.Game.SceneBuilders;
 /// <summary>
 /// The pause button of a match and its overlay: a veil over the whole game with a window offering resume, retry
 /// and home, and the choice of the game's speed. The overlay is a canvas of its own drawn over the match, hidden
-/// until the first pause. The pause button also carries the match's speed, and a badge under it names a speed
-/// faster than normal.
+/// until the first pause. The pause button also carries the match's speed, and a badge at the left end of the dice
+/// tray names a speed faster than normal.
 /// </summary>
 public static class PauseOverlay
 {
     public const int OverlaySortOrder = 20;
     public static readonly Vector2 PauseButtonPosition = new(-96f, -96f);
     private const float PauseButtonSize = 128f;
-    private static readonly Vector2 SpeedBadgePosition = new(-96f, -196f);
-    private static readonly Vector2 SpeedBadgeSize = new(260f, 60f);
+    /// <summary>The speed badge sits at the left end of the dice tray, clear of the turn arrow and the board.</summary>
+    private static readonly Vector2 SpeedBadgePosition = new(-470f, 148f);
+    private static readonly Vector2 SpeedBadgeSize = new(210f, 120f);
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private static readonly Vector2 WindowSize = new(820f, 1320f);
     private const float TitleY = 510f;
     private const float HintY = 410f;
@@ -51,8 +53,8 @@ public static class PauseOverlay
             UiKit.TopRight, PauseButtonSize);
         var paused = pauseButton.Owner.Add(new Paused { canvas = overlay, PauseWindowManu = window });
         pauseButton.AddListener(paused.PausedButton);
-        var badge = UiKit.Label(canvas, "SpeedBadge", "", UiPalette.BodySize - 8f, UiPalette.Light, SpeedBadgePosition, SpeedBadgeSize,
-            UiKit.TopRight, outline: true);
+        var badge = UiKit.Label(canvas, "SpeedBadge", "", UiPalette.BodySize - 6f, UiPalette.Light, SpeedBadgePosition, SpeedBadgeSize,
+            BottomCentre, outline: true);
         var speed = pauseButton.Owner.Add(new MatchSpeed { badge = badge });
 
         var resume = Choice(window, "ResumeButton", "Resume", UiPalette.Play, GameArt.IconPlay, 0);

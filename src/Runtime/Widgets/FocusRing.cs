@@ -28,14 +28,31 @@ public sealed class FocusRing
         _engine = engine;
     }
 
-    /// <summary>The button the focus is on; it may be out of reach for now (see <see cref="Showing"/>).</summary>
-    public Button? Focused { get; private set; }
+    private Button? _focused;
+    private bool _showing;
+
+    /// <summary>The button the focus is on now; it may be out of reach for now (see <see cref="Showing"/>).</summary>
+    public Button? Focused
+    {
+        get
+        {
+            Refresh();
+            return _focused;
+        }
+    }
 
     /// <summary>The focused button can be pressed now, so the ring is drawn around it.</summary>
-    public bool Showing { get; private set; }
+    public bool Showing
+    {
+        get
+        {
+            Refresh();
+            return _showing;
+        }
+    }
 
-    /// <summary>The focused button as drawn on the canvas.</summary>
-    public Box2 Box => Focused?.Owner.Get<LayoutRect>()?.OnCanvas ?? default;
+    /// <summary>The focused button as drawn on the canvas, as last found by <see cref="Showing"/>.</summary>
+    public Box2 Box => _focused?.Owner.Get<LayoutRect>()?.OnCanvas ?? default;
 
     /// <summary>Whether a tap on the button's centre would press it now.</summary>
     public bool CanPress(Button button)
@@ -47,14 +64,12 @@ public sealed class FocusRing
     }
 
     /// <summary>Puts the focus on a button, as a press of it does.</summary>
-    public void FocusOn(Button button)
-    {
-        Focused = button;
-        Showing = CanPress(button);
-    }
+    public void FocusOn(Button button) => _focused = button;
 
+    /// <summary>Moves and presses the focus by this frame's keys. Where the focus stands is found only when asked, so a frame without keys costs nothing.</summary>
     internal void Step(InputState input)
     {
+        if (!AnyFocusKey(input)) return;
         Refresh();
         if (input.WentDown(Key.Tab))
         {
@@ -71,30 +86,33 @@ public sealed class FocusRing
 
     internal void Reset()
     {
-        Focused = null;
-        Showing = false;
+        _focused = null;
+        _showing = false;
     }
+
+    private static bool AnyFocusKey(InputState input) =>
+        input.WentDown(Key.Tab) || input.WentDown(Key.Left) || input.WentDown(Key.Right) || input.WentDown(Key.Up) || input.WentDown(Key.Down)
+        || input.WentDown(Key.Enter) || input.WentDown(Key.Space);
 
     /// <summary>Keeps the focus on a button that can be pressed, or on the main action when its own is out of reach.</summary>
     private void Refresh()
     {
-        if (Focused != null && !Focused.Owner.IsAlive) Focused = null;
-        if (Focused != null && CanPress(Focused))
+        if (_focused != null && !_focused.Owner.IsAlive) _focused = null;
+        if (_focused != null && CanPress(_focused))
         {
-            Showing = true;
+            _showing = true;
             return;
         }
-        var next = FirstPressable(mainOnly: true);
-        if (next == null && Focused == null) next = FirstPressable(mainOnly: false);
-        if (next != null) Focused = next;
-        Showing = next != null;
+        var next = PressableMainAction();
+        if (next != null) _focused = next;
+        _showing = next != null;
     }
 
     private void PressWith(InputState input, Key key)
     {
-        if (!input.Unclaimed(key) || !Showing || Focused == null) return;
+        if (!input.Unclaimed(key) || !_showing || _focused == null) return;
         input.Claim(key);
-        Focused.Press();
+        _focused.Press();
         Refresh();
     }
 
@@ -102,13 +120,14 @@ public sealed class FocusRing
     {
         CollectButtons();
         int count = _buttons.Count;
-        int at = Focused == null ? -1 : _buttons.IndexOf(Focused);
+        int at = _focused == null ? -1 : _buttons.IndexOf(_focused);
         if (at < 0) at = step > 0 ? -1 : count;
         for (int tried = 0; tried < count; tried++)
         {
             at = ((at + step) % count + count) % count;
             if (!CanPress(_buttons[at])) continue;
-            FocusOn(_buttons[at]);
+            _focused = _buttons[at];
+            _showing = true;
             return;
         }
     }
@@ -117,7 +136,7 @@ public sealed class FocusRing
     {
         if (!input.WentDown(key)) return;
         input.Claim(key);
-        if (Focused == null)
+        if (_focused == null)
         {
             MoveInOrder(1);
             return;
@@ -129,7 +148,7 @@ public sealed class FocusRing
         for (int i = 0; i < _buttons.Count; i++)
         {
             var candidate = _buttons[i];
-            if (candidate == Focused || !CanPress(candidate)) continue;
+            if (candidate == _focused || !CanPress(candidate)) continue;
             var offset = candidate.Owner.Require<LayoutRect>().OnCanvas.Centre - from;
             float along = Vector2.Dot(offset, direction);
             if (along <= 1f) continue;
@@ -139,16 +158,18 @@ public sealed class FocusRing
             bestScore = score;
             best = candidate;
         }
-        if (best != null) FocusOn(best);
+        if (best == null) return;
+        _focused = best;
+        _showing = true;
     }
 
-    private Button? FirstPressable(bool mainOnly)
+    private Button? PressableMainAction()
     {
         CollectButtons();
         for (int i = 0; i < _buttons.Count; i++)
         {
             var button = _buttons[i];
-            if ((!mainOnly || button.MainAction) && CanPress(button)) return button;
+            if (button.MainAction && CanPress(button)) return button;
         }
         return null;
     }

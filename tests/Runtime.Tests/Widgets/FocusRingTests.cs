@@ -35,6 +35,8 @@ public class FocusRingTests
             }));
             Engine.Scenes.Load(0);
             Engine.Step();
+            // The window looks at the focus every frame to draw it; that is when it settles on the main action.
+            Assert.True(Focus.Showing);
         }
 
         public ScriptedInput Input { get; } = new();
@@ -118,6 +120,7 @@ public class FocusRingTests
     public void A_locked_main_action_keeps_the_focus_unseen_until_it_can_be_pressed_again()
     {
         var stage = new Stage();
+        Assert.Same(stage.Main, stage.Focus.Focused);
         stage.Lock.Enabled = true;
         stage.Engine.Step();
         Assert.False(stage.Focus.Showing);
