@@ -1,4 +1,4 @@
-using System.Numerics;
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Game.Travel;
@@ -8,7 +8,6 @@ using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
-using SnakesAndLadders.Game.Match;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 

@@ -12,6 +12,20 @@ public static class Executable
     /// <param name="environment">Variables to set for the run; a null value removes the variable.</param>
     public static Outcome Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        using var process = Start(arguments, environment);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {Patience}.");
+        }
+        return new Outcome(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; read its output streams, or they fill up and it stops.</summary>
+    public static Process Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
         string program = Path.Combine(AppContext.BaseDirectory, "snakes-and-ladders.dll");
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -29,16 +43,9 @@ public static class Executable
             else start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
         process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within {Patience}.");
-        }
-        return new Outcome(process.ExitCode, output.Result, errors.Result);
+        return process;
     }
 
     private static string DotnetHost()
