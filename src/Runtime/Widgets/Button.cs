@@ -8,7 +8,7 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>The button the focus goes to when its screen comes up (Play, the dice, Yes).</summary>
+    /// <summary>The button the focus goes to when its screen comes up.</summary>
     public bool MainAction { get; set; }
 
     public Image? Image => Owner.Get<Image>();

@@ -10,7 +10,7 @@ namespace SnakesAndLadders.Runtime.Widgets;
 /// tap. Tab (Shift+Tab back) moves the focus through those buttons in scene order, the arrows to the nearest one
 /// in that direction, and Enter or Space presses it. When the focused button cannot be pressed, the focus goes to
 /// a main action of the screen that can be; when there is none it waits where it is, unseen, until its button
-/// can be pressed again (the dice while a token walks).
+/// can be pressed again (a button under a lock, say, until the lock comes off).
 /// </summary>
 public sealed class FocusRing
 {
@@ -21,15 +21,14 @@ public sealed class FocusRing
     private readonly Engine _engine;
     private readonly List<Button> _buttons = new(32);
     private readonly List<SceneObject> _canvases = new(4);
+    private Button? _focused;
+    private bool _showing;
 
     internal FocusRing(WidgetInput widgets, Engine engine)
     {
         _widgets = widgets;
         _engine = engine;
     }
-
-    private Button? _focused;
-    private bool _showing;
 
     /// <summary>The button the focus is on now; it may be out of reach for now (see <see cref="Showing"/>).</summary>
     public Button? Focused

@@ -1,7 +1,6 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Input;
-using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Match;
@@ -44,25 +43,25 @@ public sealed class MatchSpeedTests
             Assert.Equal(expected, game.Engine.Settings.GetInt(SettingsKeys.Speed));
             Assert.Equal(expected, game.Engine.Time.Pace);
         }
-        Assert.Equal("", Find(game, "SpeedBadge").Require<TextLabel>().Text);
+        Assert.Equal("", game.Find("SpeedBadge").Require<TextLabel>().Text);
     }
 
     [Fact]
     public void The_pause_window_chooses_the_speed_shows_the_choice_and_plays_at_normal_pace_while_open()
     {
         var game = MatchGame.Start(MatchScenes.Computer);
-        var paused = Find(game, "PauseButton").Require<Paused>();
+        var paused = game.Find("PauseButton").Require<Paused>();
         paused.OnPause();
         game.Step();
-        Assert.True(game.Engine.Widgets.Tap(Find(game, "FastestSpeed")));
+        Assert.True(game.Engine.Widgets.Tap(game.Find("FastestSpeed")));
         game.Step();
 
         Assert.Equal(MatchSpeed.Fastest, game.Engine.Settings.GetInt(SettingsKeys.Speed));
-        var choice = Find(game, "pauseWindowManu").Require<SpeedChoice>();
-        Assert.Same(choice.Chosen, Find(game, "FastestSpeed").Require<Image>().Sprite);
-        Assert.Same(choice.Plain, Find(game, "NormalSpeed").Require<Image>().Sprite);
+        var choice = game.Find("pauseWindowManu").Require<SpeedChoice>();
+        Assert.Same(choice.Chosen, game.Find("FastestSpeed").Require<Image>().Sprite);
+        Assert.Same(choice.Plain, game.Find("NormalSpeed").Require<Image>().Sprite);
         Assert.Equal(1, game.Engine.Time.Pace);
-        Assert.Equal("Fastest\n×4", Find(game, "SpeedBadge").Require<TextLabel>().Text);
+        Assert.Equal("Fastest\n×4", game.Find("SpeedBadge").Require<TextLabel>().Text);
 
         paused.OnPause();
         game.Step();
@@ -86,16 +85,5 @@ public sealed class MatchSpeedTests
         game.Step();
         Assert.Equal(MatchSpeed.Normal, game.Engine.Time.Pace);
         Assert.False(game.Engine.Settings.HasKey(SettingsKeys.Speed));
-    }
-
-    private static SceneObject Find(MatchGame game, string name)
-    {
-        foreach (var root in game.Engine.Roots)
-        {
-            if (root.Name == name) return root;
-            var found = root.Find(name);
-            if (found != null) return found;
-        }
-        throw new InvalidOperationException($"No object named {name}.");
     }
 }

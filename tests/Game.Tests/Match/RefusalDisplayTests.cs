@@ -64,21 +64,11 @@ public sealed class RefusalDisplayTests
         Assert.Equal(red && hero == 1, game.Indicator(TurnAnimRedVelko.turn, "isTurnVelko"));
 
         game.Step();
-        var heroBadge = Badge(game, hero == 0 ? "GorvoBadge" : "VelkoBadge");
-        var drexBadge = Badge(game, "DrexBadge");
+        var heroBadge = game.Find(hero == 0 ? "GorvoBadge" : "VelkoBadge").Require<TurnBadge>();
+        var drexBadge = game.Find("DrexBadge").Require<TurnBadge>();
         Assert.Equal(red, heroBadge.Glow.Enabled);
         Assert.Equal(red ? 1f : 0f, heroBadge.TurnTag.Alpha);
         Assert.Equal(!red, drexBadge.Glow.Enabled);
         Assert.Equal(red ? 0f : 1f, drexBadge.TurnTag.Alpha);
-    }
-
-    private static TurnBadge Badge(MatchGame game, string name)
-    {
-        foreach (var root in game.Engine.Roots)
-        {
-            var found = root.Find(name);
-            if (found != null) return found.Require<TurnBadge>();
-        }
-        throw new InvalidOperationException($"No badge named {name}.");
     }
 }

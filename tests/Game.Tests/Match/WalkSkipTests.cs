@@ -2,6 +2,7 @@ using System.Numerics;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Input;
+using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 
@@ -26,12 +27,8 @@ public sealed class WalkSkipTests
     [Fact]
     public void A_press_on_the_pause_button_pauses_and_skips_nothing()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
-        game.Place(Side.Red, 10, next: Side.Red);
-        game.Throw(4);
-        game.Step(2);
-        Assert.True(game.Follower(Side.Red).Travelling);
-        var pause = Canvas(game, "PauseButton");
+        var game = Walking();
+        var pause = game.Find("PauseButton").Require<LayoutRect>().OnCanvas.Centre;
         game.Input.QueueClick(game.Engine.Screen.ToPixels(pause));
         game.Step();
         Assert.Equal(0f, game.Engine.Time.TimeScale);
@@ -42,10 +39,7 @@ public sealed class WalkSkipTests
     [Fact]
     public void Nothing_is_skipped_while_the_match_is_paused()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
-        game.Place(Side.Red, 10, next: Side.Red);
-        game.Throw(4);
-        game.Step(2);
+        var game = Walking();
         game.Engine.Time.TimeScale = 0f;
         game.Input.QueueClick(Board(game));
         game.Step();
@@ -65,6 +59,17 @@ public sealed class WalkSkipTests
     }
 
     private sealed record Walked(List<string> Log, int Frames);
+
+    /// <summary>Red's token two frames into a walk from 10 to 14 in the two-player match.</summary>
+    private static MatchGame Walking()
+    {
+        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        game.Place(Side.Red, 10, next: Side.Red);
+        game.Throw(4);
+        game.Step(2);
+        Assert.True(game.Follower(Side.Red).Travelling);
+        return game;
+    }
 
     /// <summary>Red on <paramref name="start"/> throws <paramref name="face"/> in the two-player match; the move is watched or skipped at its second frame.</summary>
     private static Walked Walk(int start, int face, string? skip)
@@ -90,14 +95,4 @@ public sealed class WalkSkipTests
     }
 
     private static Vector2 Board(MatchGame game) => game.Engine.Screen.ToPixels(game.Engine.Screen.CanvasSize / 2f);
-
-    private static Vector2 Canvas(MatchGame game, string name)
-    {
-        foreach (var root in game.Engine.Roots)
-        {
-            var found = root.Find(name);
-            if (found != null) return found.Require<Runtime.Widgets.LayoutRect>().OnCanvas.Centre;
-        }
-        throw new InvalidOperationException($"No widget named {name}.");
-    }
 }

@@ -2,7 +2,6 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Tests.Match;
-using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.SceneBuilders;
@@ -96,15 +95,7 @@ public sealed class ThrowNoticeTests
         Assert.True(notice.Max.Y < boardBottom, $"the notice reaches {notice.Max.Y}, the board starts at {boardBottom}");
     }
 
-    private static ThrowNotice Notice(MatchGame game)
-    {
-        foreach (var root in game.Engine.Roots)
-        {
-            var found = root.Find("ThrowNotice");
-            if (found != null) return found.Require<ThrowNotice>();
-        }
-        throw new InvalidOperationException("The match has no throw notice.");
-    }
+    private static ThrowNotice Notice(MatchGame game) => game.Find("ThrowNotice").Require<ThrowNotice>();
 
     private static string Text(MatchGame game) => Notice(game).Text.Text;
 

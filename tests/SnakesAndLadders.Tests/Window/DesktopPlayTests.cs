@@ -20,12 +20,7 @@ public sealed class DesktopPlayTests : IDisposable
 
     public void Dispose() => _scratch.Dispose();
 
-    private Dictionary<string, string?> Folders() => new()
-    {
-        ["XDG_CONFIG_HOME"] = _scratch.File("config"),
-        ["XDG_STATE_HOME"] = _scratch.File("state"),
-        ["XDG_DATA_HOME"] = _scratch.File("data"),
-    };
+    private Dictionary<string, string?> Folders() => _scratch.UserFolders();
 
     [XdotoolFact]
     public void Six_quick_clicks_on_the_sound_switch_toggle_it_each_time_and_the_keys_alone_leave_the_game()
