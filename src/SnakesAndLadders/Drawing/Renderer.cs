@@ -11,7 +11,8 @@ namespace SnakesAndLadders.Drawing;
 /// <summary>
 /// Draws one frame of the running game into the window: the backdrop around the game area, then inside the area
 /// the camera's background, the world, the canvases, the focus ring and the test banner, and over the whole
-/// window the test advertisement card when one is up. Everything drawn comes from what the engine holds after its step.
+/// window the test advertisement card when one is up. Everything drawn comes from what the engine holds after
+/// its step.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {

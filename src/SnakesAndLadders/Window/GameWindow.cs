@@ -14,6 +14,7 @@ internal sealed class GameWindow : IDisposable
     public const string Title = "Snakes & Ladders";
     private const int FocusedFrameRate = 60;
     private const int IdleFrameRate = 10;
+
     private readonly bool _uncapped;
     private WindowPlacement _windowed;
     private int _frameRate;
