@@ -65,7 +65,10 @@ public sealed class FocusRing
     /// <summary>Puts the focus on a button, as a press of it does.</summary>
     public void FocusOn(Button button) => _focused = button;
 
-    /// <summary>Moves and presses the focus by this frame's keys. Where the focus stands is found only when asked, so a frame without keys costs nothing.</summary>
+    /// <summary>
+    /// Moves and presses the focus by this frame's keys. Where the focus stands is found only when asked, so a frame
+    /// without keys costs nothing.
+    /// </summary>
     internal void Step(InputState input)
     {
         if (!AnyFocusKey(input)) return;

@@ -23,8 +23,8 @@ public sealed class SamePlayAtEveryPaceTests
     private sealed record Played(IReadOnlyList<string> Log, int Frames, int Skips);
 
     [Theory]
-    [InlineData(MatchScenes.Computer, 11UL)]
-    [InlineData(MatchScenes.MultiPlayer, 4UL)]
+    [InlineData(MatchScenes.Computer, 21UL)]
+    [InlineData(MatchScenes.MultiPlayer, 8UL)]
     public void The_same_seed_plays_the_same_match_at_every_speed_and_with_skipping(string scene, ulong seed)
     {
         var normal = Play(scene, seed, MatchSpeed.Normal, skip: false);
