@@ -14,9 +14,10 @@ namespace SnakesAndLadders.Runtime;
 
 /// <summary>
 /// The running game: scene objects, their behaviours and every platform service, stepped frame by frame.
-/// The frame order is written here and nowhere else: apply a pending scene load; advance the clock; read input,
-/// run the frame services and deliver widget presses and drags; pending scene starts; trigger enters and exits; frame ticks;
-/// resumable tasks; end-of-frame destruction. The host draws after <see cref="Step"/>.
+/// The order of a step is written here and nowhere else: apply a pending scene load; advance the clock; read input,
+/// run the frame services and deliver widget presses and drags; pending scene starts; trigger enters and exits;
+/// frame ticks; resumable tasks; end-of-frame destruction. A frame is one step, or several at a faster pace or a
+/// catch-up, only the first of them with new input. The host draws after <see cref="Step"/>.
 /// </summary>
 public sealed class Engine
 {
@@ -116,24 +117,37 @@ public sealed class Engine
         }
     }
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>
+    /// Runs one frame: as many steps as the pace asks for, the first with this frame's input and the others
+    /// with none, then the steps of a catch-up if one was asked for.
+    /// </summary>
     public void Step()
     {
         double raw = _clock.NextFrameSeconds();
+        int pace = Time.Pace;
+        PlayStep(raw, withInput: true, 1f / pace);
+        for (int played = 1; played < Time.Pace && CanPlayOn; played++) PlayStep(raw, withInput: false, 1f / pace);
+        CatchUp(raw);
+    }
+
+    private bool CanPlayOn => !Suspended && !Scenes.QuitRequested;
+
+    private void PlayStep(double raw, bool withInput, float shownShare)
+    {
         if (Scenes.Pending != null && !Suspended) ApplyLoad(Scenes.TakePending()!);
 
         if (Suspended)
         {
             Input.BeginFrame();
-            _inputSource.Read(Input);
+            if (withInput) _inputSource.Read(Input);
             RunServices(raw);
             Audio.Output.Update(Audio.Listener, suspended: true, raw);
             return;
         }
 
-        Time.Advance(raw);
+        Time.Advance(raw, shownShare);
         Input.BeginFrame();
-        _inputSource.Read(Input);
+        if (withInput) _inputSource.Read(Input);
         RunServices(raw);
         if (Suspended)
         {
@@ -147,6 +161,19 @@ public sealed class Engine
         Tasks.ResumeDue();
         RemoveDestroyed();
         Audio.Output.Update(Audio.Listener, suspended: false, Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>Plays the steps a catch-up asked for; they stop early when the game cannot move on (paused, suspended, quitting).</summary>
+    private void CatchUp(double raw)
+    {
+        var done = Time.CatchUpUntil;
+        if (done == null) return;
+        Time.EndCatchUp();
+        for (int played = 0; played < GameTime.MaxCatchUpSteps && CanPlayOn && raw > 0d && Time.TimeScale > 0f && !done(); played++)
+        {
+            PlayStep(raw, withInput: false, shownShare: 0f);
+        }
+        Time.EndCatchUp();
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="maxFrames"/> have run; returns whether it held.</summary>
@@ -296,6 +323,8 @@ public sealed class Engine
         RemoveDestroyed();
         _copies.Clear();
         Widgets.Reset();
+        Time.Pace = 1;
+        Time.EndCatchUp();
         Scenes.LoadedSceneName = scene.Name;
         _building++;
         try

@@ -34,9 +34,19 @@ public sealed partial class DiceRoll
     {
         if (p + dice > Goal)
         {
-            if (MatchScenes.IsComputer(Scenes)) isLast = true;
-            else if (MatchScenes.IsMultiPlayer(Scenes)) imgTransparent.Enabled = false;
+            if (MatchScenes.IsComputer(Scenes))
+            {
+                isLast = true;
+            }
+            else if (MatchScenes.IsMultiPlayer(Scenes))
+            {
+                imgTransparent.Enabled = false;
+                arrowTurn = Spawn(ArrowTurnIndicate);
+            }
+            // The screen says whose throw is next after a refusal too, not only after a move.
+            TurnHandOver.ShowBlueTurn();
             Log.Line(" Red Player Can't run");
+            ThrowDidNotMove?.Invoke(new ThrowWithoutMove(BlueSide: false, OffTheBoard: false, Needed: Goal - p));
             return p;
         }
         return StepAlong(RedTable, ref x, ref y, p, dice, player, blueSide: false);
@@ -48,7 +58,9 @@ public sealed partial class DiceRoll
         {
             imgTransparent.Enabled = false;
             arrowTurn = Spawn(ArrowTurnIndicate);
+            TurnHandOver.ShowRedTurn();
             Log.Line("blue player Can't run");
+            ThrowDidNotMove?.Invoke(new ThrowWithoutMove(BlueSide: true, OffTheBoard: false, Needed: Goal - p));
             return p;
         }
         return StepAlong(Test.test, ref x, ref y, p, dice, player, blueSide: true);

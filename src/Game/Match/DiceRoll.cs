@@ -102,6 +102,9 @@ public sealed partial class DiceRoll : Behaviour
     /// <summary>Throw, throw shown, snake, ladder, win, step.</summary>
     public List<SoundClip> audioClip = new();
 
+    /// <summary>Raised when a throw has been evaluated and moved no token, after the turn has passed.</summary>
+    public event Action<ThrowWithoutMove>? ThrowDidNotMove;
+
     /// <summary>The ends of the match's waits, made once so that starting a wait allocates nothing.</summary>
     private readonly Action last, showRed, showVelko, showBlue;
 
@@ -219,7 +222,11 @@ public sealed partial class DiceRoll : Behaviour
             red = true;
             iscolPlayer1 = true;
         }
-        if (!iscolPlayer1) TurnHandOver.ToBlue(this);
+        if (!iscolPlayer1)
+        {
+            TurnHandOver.ToBlue(this);
+            ThrowDidNotMove?.Invoke(new ThrowWithoutMove(BlueSide: false, OffTheBoard: true, Needed: 1));
+        }
     }
 
     private void BlueThrow(int throwN)
@@ -236,7 +243,11 @@ public sealed partial class DiceRoll : Behaviour
             blue = true;
             iscolPlayer2 = true;
         }
-        if (!iscolPlayer2) TurnHandOver.ToRed(this);
+        if (!iscolPlayer2)
+        {
+            TurnHandOver.ToRed(this);
+            ThrowDidNotMove?.Invoke(new ThrowWithoutMove(BlueSide: true, OffTheBoard: true, Needed: 1));
+        }
         q = SnakeBiteBlue(ref bx, ref by, q, player2);
         q = LadderBlue(ref bx, ref by, q, player2);
     }

@@ -29,9 +29,7 @@ public static class TurnHandOver
             dice.arrowTurn = from.Spawn(dice.ArrowTurnIndicate);
             dice.imgTransparent.Enabled = false;
         }
-        TurnAnimBlue.turn?._turnAnim();
-        TurnAnimRed.turn?._turnAnimF();
-        TurnAnimRedVelko.turn?._turnAnimF();
+        ShowBlueTurn();
     }
 
     /// <summary>The blue side is done: the button opens for the red person, with the turn arrow and the hero's indicator.</summary>
@@ -41,6 +39,20 @@ public static class TurnHandOver
         if (dice == null) return;
         dice.imgTransparent.Enabled = false;
         dice.arrowTurn = from.Spawn(dice.ArrowTurnIndicate);
+        ShowRedTurn();
+    }
+
+    /// <summary>The turn indicators say the blue side throws next: its indicator on, both heroes' off.</summary>
+    public static void ShowBlueTurn()
+    {
+        TurnAnimBlue.turn?._turnAnim();
+        TurnAnimRed.turn?._turnAnimF();
+        TurnAnimRedVelko.turn?._turnAnimF();
+    }
+
+    /// <summary>The turn indicators say the red side throws next: the playing hero's indicator on, the blue one off.</summary>
+    public static void ShowRedTurn()
+    {
         int hero = CharacterSelections.HeroIndex;
         if (hero == 1) TurnAnimRedVelko.turn?._turnAnim();
         else if (hero == 0) TurnAnimRed.turn?._turnAnim();

@@ -68,7 +68,9 @@ public static class HelpPages
             pageSelectionIcons = dots.Require<LayoutRect>(),
         });
 
-        UiKit.PillButton(window, "OkButton", "Got it!", UiPalette.Play, OkPosition, OkSize).AddListener(onOk);
+        var ok = UiKit.PillButton(window, "OkButton", "Got it!", UiPalette.Play, OkPosition, OkSize);
+        ok.MainAction = true;
+        ok.AddListener(onOk);
 
         panel.SetActive(false);
         return panel;

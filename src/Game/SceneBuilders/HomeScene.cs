@@ -42,6 +42,7 @@ public static class HomeScene
 
         var play = UiKit.PillButton(canvas, "PlayButton", "Play", UiPalette.Play, PlayPosition, PlaySize, GameArt.IconPlay,
             UiPalette.BigButtonTextSize);
+        play.MainAction = true;
         play.AddListener(manager.PlayButton);
         UiMotion.Loop(play.Owner, UiMotion.Breathe);
 
@@ -50,6 +51,7 @@ public static class HomeScene
         manager.soundImg = soundGlyph;
         sound.AddListener(manager.TurnSound);
         sound.AddListener(manager.Values);
+        sound.Owner.Add(new SoundKey { Switch = sound });
 
         var (exit, _) = UiKit.RoundButton(canvas, "ExitButton", GameArt.IconExit, UiPalette.Decline, CornerButtonInset, UiKit.TopLeft);
         exit.AddListener(manager.ExitButton);
@@ -71,7 +73,9 @@ public static class HomeScene
             new Vector2(780f, 120f));
         UiKit.Label(window, "Reassurance", "Your wins are kept for next time.", UiPalette.BodySize, UiPalette.PanelInkSoft,
             new Vector2(0f, 70f), new Vector2(760f, 90f));
-        UiKit.PillButton(window, "YesButton", "Yes", UiPalette.Decline, new Vector2(-190f, -160f), DialogButtonSize).AddListener(manager.Yes);
+        var yes = UiKit.PillButton(window, "YesButton", "Yes", UiPalette.Decline, new Vector2(-190f, -160f), DialogButtonSize);
+        yes.MainAction = true;
+        yes.AddListener(manager.Yes);
         UiKit.PillButton(window, "NoButton", "No", UiPalette.Confirm, new Vector2(190f, -160f), DialogButtonSize).AddListener(manager.No);
         dialog.SetActive(false);
         return dialog;

@@ -42,7 +42,7 @@ public static class MatchScene
         controller.Add(new AudioPlayer());
         dice.audioClip.AddRange(GameSounds.All);
         controller.Add(dice);
-        controller.Add<DiceKeys>();
+        controller.Add<WalkSkip>();
         OddsParts.Build(engine, chances, paused, resultWindow);
 
         // Every match shows the turn arrow and ends with both win effects: their trees are made with the scene.

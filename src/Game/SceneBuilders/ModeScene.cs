@@ -31,8 +31,10 @@ public static class ModeScene
         UiKit.Label(canvas, "Heading", "Choose a mode", UiPalette.TitleSize, UiPalette.Light, new Vector2(0f, -290f),
             new Vector2(900f, 150f), UiKit.Top, outline: true);
 
-        Card(canvas, "ComputerButton", ComputerCardPosition, GameArt.HeroGorvo, GameArt.HeroDrex, "Play the computer",
-            "Drex throws for himself", UiPalette.Accent).AddListener(modes.ComputerButton);
+        var computer = Card(canvas, "ComputerButton", ComputerCardPosition, GameArt.HeroGorvo, GameArt.HeroDrex, "Play the computer",
+            "Drex throws for himself", UiPalette.Accent);
+        computer.MainAction = true;
+        computer.AddListener(modes.ComputerButton);
         Card(canvas, "MultiPlayerButton", TwoPlayerCardPosition, GameArt.HeroVelko, GameArt.HeroDrex, "Two players",
             "Take turns on one screen", UiPalette.Royal).AddListener(modes.MultiPlayerButton);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
@@ -11,17 +12,32 @@ namespace SnakesAndLadders.Game.SceneBuilders;
 
 /// <summary>
 /// The pause button of a match and its overlay: a veil over the whole game with a window offering resume, retry
-/// and home. The overlay is a canvas of its own drawn over the match, hidden until the first pause.
+/// and home, and the choice of the game's speed. The overlay is a canvas of its own drawn over the match, hidden
+/// until the first pause. The pause button also carries the match's speed, and a badge at the left end of the dice
+/// tray names a speed faster than normal.
 /// </summary>
 public static class PauseOverlay
 {
     public const int OverlaySortOrder = 20;
     public static readonly Vector2 PauseButtonPosition = new(-96f, -96f);
     private const float PauseButtonSize = 128f;
-    private static readonly Vector2 WindowSize = new(820f, 1000f);
+    /// <summary>The speed badge sits at the left end of the dice tray, clear of the turn arrow and the board.</summary>
+    private static readonly Vector2 SpeedBadgePosition = new(-470f, 148f);
+    private static readonly Vector2 SpeedBadgeSize = new(210f, 120f);
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    private static readonly Vector2 WindowSize = new(820f, 1320f);
+    private const float TitleY = 510f;
+    private const float HintY = 410f;
     private static readonly Vector2 ChoiceSize = new(560f, 150f);
-    private const float ChoiceTop = 80f;
+    private const float ChoiceTop = 240f;
     private const float ChoiceSpacing = 190f;
+    private const float SpeedCaptionY = -330f;
+    private const float SpeedY = -450f;
+    private const float SpeedSpacing = 250f;
+    private static readonly Vector2 SpeedButtonSize = new(236f, 130f);
+    private const float SpeedTextSize = 48f;
+    private static readonly Color SpeedPlain = Color.FromHex(0xB59A7E);
+    private static readonly int[] Speeds = [MatchSpeed.Normal, MatchSpeed.Fast, MatchSpeed.Fastest];
 
     /// <summary>Builds the pause button in the top right corner of <paramref name="canvas"/> and the overlay; returns the controller.</summary>
     public static Paused Build(Engine engine, SceneObject canvas)
@@ -29,18 +45,24 @@ public static class PauseOverlay
         var overlay = UiKit.Canvas(engine, "PauseCanvas", OverlaySortOrder);
         UiKit.Shade(overlay, "Veil");
         var window = UiKit.Panel(overlay, "pauseWindowManu", Vector2.Zero, WindowSize);
-        UiKit.Label(window, "Title", "Paused", UiPalette.TitleSize, UiPalette.PanelInk, new Vector2(0f, 350f), new Vector2(700f, 140f));
+        UiKit.Label(window, "Title", "Paused", UiPalette.TitleSize, UiPalette.PanelInk, new Vector2(0f, TitleY), new Vector2(700f, 140f));
         UiKit.Label(window, "Hint", "The dice will wait for you.", UiPalette.BodySize, UiPalette.PanelInkSoft,
-            new Vector2(0f, 250f), new Vector2(740f, 70f));
+            new Vector2(0f, HintY), new Vector2(740f, 70f));
 
         var (pauseButton, _) = UiKit.RoundButton(canvas, "PauseButton", GameArt.IconPause, UiPalette.Royal, PauseButtonPosition,
             UiKit.TopRight, PauseButtonSize);
         var paused = pauseButton.Owner.Add(new Paused { canvas = overlay, PauseWindowManu = window });
         pauseButton.AddListener(paused.PausedButton);
+        var badge = UiKit.Label(canvas, "SpeedBadge", "", UiPalette.BodySize - 6f, UiPalette.Light, SpeedBadgePosition, SpeedBadgeSize,
+            BottomCentre, outline: true);
+        var speed = pauseButton.Owner.Add(new MatchSpeed { Badge = badge });
 
-        Choice(window, "ResumeButton", "Resume", UiPalette.Play, GameArt.IconPlay, 0).AddListener(paused.OnPause);
+        var resume = Choice(window, "ResumeButton", "Resume", UiPalette.Play, GameArt.IconPlay, 0);
+        resume.MainAction = true;
+        resume.AddListener(paused.OnPause);
         Choice(window, "RetryButton", "Retry", UiPalette.Accent, GameArt.IconRetry, 1).AddListener(paused.Retry);
         Choice(window, "HomeButton", "Home", UiPalette.Calm, GameArt.IconHome, 2).AddListener(paused.Home);
+        SpeedButtons(window, speed);
 
         window.SetActive(false);
         overlay.SetActive(false);
@@ -49,4 +71,31 @@ public static class PauseOverlay
 
     private static Button Choice(SceneObject window, string name, string caption, Color colour, Sprite icon, int row) =>
         UiKit.PillButton(window, name, caption, colour, new Vector2(0f, ChoiceTop - row * ChoiceSpacing), ChoiceSize, icon);
+
+    /// <summary>"Game speed": Normal, Fast and Fastest side by side; the chosen one in the accent colour.</summary>
+    private static void SpeedButtons(SceneObject window, MatchSpeed speed)
+    {
+        UiKit.Label(window, "SpeedCaption", "Game speed", UiPalette.BodySize + 4f, UiPalette.PanelInk, new Vector2(0f, SpeedCaptionY),
+            new Vector2(700f, 80f));
+        var faces = new Image[Speeds.Length];
+        for (int i = 0; i < Speeds.Length; i++)
+        {
+            int choice = Speeds[i];
+            var position = new Vector2((i - 1) * SpeedSpacing, SpeedY);
+            var button = UiKit.PillButton(window, MatchSpeed.Name(choice) + "Speed", MatchSpeed.Name(choice), SpeedPlain, position, SpeedButtonSize,
+                fontSize: SpeedTextSize);
+            button.AddListener(() => speed.Choose(choice));
+            faces[i] = button.Image!;
+        }
+        int width = (int)SpeedButtonSize.X;
+        int height = (int)SpeedButtonSize.Y;
+        window.Add(new SpeedChoice
+        {
+            Speed = speed,
+            Faces = faces,
+            Speeds = Speeds,
+            Chosen = GameArt.Button(width, height, UiPalette.Accent),
+            Plain = GameArt.Button(width, height, SpeedPlain),
+        });
+    }
 }

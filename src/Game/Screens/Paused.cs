@@ -1,12 +1,13 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game.Screens;
 
 /// <summary>
 /// The pause window of a match. Pausing is the time scale: at 0 every timed wait and motion of the match stands
-/// still, and the overlay <see cref="canvas"/> is shown. The back key toggles the pause too.
+/// still, and the overlay <see cref="canvas"/> is shown. The back key and a gamepad's Start toggle the pause too.
 /// </summary>
 public sealed class Paused : Behaviour
 {
@@ -25,7 +26,7 @@ public sealed class Paused : Behaviour
 
     protected override void OnTick()
     {
-        if (Engine.Input.BackWentDown) OnPause();
+        if (Engine.Input.BackWentDown || Engine.Input.WentDown(Key.Pause)) OnPause();
     }
 
     public void OnPause()

@@ -1,6 +1,6 @@
 namespace SnakesAndLadders.Game.Screens;
 
-/// <summary>The six stored integers the game remembers between runs.</summary>
+/// <summary>The stored integers the game remembers between runs.</summary>
 public static class SettingsKeys
 {
     /// <summary>Wins of the red side in the scene "Computer".</summary>
@@ -20,4 +20,7 @@ public static class SettingsKeys
 
     /// <summary>The sound switch: 1 on, 2 off.</summary>
     public const string Volume = "Volume";
+
+    /// <summary>The pace of play: 1 Normal, 2 Fast, 4 Fastest; missing or any other value plays at Normal.</summary>
+    public const string Speed = "Speed";
 }

@@ -10,7 +10,7 @@ namespace SnakesAndLadders.Game.Simulation;
 /// Plays every person's part through the real widgets, as a player would: on the home and mode screens it picks
 /// the plan's mode, in a match it chooses and confirms the hero, closes the help panel, presses the dice button
 /// whenever it is unlocked and otherwise waits; it closes advertisement cards once they can be closed, answers
-/// an open exit dialog No and resumes a paused match.
+/// an open exit dialog No, closes the statistics panel and resumes a paused match.
 /// It taps through the same hit test as the mouse, so a locked dice button cannot be pressed.
 /// </summary>
 public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
@@ -71,14 +71,17 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
             case MatchScenes.Computer:
             case MatchScenes.MultiPlayer:
                 // Only the pause window stops the match's time; it stands over the board until resumed.
-                if (engine.Time.TimeScale == 0f) return FindButton(engine, "ResumeButton");
-                return ChooseInMatch();
+                if (engine.Time.TimeScale == 0f) return FindButton(engine, StatisticsClose) ?? FindButton(engine, "ResumeButton");
+                return ChooseInMatch(engine);
             default:
                 return null;
         }
     }
 
-    private SceneObject? ChooseInMatch()
+    /// <summary>The statistics panel's close button: the panel opens over the pause window and the result panel.</summary>
+    private const string StatisticsClose = "CloseStatistics";
+
+    private SceneObject? ChooseInMatch(Engine engine)
     {
         var dice = DiceRoll.diceRoll;
         if (dice == null) return null;
@@ -91,6 +94,7 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
         if (dice.helpPanel.ActiveInHierarchy) return Find(dice.helpPanel, "OkButton");
         if (dice.winPanel.ActiveInHierarchy)
         {
+            if (FindButton(engine, StatisticsClose) is { } close) return close;
             return Plan.AfterMatch switch
             {
                 AfterMatch.Home => Find(dice.winPanel, "HomeButton"),

@@ -59,6 +59,9 @@ public abstract class PathFollower : Behaviour
 
     protected PathFollower() => imag = Imag;
 
+    /// <summary>The token is on its way: walking, or riding a snake or ladder whose animation has not ended.</summary>
+    public bool Travelling => Owner.ActiveInHierarchy && (moveSpeed != 0f || Runtime.Engine.Exists(destroy));
+
     /// <summary>The index of the path point the token heads for; it names a square.</summary>
     public abstract int CurrentIndex { get; set; }
 

@@ -1,6 +1,6 @@
 namespace SnakesAndLadders.Runtime.Input;
 
-/// <summary>Keys the game listens for.</summary>
+/// <summary>Keys the game listens for. A gamepad reports through them too: A as Enter, B as Escape, Start as Pause.</summary>
 public enum Key
 {
     Escape,
@@ -13,4 +13,8 @@ public enum Key
     Down,
     F11,
     F12,
+    Tab,
+    F,
+    M,
+    Pause,
 }

@@ -8,6 +8,9 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The button the focus goes to when its screen comes up.</summary>
+    public bool MainAction { get; set; }
+
     public Image? Image => Owner.Get<Image>();
 
     public void AddListener(Action listener) => _listeners.Add(listener);

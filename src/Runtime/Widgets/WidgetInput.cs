@@ -5,9 +5,10 @@ using SnakesAndLadders.Runtime.Objects;
 namespace SnakesAndLadders.Runtime.Widgets;
 
 /// <summary>
-/// Turns the pointer into widget presses and drags. A press goes to the topmost enabled raycast target under the
-/// pointer and counts when the pointer is released over that same target; moving far enough first turns it into
-/// a drag of the scroll view that holds the target.
+/// Turns the pointer into widget presses and drags, one press or release after another in the order they
+/// happened, so a quick tap inside one frame still presses. A press goes to the topmost enabled raycast target
+/// under the pointer and counts when the pointer is released over that same target; moving far enough first turns
+/// it into a drag of the scroll view that holds the target. Then the keys move and press the focus.
 /// </summary>
 public sealed class WidgetInput
 {
@@ -21,7 +22,14 @@ public sealed class WidgetInput
     private Vector2 _downAt;
     private Vector2 _last;
 
-    internal WidgetInput(Engine engine) => _engine = engine;
+    internal WidgetInput(Engine engine)
+    {
+        _engine = engine;
+        Focus = new FocusRing(this, engine);
+    }
+
+    /// <summary>Where the keyboard and the gamepad are on the screen.</summary>
+    public FocusRing Focus { get; }
 
     /// <summary>The object of the topmost enabled raycast target at a canvas point, or null.</summary>
     public SceneObject? TopmostAt(Vector2 canvasPoint)
@@ -51,6 +59,7 @@ public sealed class WidgetInput
         var target = TopmostAt(canvasPoint);
         var button = target?.Get<Button>();
         if (button == null || !button.Interactable) return false;
+        Focus.FocusOn(button);
         button.Press();
         return true;
     }
@@ -64,48 +73,72 @@ public sealed class WidgetInput
 
     internal void Step(InputState input)
     {
-        var point = _engine.Screen.ToCanvas(input.PointerPosition);
-        if (input.PointerWentDown)
+        var events = input.PointerEvents;
+        for (int i = 0; i < events.Count; i++)
         {
-            _pressed = TopmostAt(point);
-            _dragCandidate = FindScrollView(_pressed);
-            _downAt = point;
-            _last = point;
+            var pointer = events[i];
+            var at = _engine.Screen.ToCanvas(pointer.Position);
+            if (pointer.Down) PointerDown(at);
+            else PointerUp(at, input);
         }
-        else if (input.PointerHeld && (_pressed != null || _dragCandidate != null))
+        if (events.Count == 0 && input.PointerHeld && (_pressed != null || _dragCandidate != null))
         {
-            var delta = point - _last;
-            if (_dragging == null && _dragCandidate != null && Vector2.Distance(point, _downAt) >= DragThreshold)
-            {
-                _dragging = _dragCandidate;
-                _pressed = null;
-                _dragging.BeginDrag();
-                Notify(_dragging, new PointerEvent(point, delta), DragPhase.Begin);
-                delta = point - _downAt;
-            }
-            if (_dragging != null && delta != Vector2.Zero)
-            {
-                _dragging.DragBy(delta, _engine.Time.UnscaledDeltaTime);
-                Notify(_dragging, new PointerEvent(point, delta), DragPhase.Move);
-            }
-            _last = point;
+            PointerHeldAt(_engine.Screen.ToCanvas(input.PointerPosition));
         }
-        if (input.PointerWentUp)
+        Focus.Step(input);
+    }
+
+    private void PointerDown(Vector2 point)
+    {
+        _pressed = TopmostAt(point);
+        _dragCandidate = FindScrollView(_pressed);
+        _downAt = point;
+        _last = point;
+    }
+
+    private void PointerHeldAt(Vector2 point)
+    {
+        var delta = point - _last;
+        if (_dragging == null && _dragCandidate != null && Vector2.Distance(point, _downAt) >= DragThreshold)
         {
-            if (_dragging != null)
-            {
-                _dragging.EndDrag();
-                Notify(_dragging, new PointerEvent(point, Vector2.Zero), DragPhase.End);
-            }
-            else if (_pressed != null && TopmostAt(point) == _pressed)
-            {
-                var button = _pressed.Get<Button>();
-                if (button != null && button.Interactable) button.Press();
-            }
+            _dragging = _dragCandidate;
             _pressed = null;
-            _dragCandidate = null;
-            _dragging = null;
+            _dragging.BeginDrag();
+            Notify(_dragging, new PointerEvent(point, delta), DragPhase.Begin);
+            delta = point - _downAt;
         }
+        if (_dragging != null && delta != Vector2.Zero)
+        {
+            _dragging.DragBy(delta, _engine.Time.UnscaledDeltaTime);
+            Notify(_dragging, new PointerEvent(point, delta), DragPhase.Move);
+        }
+        _last = point;
+    }
+
+    /// <summary>A release presses the button it went down on when it is still over it; a release that presses nothing says so.</summary>
+    private void PointerUp(Vector2 point, InputState input)
+    {
+        bool pressedSomething = false;
+        if (_dragging != null)
+        {
+            _dragging.EndDrag();
+            Notify(_dragging, new PointerEvent(point, Vector2.Zero), DragPhase.End);
+            pressedSomething = true;
+        }
+        else if (_pressed != null && TopmostAt(point) == _pressed)
+        {
+            var button = _pressed.Get<Button>();
+            if (button != null && button.Interactable)
+            {
+                Focus.FocusOn(button);
+                button.Press();
+                pressedSomething = true;
+            }
+        }
+        if (!pressedSomething) input.ClickPressedNothing = true;
+        _pressed = null;
+        _dragCandidate = null;
+        _dragging = null;
     }
 
     /// <summary>A press or drag begun on a destroyed object whose tree is reused does not go on with the new one.</summary>
@@ -118,6 +151,7 @@ public sealed class WidgetInput
 
     internal void Reset()
     {
+        Focus.Reset();
         _pressed = null;
         _dragCandidate = null;
         _dragging = null;

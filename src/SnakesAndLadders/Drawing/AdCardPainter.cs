@@ -18,6 +18,9 @@ internal sealed class AdCardPainter(TextPainter text)
     private const string SkipText = "Skip";
     private const string CloseText = "Close";
 
+    /// <summary>The ring is drawn as thick as the game's: the card's 1000-unit frame against the game's 1920-unit canvas.</summary>
+    private const float RingUnitsPerCardUnit = 1000f / 1920f;
+
     private static readonly RayColor Dim = new(8, 10, 16, 236);
     private static readonly RayColor Paper = new(252, 251, 247, 255);
     private static readonly RayColor BadgeColour = new(255, 204, 64, 255);
@@ -40,7 +43,7 @@ internal sealed class AdCardPainter(TextPainter text)
     private int _countdownSeconds = -1;
     private string _countdownText = "";
 
-    public void Draw(AdCardView card, int windowWidth, int windowHeight, Vector2 mouse)
+    public void Draw(AdCardView card, int windowWidth, int windowHeight, Vector2 mouse, AdCardButton focused)
     {
         var layout = AdCardLayout.For(windowWidth, windowHeight);
         float u = layout.Unit;
@@ -76,6 +79,14 @@ internal sealed class AdCardPainter(TextPainter text)
         {
             text.DrawInBox(_countdown, Countdown(card.SecondsUntilClose), layout.Close, 30f * u, TextAlignment.Centre, false, Muted, false);
         }
+
+        var ringed = focused switch
+        {
+            AdCardButton.Close when card.CloseAvailable => layout.Close,
+            AdCardButton.Skip when card.Rewarded => layout.Skip,
+            _ => default,
+        };
+        FocusRingPainter.Ring(ringed, u * RingUnitsPerCardUnit, round: false, Raylib.GetTime());
     }
 
     private void Button(PixelRect box, RayColor colour, TextBlock block, string caption, float u, Vector2 mouse)

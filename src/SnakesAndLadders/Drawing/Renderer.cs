@@ -12,9 +12,9 @@ namespace SnakesAndLadders.Drawing;
 
 /// <summary>
 /// Draws one frame of the running game into the window: the surround outside the game area, then inside the
-/// area the world (its still layer in one opaque copy, then what moves), the canvases and the test banner, and
-/// over the whole window the test advertisement card when one is up. Every pixel is drawn over once by an opaque
-/// pass, so nothing is cleared first. Everything drawn comes from what the engine holds after its step.
+/// area the world (its still layer in one opaque copy, then what moves), the canvases, the focus ring and the test
+/// banner, and over the whole window the test advertisement card when one is up. Every pixel is drawn over once
+/// by an opaque pass, so nothing is cleared first. Everything drawn comes from what the engine holds after its step.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -72,7 +72,8 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse)
+    /// <param name="cardFocus">The advertisement card's button that the keys are on.</param>
+    public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse, AdCardButton cardFocus)
     {
         _font.Finish(_log, wait: false);
         _textures.UploadReady();
@@ -90,10 +91,11 @@ internal sealed class Renderer : IDisposable
         _world.Draw(sceneColour);
         _canvases.Draw(engine, area);
         var ads = AdNetworks.Of(engine);
+        if (ads?.Card.Visible != true) FocusRingPainter.Draw(engine.Widgets.Focus, area, Raylib.GetTime());
         if (ads?.BannerStrip.Visible == true) _banner.Draw(ads.BannerStrip, area);
         Clipping.End();
 
-        if (ads?.Card.Visible == true) _card.Draw(ads.Card, windowWidth, windowHeight, mouse);
+        if (ads?.Card.Visible == true) _card.Draw(ads.Card, windowWidth, windowHeight, mouse, cardFocus);
         _text.EndFrame();
     }
 

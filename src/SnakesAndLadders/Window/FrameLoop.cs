@@ -11,8 +11,9 @@ using SnakesAndLadders.Runtime.Time;
 namespace SnakesAndLadders.Window;
 
 /// <summary>
-/// One frame after another: window shortcuts, the game area for the window's size now, the advertisement card's
-/// clicks, the engine's steps (one, or several short ones for a slow frame), then drawing, and the screenshot
+/// One frame after another: window shortcuts, the game area for the window's size now, the frame's input (every
+/// mouse press and release in order, the keys, the gamepad), the advertisement card's clicks and keys, the
+/// engine's steps (one, or several short ones for a slow frame or a faster pace), then drawing, and the screenshot
 /// when one is due. A scene is loaded only once the preloader has made all it shows, and the first one only once
 /// the font is there too: until then the window goes on showing what it showed (at the start, the empty dark
 /// window), and the game's time stands still. The preloader and the font start once the first frame is shown, so
@@ -27,6 +28,7 @@ internal sealed class FrameLoop(
     private readonly AdNetworks? _ads = AdNetworks.Of(engine);
     private bool _started;
     private bool _iconSet;
+    private readonly AdCardKeys _cardKeys = new();
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns a problem to report, or null.</summary>
     public string? Run()
@@ -36,7 +38,7 @@ internal sealed class FrameLoop(
         while (!window.CloseRequested && !engine.Scenes.QuitRequested && (options.Frames is not int limit || frames < limit))
         {
             KeyPresses.Poll();
-            if (GameWindow.FullscreenKeyWentDown) GameWindow.ToggleFullscreen();
+            if (GameWindow.FullscreenKeyWentDown) window.ToggleFullscreen();
             if (GameWindow.StatsKeyWentDown) renderer.Stats.Toggle();
             bool screenshotAsked = GameWindow.ScreenshotKeyWentDown;
             int width = window.Width;
@@ -45,13 +47,12 @@ internal sealed class FrameLoop(
             engine.Screen.Resize(area.Width, area.Height);
 
             var mouse = Raylib.GetMousePosition();
-            input.Area = area;
-            input.Blocked = _ads?.Card.Visible == true;
-            if (_ads != null)
+            var card = _ads?.Card;
+            input.NewFrame(area, blocked: card?.Visible == true);
+            if (card != null)
             {
-                _cardClicks.Route(
-                    _ads.Card, AdCardLayout.For(width, height), mouse,
-                    Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+                _cardClicks.Route(card, AdCardLayout.For(width, height), input.MouseEvents);
+                _cardKeys.Route(card, input.Keys);
             }
 
             int steps = clock.BeginFrame();
@@ -60,7 +61,6 @@ internal sealed class FrameLoop(
             // A load asked for in one of the frame's steps is checked before the next.
             for (int step = 0; step < steps && MayStep(); step++)
             {
-                input.KeysThisStep = step == 0;
                 engine.Step();
                 _started = true;
             }
@@ -68,7 +68,7 @@ internal sealed class FrameLoop(
             frames++;
 
             Raylib.BeginDrawing();
-            if (_started) renderer.Draw(engine, width, height, area, mouse);
+            if (_started) renderer.Draw(engine, width, height, area, mouse, _cardKeys.Focused);
             else renderer.DrawWaiting();
             renderer.Stats.Draw(timer.FramesPerSecond, timer.FrameMilliseconds, timer.StepMilliseconds);
             if (screenshotAsked) SaveScreenshot();

@@ -5,27 +5,28 @@ using SnakesAndLadders.InputDevices;
 namespace SnakesAndLadders.Window;
 
 /// <summary>
-/// The native window: resizable, opened at a size that fits the monitor (or the one asked for), drawn with vsync
-/// at 60 frames a second, and at about 10 while it is minimised or has lost focus. Escape belongs to the game,
-/// so it does not close the window.
+/// The native window: resizable, opened where it was last time (or at a size that fits the monitor, or the one
+/// asked for), drawn with vsync at 60 frames a second, and at about 10 while it is minimised or has lost focus.
+/// Escape belongs to the game, so it does not close the window.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Snakes & Ladders";
     private const int FocusedFrameRate = 60;
     private const int IdleFrameRate = 10;
-    private const int MinWidth = 240;
-    private const int MinHeight = 360;
 
     private readonly bool _uncapped;
+    private WindowPlacement _windowed;
     private int _frameRate;
     private bool _everFocused;
 
     private GameWindow(bool uncapped) => _uncapped = uncapped;
 
     /// <summary>Opens the window, or returns null when no window can be had here.</summary>
+    /// <param name="size">The size asked for on the command line; it wins over the remembered placement.</param>
+    /// <param name="remembered">Where the window was last time; used when it still fits the monitors there are.</param>
     /// <param name="uncapped">Draw as fast as possible (fixed-step runs): no vsync, no frame cap.</param>
-    public static GameWindow? Open(WindowSize? size, bool uncapped)
+    public static GameWindow? Open(WindowSize? size, WindowPlacement? remembered, bool uncapped)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Hidden until it is fitted to the monitor; a window of a given size shows at once.
@@ -40,14 +41,25 @@ internal sealed class GameWindow : IDisposable
         var window = new GameWindow(uncapped);
         Raylib.SetExitKey(KeyboardKey.Null);
         LeaveF12ToTheWindow();
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        if (size == null)
-        {
-            window.FitMonitor();
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        }
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        var monitors = Monitors();
+        WindowPlacement? restored = size == null && remembered is { } placement && placement.SizeFits(monitors) ? placement : null;
+        if (restored is { } back) Restore(back, monitors);
+        else if (size == null) window.FitMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (restored is { Fullscreen: true }) window.ToggleFullscreen();
         window.SetFrameRate(uncapped ? 0 : FocusedFrameRate);
         return window;
+    }
+
+    /// <summary>Where the window is now, to be remembered; while it fills the screen, the window it came from.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            return (fullscreen ? _windowed : Windowed()) with { Fullscreen = fullscreen };
+        }
     }
 
     /// <summary>The window's size now; it is read every frame because resizes and fullscreen change it.</summary>
@@ -76,7 +88,11 @@ internal sealed class GameWindow : IDisposable
     /// <summary>F3: the frame figures overlay on and off.</summary>
     public static bool StatsKeyWentDown => KeyPresses.WentDown(KeyboardKey.F3);
 
-    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _windowed = Windowed();
+        Raylib.ToggleBorderlessWindowed();
+    }
 
     /// <summary>Slows down while nobody is looking. A desktop without focus reports (a bare X server) is never slowed for it.</summary>
     public void PaceFrames()
@@ -118,6 +134,39 @@ internal sealed class GameWindow : IDisposable
             Directory.SetCurrentDirectory(current);
             if (Directory.Exists(gone)) Directory.Delete(gone);
         }
+    }
+
+    private static WindowPlacement Windowed()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Fullscreen: false);
+    }
+
+    private static List<PixelRect> Monitors()
+    {
+        var monitors = new List<PixelRect>();
+        for (int monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            monitors.Add(new PixelRect(corner.X, corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        }
+        return monitors;
+    }
+
+    /// <summary>The remembered size, at the remembered place when that is still on a monitor, else in the middle of this one.</summary>
+    private static void Restore(WindowPlacement placement, List<PixelRect> monitors)
+    {
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        if (placement.OnAMonitor(monitors))
+        {
+            Raylib.SetWindowPosition(placement.X, placement.Y);
+            return;
+        }
+        int monitor = Raylib.GetCurrentMonitor();
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition(
+            (int)corner.X + (Raylib.GetMonitorWidth(monitor) - placement.Width) / 2,
+            (int)corner.Y + (Raylib.GetMonitorHeight(monitor) - placement.Height) / 2);
     }
 
     private void FitMonitor()

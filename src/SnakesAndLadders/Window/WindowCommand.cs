@@ -27,20 +27,26 @@ public static class WindowCommand
             Terminal.Error(noWindow);
             return Failed;
         }
-        using var window = GameWindow.Open(options.Window, uncapped: options.FixedStep != null);
+        var folders = UserFolders.Find(GameSession.AppFolder);
+        string settingsPath = options.SettingsPath ?? folders.SettingsFile;
+        string placementPath = WindowPlacementFile.Beside(settingsPath);
+        var remembered = WindowPlacementFile.Read(placementPath, out string? placementProblem);
+        using var window = GameWindow.Open(options.Window, remembered, uncapped: options.FixedStep != null);
         if (window == null)
         {
             Terminal.Error("the window could not be opened; 'snakes-and-ladders simulate' needs no display");
             return Failed;
         }
-        var folders = UserFolders.Find(GameSession.AppFolder);
+        bool quickClicks = MouseButtonQueue.Listen();
+
         using var hostLog = HostLog.Open(options, folders);
         var log = hostLog.Log;
         foreach (string note in folders.Notes) log.Warning(note);
+        if (placementProblem != null) log.Warning(placementProblem);
+        if (!quickClicks) log.Line("Mouse clicks are read once a frame here; a click quicker than a frame may be missed.");
         using var audio = OpeningAudioOutput.Open(log, () => GameSounds.Everything);
         var input = new RaylibInputSource();
         ulong seed = options.Seed ?? Seeds.Fresh();
-        string settingsPath = options.SettingsPath ?? folders.SettingsFile;
         var clock = new SlicedClock(options.FixedStep is double step ? new FixedClock(step) : new RealClock());
         var engine = GameSession.Create(
             new EngineOptions
@@ -67,6 +73,12 @@ public static class WindowCommand
         using var frameTimes = options.FrameTimesPath is string timesPath ? FrameTimesFile.Open(timesPath, log) : null;
         var loop = new FrameLoop(window, engine, clock, renderer, input, options, folders.ScreenshotFolder, new FrameTimer(startedAt), frameTimes, preloader);
         string? problem = loop.Run();
+        // A recording of a fixed number of frames is not the player's window: it leaves the remembered one alone.
+        if (options.Frames == null)
+        {
+            string? unsaved = WindowPlacementFile.Write(placementPath, window.Placement);
+            if (unsaved != null) log.Warning(unsaved);
+        }
         if (problem == null) return Succeeded;
         Terminal.Error(problem);
         return Failed;

@@ -190,6 +190,18 @@ internal sealed class MatchGame
 
     public bool ArrowShown => Engine.Exists(Dice.arrowTurn);
 
+    /// <summary>The object of the scene with this name, depth first.</summary>
+    public SceneObject Find(string name)
+    {
+        foreach (var root in Engine.Roots)
+        {
+            if (root.Name == name) return root;
+            var found = root.Find(name);
+            if (found != null) return found;
+        }
+        throw new InvalidOperationException($"The scene has no object named '{name}'.");
+    }
+
     public bool Indicator<TDriver>(TDriver? driver, string parameter) where TDriver : Behaviour =>
         driver!.Owner.Require<AnimationController>().GetBool(parameter);
 

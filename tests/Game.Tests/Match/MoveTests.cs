@@ -43,7 +43,7 @@ public sealed class MoveTests
         else if (scene == MatchScenes.MultiPlayer)
         {
             Assert.False(game.Dice.imgTransparent.Enabled);
-            Assert.False(game.ArrowShown);
+            Assert.True(game.ArrowShown);
         }
         else
         {

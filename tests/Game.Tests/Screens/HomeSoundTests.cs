@@ -3,6 +3,7 @@ using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Scenes;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
@@ -53,6 +54,21 @@ public sealed class HomeSoundTests
         manager.TurnSound();
         Assert.Equal(2, run.Engine.Settings.GetInt(SettingsKeys.Volume));
         Assert.True(run.Engine.Audio.Listener.Paused);
+    }
+
+    [Fact]
+    public void M_works_the_sound_switch_so_the_sound_and_its_stored_value_change_together()
+    {
+        var run = Home();
+        var manager = GameManager.gameManager!;
+        foreach (int stored in new[] { 2, 1, 2, 1 })
+        {
+            run.Input.PressKey(Key.M);
+            run.Engine.Step();
+            Assert.Equal(stored, run.Engine.Settings.GetInt(SettingsKeys.Volume));
+            Assert.Equal(stored == 2, run.Engine.Audio.Listener.Paused);
+            Assert.Same(stored == 2 ? GameArt.IconSoundOff : GameArt.IconSoundOn, manager.soundImg!.Sprite);
+        }
     }
 
     [Fact]

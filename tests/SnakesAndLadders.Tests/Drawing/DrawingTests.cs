@@ -13,17 +13,17 @@ namespace SnakesAndLadders.Tests.Drawing;
 [Collection("Game")]
 public sealed class DrawingTests
 {
-    /// <summary>A window wider than the game area, so the surround is drawn too; the match adds the still layer of its board.</summary>
+    /// <summary>A window wider than the game area, so the surround is drawn too; the home screen adds the focus ring, the match the still layer of its board.</summary>
     [DisplayFact]
     public void Drawing_a_running_scene_allocates_nothing_once_its_pictures_are_up()
     {
-        using var window = GameWindow.Open(new WindowSize(900, 960), uncapped: true);
+        using var window = GameWindow.Open(new WindowSize(900, 960), remembered: null, uncapped: true);
         Assert.NotNull(window);
         using var renderer = new Renderer(new Runtime.Logging.DevLog(), new PictureUploads(1f), UserFolders.Find(GameSession.AppFolder));
         renderer.FinishFont(wait: true);
         var area = GameArea.Fit(window.Width, window.Height);
 
-        foreach (string scene in new[] { "Splash", "Computer" })
+        foreach (string scene in new[] { "Splash", "Home", "Computer" })
         {
             var engine = GameSession.Create(new EngineOptions());
             engine.Scenes.Load(scene);
@@ -34,11 +34,12 @@ public sealed class DrawingTests
                 engine.Step();
                 Raylib.BeginDrawing();
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero);
+                renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero, AdCardButton.None);
                 if (frame >= 5) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 Raylib.EndDrawing();
             }
             Assert.True(allocated == 0, $"drawing {scene} allocated {allocated} bytes");
+            if (scene == "Home") Assert.True(engine.Widgets.Focus.Showing, "the home screen's focus ring should have been drawn");
         }
     }
 }

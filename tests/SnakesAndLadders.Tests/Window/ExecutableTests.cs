@@ -9,12 +9,7 @@ public sealed class ExecutableTests : IDisposable
 
     public void Dispose() => _scratch.Dispose();
 
-    private Dictionary<string, string?> Folders() => new()
-    {
-        ["XDG_CONFIG_HOME"] = _scratch.File("config"),
-        ["XDG_STATE_HOME"] = _scratch.File("state"),
-        ["XDG_DATA_HOME"] = _scratch.File("data"),
-    };
+    private Dictionary<string, string?> Folders() => _scratch.UserFolders();
 
     [DisplayFact]
     public void A_fixed_step_run_saves_a_picture_of_the_window_it_drew()

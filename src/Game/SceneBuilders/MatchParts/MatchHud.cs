@@ -13,7 +13,8 @@ namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 /// <summary>
 /// The match's heads-up display: the turn badges of the two sides above the board, and below it the dice tray
 /// with the dice button, its lock, the rolling dice, the hint shown before the first throw (<c>btn2</c>) and the
-/// last throw's badge shown from then on (<c>btn1</c>, holding "Dice : N"), and the turn arrow's template.
+/// last throw's badge shown from then on (<c>btn1</c>, holding "Dice : N"), the turn arrow's template, and the
+/// notice that says why a throw moved nothing.
 /// </summary>
 public static class MatchHud
 {
@@ -36,6 +37,9 @@ public static class MatchHud
     private static readonly Vector2 InfoPosition = new(320f, 0f);
     private static readonly Vector2 InfoSize = new(300f, 120f);
     private static readonly Vector2 ArrowPosition = new(-225f, 0f);
+    private static readonly Vector2 NoticePosition = new(345f, 0f);
+    private static readonly Vector2 NoticeSize = new(440f, 200f);
+    private const float NoticeTextSize = 42f;
     private const float ArrowTurn = 90f;
 
     private static readonly Color InfoTop = new(0.12f, 0.1f, 0.3f, 0.78f);
@@ -107,7 +111,7 @@ public static class MatchHud
 
         var button = UiKit.Rect(tray, "diceButton", Vector2.Zero, new Vector2(DiceSize, DiceSize));
         button.Add(new Image { Sprite = GameArt.DiceFace(1), PreserveAspect = true });
-        dice.diceBtn = button.Add(new Button());
+        dice.diceBtn = button.Add(new Button { MainAction = true });
         dice.diceBtn.AddListener(dice.RollDice);
         button.Add(new AnimationController().OnTrigger("isButton", MatchMotion.ButtonPulse));
         button.Add(new ButtonAnim());
@@ -120,6 +124,17 @@ public static class MatchHud
         (dice.diceImage1, dice.diceImage2, dice.diceImage3, dice.diceImage4, dice.diceImage5, dice.diceImage6) =
             (GameArt.DiceFace(1), GameArt.DiceFace(2), GameArt.DiceFace(3), GameArt.DiceFace(4), GameArt.DiceFace(5), GameArt.DiceFace(6));
         dice.ArrowTurnIndicate = TurnArrow(tray);
+        Notice(tray, dice);
+    }
+
+    /// <summary>Why a throw moved nothing: a bubble over the last throw's badge, clear of the dice and the board.</summary>
+    private static void Notice(SceneObject tray, DiceRoll dice)
+    {
+        var notice = UiKit.Rect(tray, "ThrowNotice", NoticePosition, NoticeSize);
+        var group = notice.Add(new AlphaGroup { Alpha = 0f, BlocksPresses = false });
+        notice.Add(new Image { Sprite = GameArt.Panel((int)NoticeSize.X, (int)NoticeSize.Y, TagTop, TagBottom, 44), RaycastTarget = false });
+        var text = UiKit.Label(notice, "Text", "", NoticeTextSize, TagInk, new Vector2(0f, 4f), NoticeSize - new Vector2(40f, 20f));
+        notice.Add(new ThrowNotice { Dice = dice, Text = text, Group = group });
     }
 
     private static SceneObject InfoBadge(SceneObject tray, string name)

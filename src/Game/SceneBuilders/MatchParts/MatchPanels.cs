@@ -67,8 +67,10 @@ public static class MatchPanels
         previous.AddListener(() => heroes.Select(0));
         var (next, _) = UiKit.RoundButton(window, "NextHero", GameArt.IconNext, UiPalette.Calm, new Vector2(HeroArrowX, HeroStagePosition.Y));
         next.AddListener(() => heroes.Select(1));
-        UiKit.PillButton(window, "ConfirmButton", "Play!", UiPalette.Play, ConfirmPosition, ConfirmSize, GameArt.IconPlay,
-            UiPalette.BigButtonTextSize).AddListener(heroes.Confirm);
+        var confirm = UiKit.PillButton(window, "ConfirmButton", "Play!", UiPalette.Play, ConfirmPosition, ConfirmSize, GameArt.IconPlay,
+            UiPalette.BigButtonTextSize);
+        confirm.MainAction = true;
+        confirm.AddListener(heroes.Confirm);
 
         dice.CharacterSelection = panel;
     }
@@ -115,8 +117,10 @@ public static class MatchPanels
 
         UiKit.PillButton(window, "HomeButton", "Home", UiPalette.Calm, new Vector2(-ResultButtonX, ResultButtonsY), ResultButtonSize,
             GameArt.IconHome).AddListener(paused.Home);
-        UiKit.PillButton(window, "RetryButton", "Retry", UiPalette.Accent, new Vector2(ResultButtonX, ResultButtonsY), ResultButtonSize,
-            GameArt.IconRetry).AddListener(paused.Retry);
+        var retry = UiKit.PillButton(window, "RetryButton", "Retry", UiPalette.Accent, new Vector2(ResultButtonX, ResultButtonsY), ResultButtonSize,
+            GameArt.IconRetry);
+        retry.MainAction = true;
+        retry.AddListener(paused.Retry);
 
         panel.Add(new DrexHeadline { Headline = drexHeadline, GorvoWinText = dice.gorvoWinText, VelkoWinText = dice.velkoWinText });
         drexHeadline.SetActive(false);

@@ -1,0 +1,123 @@
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Tests.Match;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Input;
+
+namespace SnakesAndLadders.Game.Tests.Screens;
+
+/// <summary>
+/// Every screen without the mouse: the focus starts on the screen's main action, Tab goes round the buttons that
+/// can be pressed now in scene order (locked, hidden and covered ones are skipped) and Enter presses the focused one.
+/// </summary>
+[Collection("Game")]
+public sealed class FocusOrderTests
+{
+    [Fact]
+    public void Home_starts_on_play_and_the_exit_dialog_on_yes()
+    {
+        var run = ScreensRun.Create().Open("Home");
+        var keys = new Keys(run.Engine, run.Input);
+        Assert.Equal(["PlayButton", "SoundButton", "ExitButton", "PlayButton"], keys.Round());
+
+        run.PressBack();
+        Assert.Equal(["YesButton", "NoButton", "YesButton"], keys.Round());
+        keys.Press(Key.Tab);
+        keys.Press(Key.Enter);
+        Assert.False(run.Object("ExitPanel").ActiveSelf);
+        Assert.Equal("PlayButton", keys.Focused);
+    }
+
+    [Fact]
+    public void The_mode_screen_starts_on_the_computer_match()
+    {
+        var run = ScreensRun.Create().Open("Mode");
+        var keys = new Keys(run.Engine, run.Input);
+        Assert.Equal(["ComputerButton", "MultiPlayerButton", "BackButton", "ComputerButton"], keys.Round());
+        keys.Press(Key.Enter);
+        run.Engine.Step();
+        Assert.Equal(MatchScenes.Computer, run.Engine.Scenes.LoadedSceneName);
+    }
+
+    [Fact]
+    public void A_match_goes_from_the_hero_screen_to_the_help_to_the_dice_with_enter_alone()
+    {
+        var game = MatchGame.Start(MatchScenes.MultiPlayer, play: false);
+        var keys = new Keys(game.Engine, game.Input);
+        Assert.Equal(["ConfirmButton", "PreviousHero", "NextHero", "ConfirmButton"], keys.Round());
+        keys.Press(Key.Right);
+        keys.Press(Key.Right);
+        keys.Press(Key.Right);
+        Assert.Equal("NextHero", keys.Focused);
+        keys.Press(Key.Enter);
+        Assert.Equal(1, game.Heroes.selectionIndex);
+
+        keys.Press(Key.Down);
+        Assert.Equal("ConfirmButton", keys.Focused);
+        keys.Press(Key.Enter);
+        Assert.Equal("", keys.Focused);
+        game.Until(() => game.Dice.helpPanel.ActiveSelf, "the help should open");
+        Assert.Equal(["OkButton", "PreviousPage", "NextPage", "OkButton"], keys.Round());
+
+        keys.Press(Key.Enter);
+        Assert.False(game.Dice.helpPanel.ActiveSelf);
+        Assert.Equal(["diceButton", "PauseButton", "diceButton"], keys.Round());
+        game.Engine.Random.Hold(3);
+        keys.Press(Key.Enter);
+        Assert.True(game.Dice.isStop);
+        Assert.Equal("", keys.Focused);
+        // While the dice roll, the pause button is the only one that can be pressed.
+        keys.Press(Key.Tab);
+        Assert.Equal("PauseButton", keys.Focused);
+        keys.Press(Key.Tab);
+        Assert.Equal("PauseButton", keys.Focused);
+    }
+
+    [Fact]
+    public void The_pause_window_starts_on_resume_and_reaches_the_speeds()
+    {
+        var game = MatchGame.Start(MatchScenes.Computer);
+        var keys = new Keys(game.Engine, game.Input);
+        keys.Press(Key.Escape);
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
+        Assert.Equal(["ResumeButton", "RetryButton", "HomeButton", "NormalSpeed", "FastSpeed", "FastestSpeed", "StatisticsButton", "ChancesToggle", "ResumeButton"], keys.Round());
+        keys.Press(Key.Enter);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+        Assert.Equal("diceButton", keys.Focused);
+    }
+
+    [Fact]
+    public void The_result_panel_starts_on_retry()
+    {
+        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        game.Place(Side.Red, 98, next: Side.Red);
+        game.Throw(2);
+        game.Until(() => game.Dice.winPanel.ActiveSelf, "the result panel should show");
+        var keys = new Keys(game.Engine, game.Input);
+        Assert.Equal(["RetryButton", "StatisticsButton", "HomeButton", "RetryButton"], keys.Round());
+    }
+
+    /// <summary>Keys pressed one frame at a time, and where the ring is drawn after each ("" when it is not drawn).</summary>
+    private sealed class Keys(Engine engine, ScriptedInput input)
+    {
+        public string Focused => engine.Widgets.Focus.Showing ? engine.Widgets.Focus.Focused!.Owner.Name : "";
+
+        public void Press(Key key)
+        {
+            input.PressKey(key);
+            engine.Step();
+        }
+
+        /// <summary>Where the focus starts, then where each Tab takes it, until it is back where it started.</summary>
+        public List<string> Round(int most = 12)
+        {
+            var seen = new List<string> { Focused };
+            for (int i = 1; i < most; i++)
+            {
+                Press(Key.Tab);
+                seen.Add(Focused);
+                if (Focused == seen[0]) break;
+            }
+            return seen;
+        }
+    }
+}
