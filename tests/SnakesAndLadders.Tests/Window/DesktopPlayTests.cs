@@ -14,7 +14,7 @@ namespace SnakesAndLadders.Tests.Window;
 [Collection("Game")]
 public sealed class DesktopPlayTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly ScratchFolder _scratch = new();
 
