@@ -14,7 +14,8 @@ namespace SnakesAndLadders.Runtime;
 
 /// <summary>
 /// The running game: scene objects, their behaviours and every platform service, stepped frame by frame.
-/// The frame order is written here and nowhere else: apply a pending scene load; advance the clock; read input,
+/// The frame order is written here and nowhere else: apply a pending scene load (even while suspended, when its
+/// hooks wait for the game to run again); advance the clock; read input,
 /// run the frame services and deliver widget presses and drags; pending scene starts; trigger enters and exits; frame ticks;
 /// resumable tasks; end-of-frame destruction. The host draws after <see cref="Step"/>.
 /// </summary>
@@ -58,8 +59,9 @@ public sealed class Engine
     public Screen Screen { get; } = new();
 
     /// <summary>
-    /// While true the game stands still: no game time, no presses, no hooks, no scene loads. Services still run;
-    /// one that sets it during its frame stops the rest of that frame.
+    /// While true the game stands still: no game time, no presses, no hooks. A scene load asked for is built, so
+    /// what suspends the game can show over the scene being entered, but its hooks wait. Services still run; one
+    /// that sets it during its frame stops the rest of that frame.
     /// </summary>
     public bool Suspended { get; set; }
 
@@ -96,7 +98,9 @@ public sealed class Engine
     public void Step()
     {
         double raw = _clock.NextFrameSeconds();
-        if (Scenes.Pending != null && !Suspended) ApplyLoad(Scenes.TakePending()!);
+        // A load is built at the start of the next frame even while the game is suspended, so that what suspends
+        // it (an advertisement card) stands over the scene being entered; the new scene's hooks wait for the game.
+        if (Scenes.Pending != null) ApplyLoad(Scenes.TakePending()!);
 
         if (Suspended)
         {
@@ -229,7 +233,8 @@ public sealed class Engine
         {
             _building--;
         }
-        FlushCreation();
+        // Under suspension the creation hooks come with the scene starts, when the game runs again.
+        if (!Suspended) FlushCreation();
     }
 
     /// <summary>Creation hooks of behaviours whose objects have come into being active, in the order they were added.</summary>

@@ -25,6 +25,7 @@ internal sealed class Renderer : IDisposable
     private readonly AdBannerPainter _banner;
     private readonly AdCardPainter _card;
     private readonly Backdrop _backdrop;
+    private readonly SurroundPainter _surround;
     private Engine? _engine;
 
     public Renderer(DevLog log)
@@ -37,6 +38,7 @@ internal sealed class Renderer : IDisposable
         _banner = new AdBannerPainter(text);
         _card = new AdCardPainter(text);
         _backdrop = new Backdrop(box => DrawScene(box, withText: false));
+        _surround = new SurroundPainter(_textures);
     }
 
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
@@ -45,10 +47,13 @@ internal sealed class Renderer : IDisposable
         _engine = engine;
         var sceneColour = engine.MainCamera?.Background ?? NoCameraColour;
         bool letterboxed = Backdrop.Needed(windowWidth, windowHeight, area);
-        if (letterboxed) _backdrop.Capture(area, sceneColour);
+        // A screen that gives its own surround picture gets it; otherwise the small copy of the scene serves.
+        var surround = letterboxed ? SurroundPainter.Of(engine) : null;
+        if (letterboxed && surround == null) _backdrop.Capture(area, sceneColour);
 
         Raylib.ClearBackground(RayColor.Black);
-        if (letterboxed) _backdrop.Draw(windowWidth, windowHeight, area);
+        if (surround != null) _surround.Draw(surround, windowWidth, windowHeight, area);
+        else if (letterboxed) _backdrop.Draw(windowWidth, windowHeight, area);
 
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Raylib.DrawRectangleRec(Rectangles.ToRay(area), Colours.ToRay(sceneColour));

@@ -40,7 +40,7 @@ public sealed class AdCardClicks
     private static Target Under(AdCardView card, AdCardLayout layout, Vector2 mouse)
     {
         if (card.CloseAvailable && layout.Close.Contains(mouse)) return Target.Close;
-        if (card.Rewarded && layout.Skip.Contains(mouse)) return Target.Skip;
+        if (card.SkipAvailable && layout.Skip.Contains(mouse)) return Target.Skip;
         return Target.None;
     }
 }

@@ -37,8 +37,8 @@ public static class MatchPanels
     private const float PortraitX = 210f;
     private const float PortraitScale = 0.72f;
     private const float LoserLineY = -70f;
-    private const float TallyCaptionY = -185f;
-    private const float TallyY = -300f;
+    private const float TallyCaptionY = -165f;
+    private const float TallyY = -330f;
     private const float TallyX = 210f;
     private static readonly Vector2 TallyBoxSize = new(340f, 200f);
     private const float ResultButtonsY = -560f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
@@ -21,10 +22,11 @@ public static class MatchRides
 
     private const float TunedFrameSeconds = 1f / 60f;
 
-    public static ObjectTemplate[] For<TWalker>(MatchSide side) where TWalker : AnimationWalker, new()
+    /// <param name="reactions">The board's snakes and ladders, by animation slot: each ride tells its own when it starts.</param>
+    public static ObjectTemplate[] For<TWalker>(MatchSide side, IReadOnlyList<IRideReaction> reactions) where TWalker : AnimationWalker, new()
     {
         var templates = new ObjectTemplate[SnakeLadderTable.Entries.Length];
-        foreach (var link in SnakeLadderTable.Entries) templates[link.Slot] = Ride<TWalker>(side, link);
+        foreach (var link in SnakeLadderTable.Entries) templates[link.Slot] = Ride<TWalker>(side, link, reactions[link.Slot]);
         return templates;
     }
 
@@ -51,7 +53,7 @@ public static class MatchRides
         return longest / (framesPerSegment - 0.5f) / TunedFrameSeconds;
     }
 
-    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link) where TWalker : AnimationWalker, new()
+    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link, IRideReaction reaction) where TWalker : AnimationWalker, new()
     {
         bool ladder = link.Kind == BoardLinkKind.Ladder;
         var path = PathOf(link);
@@ -73,6 +75,7 @@ public static class MatchRides
             rider.Add(new TWalker { spawnPoints = points, currentSpeed = speed });
             if (ladder) root.Add(ClimbSparkles.Create(root, rider, sparkle, side.Colour));
             else rider.Add(new SlideWobble());
+            root.Add(new RideCue { Reaction = reaction });
         });
     }
 }
