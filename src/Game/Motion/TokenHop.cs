@@ -22,14 +22,15 @@ public sealed class TokenHop : Behaviour
     private const float GroundShare = 0.18f;
 
     private int _heading = -1;
-    private float _age = HopSeconds;
+    private bool _hopping;
+    private float _age;
     private Vector3 _from;
 
     /// <summary>The follower walking the token this picture belongs to; the picture is a child of that token.</summary>
     public required PathFollower Follower { get; init; }
 
     /// <summary>True while the picture is in the air or on its way between two points.</summary>
-    public bool Hopping => _age < HopSeconds;
+    public bool Hopping => _hopping;
 
     protected override void OnSceneStart() => _heading = Follower.CurrentIndex;
 
@@ -38,24 +39,28 @@ public sealed class TokenHop : Behaviour
         int heading = Follower.CurrentIndex;
         if (heading != _heading)
         {
-            // Only a step on to the next point hops; a ride's jump to its target happens with the token hidden.
-            bool step = _heading >= 0 && heading == _heading + 1;
+            // Only a step on to the next point hops, from the point just reached; a ride's jump to its target
+            // happens with the token hidden.
+            bool step = _heading >= 0 && heading == _heading + 1 && _heading < Follower.spawnPoints.Length;
+            if (step) _from = Follower.spawnPoints[_heading].Position;
             _heading = heading;
-            _age = step ? 0f : HopSeconds;
-            _from = Owner.Position;
+            _hopping = step;
+            _age = 0f;
         }
-        if (_age >= HopSeconds)
+        // The pose of the hop's time so far, then the frame's time: the hop that began with one step sound
+        // touches down on the frame of the next.
+        float u = _age / HopSeconds;
+        if (!_hopping || u >= 1f)
         {
+            _hopping = false;
             Rest();
             return;
         }
-        _age += Time.DeltaTime;
-        float u = Math.Clamp(_age / HopSeconds, 0f, 1f);
         var ground = Vector3.Lerp(_from, Owner.Parent!.Position, u * u * (3f - 2f * u));
         Owner.Position = ground + new Vector3(0f, 4f * u * (1f - u) * HopHeight, 0f);
         float squash = Stretch(u);
         Owner.LocalScale = new Vector3(1f + squash, 1f - squash, 1f);
-        if (_age >= HopSeconds) Rest();
+        _age += Time.DeltaTime;
     }
 
     /// <summary>Squashed as it takes off and lands, stretched a little in the air.</summary>
