@@ -67,8 +67,21 @@ public sealed class DiceTumble : Behaviour
         {
             Owner.Rotation = 0f;
             Landing.SetTrigger(LandTrigger);
+            StartFromThrownFace();
         }
         _wasRolling = rolling;
+    }
+
+    /// <summary>The next roll's picture starts from the face the dice button shows, as a real dice would.</summary>
+    private void StartFromThrownFace()
+    {
+        var landed = Landing.Owner.Get<Image>()?.Sprite;
+        for (int face = 1; face <= Faces.Count; face++)
+        {
+            if (!ReferenceEquals(Faces[face - 1], landed)) continue;
+            _shown = face;
+            Rolling.Sprite = landed;
+        }
     }
 
     /// <summary>A new face, never the one showing, so every change reads as the dice turning over.</summary>
