@@ -68,6 +68,7 @@ internal sealed class AdCardPresenter
         Card.CloseAvailable = over;
         Card.SecondsUntilClose = over ? 0f : (float)(showing.CloseAfter - elapsed);
         Card.Progress = !showing.Rewarded ? 0f : over ? 1f : (float)(elapsed / showing.CloseAfter);
+        Card.SkipAvailable = showing.Rewarded && !over;
         if (!over || !showing.Rewarded || _watched) return;
         _watched = true;
         if (showing.Watched != null) _networks.Post(showing.Watched);
@@ -89,6 +90,7 @@ internal sealed class AdCardPresenter
         Card.Title = "";
         Card.Source = "";
         Card.Rewarded = false;
+        Card.SkipAvailable = false;
         Card.Progress = 0f;
         Card.CloseAvailable = false;
         Card.SecondsUntilClose = 0f;

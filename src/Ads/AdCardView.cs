@@ -14,8 +14,11 @@ public sealed class AdCardView
     /// <summary>Which network and unit or placement asked for the card.</summary>
     public string Source { get; internal set; } = "";
 
-    /// <summary>Rewarded kinds show a progress bar and a skip button.</summary>
+    /// <summary>Rewarded kinds show a progress bar, and a skip button until they have been watched to the end.</summary>
     public bool Rewarded { get; internal set; }
+
+    /// <summary>The skip button shows: a rewarded kind not yet watched to the end (after that, closing is the way out).</summary>
+    public bool SkipAvailable { get; internal set; }
 
     /// <summary>Watched fraction of a rewarded advertisement, 0 to 1.</summary>
     public float Progress { get; internal set; }
@@ -35,7 +38,10 @@ public sealed class AdCardView
         if (Visible && CloseAvailable) CloseAction?.Invoke();
     }
 
-    /// <summary>The player pressed the skip button of a rewarded card: it closes without the reward unless fully watched.</summary>
+    /// <summary>
+    /// The player pressed the skip button of a rewarded card: it closes without the reward. A skip that comes once
+    /// the card has been watched to the end (its button gone) closes it like the close button.
+    /// </summary>
     public void PressSkip()
     {
         if (Visible && Rewarded) SkipAction?.Invoke();

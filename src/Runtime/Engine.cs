@@ -14,10 +14,11 @@ namespace SnakesAndLadders.Runtime;
 
 /// <summary>
 /// The running game: scene objects, their behaviours and every platform service, stepped frame by frame.
-/// The order of a step is written here and nowhere else: apply a pending scene load; advance the clock; read input,
-/// run the frame services and deliver widget presses and drags; pending scene starts; trigger enters and exits;
-/// frame ticks; resumable tasks; end-of-frame destruction. A frame is one step, or several at a faster pace or a
-/// catch-up, only the first of them with new input. The host draws after <see cref="Step"/>.
+/// The order of a step is written here and nowhere else: apply a pending scene load (even while suspended, when
+/// its hooks wait for the game to run again); advance the clock; read input, run the frame services and deliver
+/// widget presses and drags; pending scene starts; trigger enters and exits; frame ticks; resumable tasks;
+/// end-of-frame destruction. A frame is one step, or several at a faster pace or a catch-up, only the first of
+/// them with new input. The host draws after <see cref="Step"/>.
 /// </summary>
 public sealed class Engine
 {
@@ -83,8 +84,9 @@ public sealed class Engine
     public Screen Screen { get; } = new();
 
     /// <summary>
-    /// While true the game stands still: no game time, no presses, no hooks, no scene loads. Services still run;
-    /// one that sets it during its frame stops the rest of that frame.
+    /// While true the game stands still: no game time, no presses, no hooks. A scene load asked for is built, so
+    /// what suspends the game can show over the scene being entered, but its hooks wait. Services still run; one
+    /// that sets it during its frame stops the rest of that frame.
     /// </summary>
     public bool Suspended { get; set; }
 
@@ -134,7 +136,9 @@ public sealed class Engine
 
     private void PlayStep(double raw, bool withInput, float shownShare)
     {
-        if (Scenes.Pending != null && !Suspended) ApplyLoad(Scenes.TakePending()!);
+        // A load is built at the start of the next step even while the game is suspended, so that what suspends
+        // it (an advertisement card) stands over the scene being entered; the new scene's hooks wait for the game.
+        if (Scenes.Pending != null) ApplyLoad(Scenes.TakePending()!);
 
         if (Suspended)
         {
@@ -335,7 +339,8 @@ public sealed class Engine
         {
             _building--;
         }
-        FlushCreation();
+        // Under suspension the creation hooks come with the scene starts, when the game runs again.
+        if (!Suspended) FlushCreation();
     }
 
     private SceneObject Build(ObjectTemplate template)

@@ -103,6 +103,43 @@ public class AdCardTests
         Assert.Equal(["loaded", "reward 10 coins", "closed"], probe.Heard);
     }
 
+    [Theory]
+    [InlineData(AdKinds.Rewarded)]
+    [InlineData(AdKinds.RewardedInterstitial)]
+    public void A_rewarded_card_offers_skip_until_it_is_watched_to_the_end_and_then_only_close(string kind)
+    {
+        var (engine, ads) = TestEngines.Started();
+        var probe = Loaded(ads, kind);
+        if (probe.Rewarded != null) probe.Rewarded.Show();
+        else probe.RewardedInterstitial!.Show(_ => { });
+        var card = ads.Card;
+        Assert.True(card.SkipAvailable);
+        Assert.False(card.CloseAvailable);
+
+        engine.StepFrames(49);
+        Assert.True(card.SkipAvailable);
+        engine.Step();
+        Assert.Equal(1f, card.Progress);
+        Assert.False(card.SkipAvailable);
+        Assert.True(card.CloseAvailable);
+        Assert.True(card.Rewarded);
+
+        card.PressClose();
+        Assert.False(card.SkipAvailable);
+        Assert.False(card.Visible);
+    }
+
+    [Fact]
+    public void An_interstitial_never_offers_skip()
+    {
+        var (engine, ads) = TestEngines.Started();
+        Loaded(ads, AdKinds.Interstitial).Interstitial!.Show();
+        Assert.False(ads.Card.SkipAvailable);
+        ads.RunShowingToEnd();
+        engine.Step();
+        Assert.False(ads.Card.SkipAvailable);
+    }
+
     [Fact]
     public void A_skipped_rewarded_video_closes_without_its_reward()
     {
@@ -141,12 +178,13 @@ public class AdCardTests
     }
 
     [Fact]
-    public void While_a_card_shows_the_game_stands_still_and_afterwards_it_runs_on()
+    public void While_a_card_shows_the_game_stands_still_over_the_scene_being_entered_and_afterwards_it_runs_on()
     {
         TickCounter? counter = null;
+        TickCounter? next = null;
         var (engine, ads) = TestEngines.With(
             new SceneDefinition("First", e => counter = e.CreateObject("counter").Add(new TickCounter())),
-            new SceneDefinition("Second", _ => { }));
+            new SceneDefinition("Second", e => next = e.CreateObject("next").Add(new TickCounter())));
         engine.Scenes.Load("First");
         engine.Step();
         var probe = Loaded(ads, AdKinds.Interstitial);
@@ -157,13 +195,14 @@ public class AdCardTests
 
         engine.StepFrames(100);
         Assert.Equal(before, (time.Elapsed, time.UnscaledElapsed, time.FrameCount, counter.Ticks));
-        Assert.Equal("First", engine.Scenes.LoadedSceneName);
+        Assert.Equal("Second", engine.Scenes.LoadedSceneName);
+        Assert.Equal(0, next!.Ticks);
 
         ads.Card.PressClose();
         engine.StepFrames(3);
         Assert.Equal(before.frames + 3, time.FrameCount);
         Assert.Equal(before.elapsed + 0.3, time.Elapsed, 6);
-        Assert.Equal("Second", engine.Scenes.LoadedSceneName);
+        Assert.Equal(3, next.Ticks);
     }
 
     [Fact]

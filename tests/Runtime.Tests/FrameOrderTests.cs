@@ -151,7 +151,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void A_service_that_suspends_the_game_ends_its_frame_and_runs_on_alone_while_a_load_waits()
+    public void A_service_that_suspends_the_game_ends_its_frame_and_runs_on_alone_while_a_load_is_built_but_its_hooks_wait()
     {
         var journal = new List<string>();
         var engine = TestScenes.EngineWith(
@@ -177,7 +177,8 @@ public class FrameOrderTests
         Assert.Equal(
             (before.Elapsed, before.UnscaledElapsed, before.FrameCount, before.Frames + 5),
             (time.Elapsed, time.UnscaledElapsed, time.FrameCount, service.Frames));
-        Assert.Equal("First", engine.Scenes.LoadedSceneName);
+        Assert.Equal("Second", engine.Scenes.LoadedSceneName);
+        Assert.Equal(["second"], engine.Roots.Select(r => r.Name));
         Assert.Empty(journal);
 
         service.Suspend = false;

@@ -14,6 +14,13 @@ public static class BoardArt
     public const float PixelsPerUnit = 200f;
     public static readonly int PictureSize = (int)MathF.Round(BoardLayout.BoardSize * PixelsPerUnit);
 
+    /// <summary>The ladders' light is soft, so it is drawn at half the board's detail.</summary>
+    public const float ShinePixelsPerUnit = 100f;
+
+    public const int SnakeHeadPictureSize = 128;
+
+    private const float ShineMargin = 0.3f;
+    private static readonly (int Width, int Height) NumberChipSize = (84, 58);
     private const int DenseSamples = 64;
     private const float SnakeHeadRadius = 0.13f;
     private const float LadderHalfWidth = 0.13f;
@@ -51,15 +58,91 @@ public static class BoardArt
                 LadderArt.Draw(painter, ToPicture(BoardLayout.SquareCentre(link.Source)), ToPicture(BoardLayout.SquareCentre(link.Target)),
                     LadderHalfWidth * PixelsPerUnit);
             }
-            var snakes = SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Snake)
-                .Select((link, i) => (Line: SnakeCentreline(link).Select(ToPicture).ToArray(), Colours: SnakeColours.Board[i % SnakeColours.Board.Length]))
-                .ToArray();
-            // Every body before any head, so no snake's head disappears under another's body.
-            foreach (var (line, colours) in snakes) SnakeArt.DrawBody(painter, line, SnakeHeadRadius * PixelsPerUnit, colours);
-            foreach (var (line, colours) in snakes) SnakeArt.DrawHead(painter, line, SnakeHeadRadius * PixelsPerUnit, colours);
+            // The heads are pictures of their own, drawn over every body so that they can sway and bite.
+            foreach (var link in Snakes)
+            {
+                var line = SnakeCentreline(link).Select(ToPicture).ToArray();
+                SnakeArt.DrawBody(painter, line, SnakeHeadRadius * PixelsPerUnit, Scheme(link));
+            }
             BoardTiles.DrawNumbers(painter, PixelsPerUnit * BoardLayout.SquareSize);
         });
     }
+
+    /// <summary>Where the head of the snake from <paramref name="source"/> stands in the world, and which way it faces (degrees, counter-clockwise from +x).</summary>
+    public static (Vector2 Centre, float Facing) SnakeHead(int source)
+    {
+        var line = SnakeCentreline(Find(source, BoardLinkKind.Snake));
+        var forward = Vector2.Normalize(line[0] - line[3]);
+        return (line[0] + forward * SnakeHeadRadius * 0.1f, MathF.Atan2(forward.Y, forward.X) * 180f / MathF.PI);
+    }
+
+    /// <summary>Half the width of a snake's head, in world units.</summary>
+    public static float SnakeHeadHalfWidth => SnakeHeadRadius;
+
+    /// <summary>
+    /// The head of the snake from <paramref name="source"/>, facing +x at the centre of a picture of
+    /// <see cref="SnakeHeadPictureSize"/> pixels, in the snake's own colours.
+    /// </summary>
+    internal static Picture SnakeHeadPicture(int source, SnakeHeadPose pose)
+    {
+        var picture = new Picture($"SnakeHead{source}{pose}", SnakeHeadPictureSize, SnakeHeadPictureSize);
+        SnakeArt.DrawHead(new Painter(picture), new Vector2(SnakeHeadPictureSize / 2f), Vector2.UnitX, SnakeHeadRadius * PixelsPerUnit,
+            Scheme(Find(source, BoardLinkKind.Snake)), pose);
+        return picture;
+    }
+
+    /// <summary>The corner of square <paramref name="square"/> that holds its number, as a picture to lay over what covers it.</summary>
+    internal static Picture NumberChipPicture(int square)
+    {
+        var (width, height) = NumberChipSize;
+        var picture = new Picture($"Number{square}", width, height);
+        BoardTiles.DrawNumber(new Painter(picture), Vector2.Zero, PixelsPerUnit * BoardLayout.SquareSize, square);
+        return picture;
+    }
+
+    /// <summary>Where the number picture of <paramref name="square"/> stands in the world, exactly over the board's own number.</summary>
+    public static Vector2 NumberChipCentre(int square)
+    {
+        var (row, column) = BoardLayout.Cell(square);
+        var (width, height) = NumberChipSize;
+        var topLeft = new Vector2(BoardLayout.Left + column * BoardLayout.SquareSize, BoardLayout.Bottom + (row + 1) * BoardLayout.SquareSize);
+        return topLeft + new Vector2(width, -height) / (2f * PixelsPerUnit);
+    }
+
+    /// <summary>The ladder from <paramref name="source"/> drawn as light alone, at <see cref="ShinePixelsPerUnit"/>.</summary>
+    internal static Picture LadderShinePicture(int source)
+    {
+        var (foot, top, min, max, width, height) = ShineBox(source);
+        var picture = new Picture($"LadderShine{source}", width, height);
+        Vector2 At(Vector2 world) => new((world.X - min.X) * ShinePixelsPerUnit, (max.Y - world.Y) * ShinePixelsPerUnit);
+        LadderArt.DrawShine(new Painter(picture), At(foot), At(top), LadderHalfWidth * ShinePixelsPerUnit);
+        return picture;
+    }
+
+    /// <summary>Where the light picture of the ladder from <paramref name="source"/> stands in the world, exactly over the drawn ladder.</summary>
+    public static Vector2 LadderShineCentre(int source)
+    {
+        var (_, _, min, max, width, height) = ShineBox(source);
+        // The picture's top-left corner stands at (min.X, max.Y); its sides are rounded up to whole pixels.
+        return new Vector2(min.X, max.Y) + new Vector2(width, -height) / (2f * ShinePixelsPerUnit);
+    }
+
+    private static (Vector2 Foot, Vector2 Top, Vector2 Min, Vector2 Max, int Width, int Height) ShineBox(int source)
+    {
+        var link = Find(source, BoardLinkKind.Ladder);
+        var foot = BoardLayout.SquareCentre(link.Source);
+        var top = BoardLayout.SquareCentre(link.Target);
+        var min = Vector2.Min(foot, top) - new Vector2(ShineMargin);
+        var max = Vector2.Max(foot, top) + new Vector2(ShineMargin);
+        var size = (max - min) * ShinePixelsPerUnit;
+        return (foot, top, min, max, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+    }
+
+    private static IEnumerable<BoardLink> Snakes => SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Snake);
+
+    /// <summary>Each snake's colours, by its place among the snakes, so neighbours never look alike.</summary>
+    private static SnakeColours Scheme(BoardLink snake) =>
+        SnakeColours.Board[Snakes.TakeWhile(e => e != snake).Count() % SnakeColours.Board.Length];
 
     // A gentle sine wiggle across the straight line from head to tail: whole half-waves keep both ends on their squares.
     // Of the two mirror images, the one keeping farther from the other snakes' and ladders' ends is used, so heads stay clear.

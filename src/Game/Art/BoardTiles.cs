@@ -55,15 +55,20 @@ internal static class BoardTiles
         }
     }
 
-    /// <summary>A number in the top-left corner of a square, dark on a soft white halo.</summary>
+    /// <summary>
+    /// A number in the top-left corner of a square, dark on a soft white halo that keeps it readable over the
+    /// stripes of a snake or the rungs of a ladder.
+    /// </summary>
     public static void DrawNumber(Painter painter, Vector2 topLeft, float size, int number)
     {
         string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        float height = size * 0.25f;
+        float height = size * 0.26f;
         float width = StrokeFont.Measure(text, height);
         var centreOfText = topLeft + new Vector2(size * 0.1f + width / 2f + height * 0.04f, size * 0.1f + height / 2f);
-        var glyphs = StrokeFont.Text(text, centreOfText, height, size * 0.045f);
-        painter.Fill(glyphs.Grow(size * 0.025f), Color.White.WithAlpha(0.75f));
+        var glyphs = StrokeFont.Text(text, centreOfText, height, size * 0.048f, reach: size * 0.12f);
+        var halo = glyphs.Grow(size * 0.035f);
+        painter.Glow(halo, size * 0.04f, Color.White.WithAlpha(0.55f));
+        painter.Fill(halo, Color.White.WithAlpha(0.9f));
         painter.Fill(glyphs, Number);
     }
 }

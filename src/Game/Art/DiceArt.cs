@@ -30,34 +30,13 @@ internal static class DiceArt
         });
     }
 
-    /// <summary>A tumbling dice, 300 x 240 px: tilted, with a glimpse of its side and streaks trailing to the left.</summary>
-    public static Picture Toss()
-    {
-        return new Picture("DiceToss", 300, 240, picture =>
-        {
-            var p = new Painter(picture);
-            var streak = Color.FromHex(0x7F96BD);
-            foreach (var (y, from, to, width) in new[] { (74f, 20f, 118f, 11f), (118f, 4f, 104f, 14f), (162f, 28f, 116f, 10f) })
-            {
-                p.Fill(Shape.Line(new Vector2(from, y), new Vector2(to, y), width), Ink.Linear(new Vector2(from, y), new Vector2(to, y), streak.WithAlpha(0f), streak.WithAlpha(0.95f)));
-            }
-            var centre = new Vector2(178f, 112f);
-            const float size = 140f, angle = 0.38f;
-            var side = Shape.RoundedRect(centre + new Vector2(12f, 14f), new Vector2(size), size * 0.2f, angle);
-            p.Shadow(side, new Vector2(0f, 10f), 20f, Color.Black.WithAlpha(0.3f));
-            p.Fill(side.Grow(size * 0.012f), Edge.Darker(0.2f));
-            p.Fill(side, Color.FromHex(0xC3CAD8));
-            Draw(p, centre, size, 5, angle, shadow: false);
-        });
-    }
-
-    public static void Draw(Painter painter, Vector2 centre, float size, int face, float angle = 0f, bool shadow = true)
+    public static void Draw(Painter painter, Vector2 centre, float size, int face, float angle = 0f)
     {
         var (sin, cos) = MathF.SinCos(angle);
         Vector2 Turn(Vector2 v) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
 
         var body = Shape.RoundedRect(centre, new Vector2(size), size * 0.2f, angle);
-        if (shadow) painter.Shadow(body, new Vector2(0f, size * 0.06f), size * 0.14f, Color.Black.WithAlpha(0.3f));
+        painter.Shadow(body, new Vector2(0f, size * 0.06f), size * 0.14f, Color.Black.WithAlpha(0.3f));
         painter.Fill(body.Grow(size * 0.012f), Edge);
         painter.Fill(body, Ink.Linear(centre - new Vector2(size * 0.5f), centre + new Vector2(size * 0.5f), Color.White, Color.FromHex(0xDDE2EC)));
         var top = Shape.RoundedRect(centre + Turn(new Vector2(-size * 0.02f, -size * 0.025f)), new Vector2(size * 0.84f), size * 0.16f, angle);

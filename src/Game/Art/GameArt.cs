@@ -29,10 +29,14 @@ public static class GameArt
     private static readonly Lazy<Sprite> heroVelko = Ui(VelkoArt.Picture);
     private static readonly Lazy<Sprite> heroDrex = Ui(DrexArt.Picture);
     private static readonly Lazy<Sprite>[] diceFaces = [.. Enumerable.Range(1, 6).Select(face => World(() => DiceArt.Face(face)))];
-    private static readonly Lazy<Sprite> diceToss = World(DiceArt.Toss);
     private static readonly Lazy<Sprite> turnArrow = Ui(MarkerArt.TurnArrow);
     private static readonly Lazy<Sprite> turnGlow = Ui(MarkerArt.TurnGlow);
-    private static readonly Lazy<Sprite> markerRing = World(MarkerArt.MarkerRing);
+    private static readonly Lazy<Sprite> markerRingGorvo = World(() => MarkerArt.MarkerRing(Cast.Gorvo));
+    private static readonly Lazy<Sprite> markerRingVelko = World(() => MarkerArt.MarkerRing(Cast.Velko));
+    private static readonly Lazy<Sprite> markerRingDrex = World(() => MarkerArt.MarkerRing(Cast.Drex));
+    private static readonly Lazy<Sprite> emblemGorvo = Ui(() => SideEmblem.Picture(Cast.Gorvo));
+    private static readonly Lazy<Sprite> emblemVelko = Ui(() => SideEmblem.Picture(Cast.Velko));
+    private static readonly Lazy<Sprite> emblemDrex = Ui(() => SideEmblem.Picture(Cast.Drex));
     private static readonly Lazy<Sprite> markerPointer = World(MarkerArt.MarkerPointer);
     private static readonly Lazy<Sprite> whitePixel = Ui(UiArt.WhitePixel);
     private static readonly Lazy<Sprite> pageDotSelected = Ui(() => UiArt.PageDot(40, selected: true));
@@ -49,9 +53,30 @@ public static class GameArt
     private static readonly ConcurrentDictionary<(int, int, Color, Color, int), Lazy<Sprite>> panels = new();
     private static readonly ConcurrentDictionary<(int, int, Color), Lazy<Sprite>> buttons = new();
     private static readonly ConcurrentDictionary<Color, Lazy<Sprite>> roundIcons = new();
+    private static readonly ConcurrentDictionary<(int, SnakeHeadPose), Lazy<Sprite>> snakeHeads = new();
+    private static readonly ConcurrentDictionary<int, Lazy<Sprite>> numberChips = new();
+    private static readonly ConcurrentDictionary<int, Lazy<Sprite>> ladderShines = new();
+    private static readonly ConcurrentDictionary<Picture, Lazy<Sprite>> surrounds = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>World, 1160 px square at 200 px a unit (the board's size): place it at <c>BoardLayout.BoardCentre</c>.</summary>
+    /// <summary>
+    /// World, 1160 px square at 200 px a unit (the board's size): the squares, ladders, snakes' bodies and numbers;
+    /// place it at <c>BoardLayout.BoardCentre</c>. The snakes' heads are <see cref="SnakeHead"/>.
+    /// </summary>
     public static Sprite Board => board.Value;
+
+    /// <summary>
+    /// World, 128 px square at 200 px a unit: the head of the snake from <paramref name="source"/> in its colours, facing +x
+    /// from the picture's centre; place it at <c>BoardArt.SnakeHead</c>. Made once per snake and pose.
+    /// </summary>
+    public static Sprite SnakeHead(int source, SnakeHeadPose pose) =>
+        snakeHeads.GetOrAdd((source, pose), key => World(() => BoardArt.SnakeHeadPicture(key.Item1, key.Item2))).Value;
+
+    /// <summary>World, 84 x 58 px at 200 px a unit: square <paramref name="square"/>'s number as the board draws it; place it at <c>BoardArt.NumberChipCentre</c>.</summary>
+    public static Sprite NumberChip(int square) => numberChips.GetOrAdd(square, key => World(() => BoardArt.NumberChipPicture(key))).Value;
+
+    /// <summary>World, at 100 px a unit: the ladder from <paramref name="source"/> as light; place it at <c>BoardArt.LadderShineCentre</c>.</summary>
+    public static Sprite LadderShine(int source) =>
+        ladderShines.GetOrAdd(source, key => Make(() => BoardArt.LadderShinePicture(key), BoardArt.ShinePixelsPerUnit)).Value;
 
     /// <summary>World, 1080 x 1920 px at 192 px a unit (5.625 x 10 units): sky, clouds and hills behind the board.</summary>
     public static Sprite MatchBackdrop => matchBackdrop.Value;
@@ -61,6 +86,13 @@ public static class GameArt
 
     /// <summary>World, 1080 x 1920 px at 192 px a unit: deep violet glow with rays and golden dots.</summary>
     public static Sprite SplashBackdrop => splashBackdrop.Value;
+
+    /// <summary>
+    /// A 54 x 96 px picture of <paramref name="backdrop"/> blurred, darkened and a little greyed, for the window around
+    /// the game area (<see cref="Surround"/>). Made once per backdrop.
+    /// </summary>
+    public static Sprite SurroundOf(Sprite backdrop) =>
+        surrounds.GetOrAdd(backdrop.Picture, key => new Lazy<Sprite>(() => new Sprite(SurroundArt.From(key)))).Value;
 
     /// <summary>UI, 700 px square: the round logo badge.</summary>
     public static Sprite SplashEmblem => splashEmblem.Value;
@@ -74,7 +106,7 @@ public static class GameArt
     /// <summary>UI, 640 x 420 px: ladder, snake and dice to frame the home title.</summary>
     public static Sprite TitleEmblem => titleEmblem.Value;
 
-    /// <summary>World, 84 px square at 200 px a unit (0.42 units); the face centre is 4 px below the picture centre.</summary>
+    /// <summary>World, 84 px square at 200 px a unit (0.42 units); the face centre is 4 px below the picture centre, the side's emblem at its lower right.</summary>
     public static Sprite TokenGorvo => tokenGorvo.Value;
 
     /// <inheritdoc cref="TokenGorvo"/>
@@ -96,17 +128,29 @@ public static class GameArt
     public static Sprite DiceFace(int face) =>
         face is >= 1 and <= 6 ? diceFaces[face - 1].Value : throw new ArgumentOutOfRangeException(nameof(face), face, "A dice face shows 1 to 6.");
 
-    /// <summary>300 x 240 px at 200 px a unit: a tilted dice with motion streaks, shown while rolling.</summary>
-    public static Sprite DiceToss => diceToss.Value;
-
     /// <summary>UI, 120 x 150 px: gold arrow pointing down, tip at the bottom centre.</summary>
     public static Sprite TurnArrow => turnArrow.Value;
 
     /// <summary>UI, 300 px square: a soft white ring of light, for tinting.</summary>
     public static Sprite TurnGlow => turnGlow.Value;
 
-    /// <summary>World, 100 px square at 200 px a unit (0.5 units): gold ring for under the destination square.</summary>
-    public static Sprite MarkerRing => markerRing.Value;
+    /// <summary>World, 100 px square at 200 px a unit (0.5 units): gold ring for under Gorvo's destination square, with his emblem.</summary>
+    public static Sprite MarkerRingGorvo => markerRingGorvo.Value;
+
+    /// <summary>The same ring with Velko's emblem.</summary>
+    public static Sprite MarkerRingVelko => markerRingVelko.Value;
+
+    /// <summary>The same ring with Drex's emblem.</summary>
+    public static Sprite MarkerRingDrex => markerRingDrex.Value;
+
+    /// <summary>UI, 64 px square: Gorvo's emblem, a dark triangle on a white disc, as on his token and marker.</summary>
+    public static Sprite EmblemGorvo => emblemGorvo.Value;
+
+    /// <summary>UI, 64 px square: Velko's emblem, a star.</summary>
+    public static Sprite EmblemVelko => emblemVelko.Value;
+
+    /// <summary>UI, 64 px square: Drex's emblem, a diamond.</summary>
+    public static Sprite EmblemDrex => emblemDrex.Value;
 
     /// <summary>World, 40 px square at 200 px a unit (0.2 units): gold chevron pointing right (+x); rotate for other directions.</summary>
     public static Sprite MarkerPointer => markerPointer.Value;

@@ -43,16 +43,20 @@ internal static class MarkerArt
         });
     }
 
-    /// <summary>A soft gold ring drawn under the destination square, 100 px (0.5 units at 200 px a unit).</summary>
-    public static Picture MarkerRing()
+    /// <summary>
+    /// A soft gold ring drawn under the destination square, 100 px (0.5 units at 200 px a unit), carrying the side's
+    /// emblem at its lower left, clear of the token's own emblem.
+    /// </summary>
+    public static Picture MarkerRing(Cast who)
     {
-        return new Picture("MarkerRing", 100, 100, picture =>
+        return new Picture($"MarkerRing{who}", 100, 100, picture =>
         {
             var p = new Painter(picture);
             var centre = new Vector2(50f);
             p.Glow(Shape.Ring(centre, 38f, 6f), 10f, Gold.WithAlpha(0.55f));
             p.Fill(Shape.Ring(centre, 38f, 7f), Gold);
             p.Fill(Shape.Ring(centre, 37f, 2.5f), Color.White.WithAlpha(0.85f));
+            SideEmblem.DrawBadge(p, who, centre + new Vector2(-27f, 27f), 10f);
         });
     }
 

@@ -9,6 +9,7 @@ internal static class SnakeArt
 {
     private static readonly Color Eye = Color.FromHex(0x1E1B2E);
     private static readonly Color Tongue = Color.FromHex(0xE8344A);
+    private static readonly Color Mouth = Color.FromHex(0x5A1426);
 
     /// <param name="centreline">Dense points from the head centre to the tail tip.</param>
     /// <param name="headRadius">Half the head's width in pixels; the body tapers from a little less to a thin tail.</param>
@@ -53,17 +54,46 @@ internal static class SnakeArt
     /// <summary>The head at the first point, facing away from the body, with eyes, nostrils and a flicking tongue.</summary>
     public static void DrawHead(Painter painter, IReadOnlyList<Vector2> centreline, float headRadius, SnakeColours colours)
     {
-        var (head, headCentre, dir, side) = Head(centreline, headRadius);
-        float outline = Outline(headRadius);
-        DrawTongue(painter, headCentre, dir, side, headRadius);
+        var (_, headCentre, dir, _) = Head(centreline, headRadius);
+        DrawHead(painter, headCentre, dir, headRadius, colours, SnakeHeadPose.Tasting);
+    }
 
-        painter.Fill(head.Grow(outline), colours.Outline);
-        painter.Fill(head, Ink.Radial(headCentre - side * headRadius * 0.35f, headRadius * 1.3f, colours.Body.Lighter(0.35f), colours.Body.Darker(0.1f)));
+    /// <summary>A head centred on <paramref name="headCentre"/> facing <paramref name="dir"/> (a unit vector), in the given pose.</summary>
+    public static void DrawHead(Painter painter, Vector2 headCentre, Vector2 dir, float headRadius, SnakeColours colours, SnakeHeadPose pose)
+    {
+        var side = new Vector2(-dir.Y, dir.X);
+        var head = Shape.Ellipse(headCentre, new Vector2(headRadius * 1.2f, headRadius), MathF.Atan2(dir.Y, dir.X));
+        float outline = Outline(headRadius);
+        if (pose != SnakeHeadPose.Resting) DrawTongue(painter, headCentre, dir, side, headRadius, pose == SnakeHeadPose.Biting ? 1.25f : 1f);
+
+        var jaws = head;
+        Shape? mouth = null;
+        if (pose == SnakeHeadPose.Biting)
+        {
+            mouth = Shape.Polygon([
+                headCentre + dir * headRadius * 0.1f,
+                headCentre + dir * headRadius * 1.6f + side * headRadius * 1.05f,
+                headCentre + dir * headRadius * 1.6f - side * headRadius * 1.05f,
+            ]);
+            jaws = head.Subtract(mouth);
+            painter.Fill(head.Intersect(mouth.Grow(outline)).Grow(outline * 0.5f), Mouth);
+        }
+        painter.Fill(jaws.Grow(outline), colours.Outline);
+        painter.Fill(jaws, Ink.Radial(headCentre - side * headRadius * 0.35f, headRadius * 1.3f, colours.Body.Lighter(0.35f), colours.Body.Darker(0.1f)));
         foreach (float s in new[] { -1f, 1f })
         {
-            var nostril = headCentre + dir * headRadius * 0.95f + side * s * headRadius * 0.22f;
-            painter.Fill(Shape.Circle(nostril, headRadius * 0.07f), colours.Outline);
-            var eye = headCentre + dir * headRadius * 0.2f + side * s * headRadius * 0.5f;
+            if (mouth != null)
+            {
+                var root = headCentre + dir * headRadius * 0.78f + side * s * headRadius * 0.42f;
+                var fang = Shape.Polygon([root - dir * headRadius * 0.13f, root + dir * headRadius * 0.13f, root - side * s * headRadius * 0.3f]);
+                painter.Fill(fang.Grow(outline * 0.35f), Color.White);
+            }
+            else
+            {
+                var nostril = headCentre + dir * headRadius * 0.95f + side * s * headRadius * 0.22f;
+                painter.Fill(Shape.Circle(nostril, headRadius * 0.07f), colours.Outline);
+            }
+            var eye = headCentre + dir * headRadius * (mouth != null ? 0.05f : 0.2f) + side * s * headRadius * 0.5f;
             painter.Fill(Shape.Circle(eye, headRadius * 0.38f), colours.Outline);
             painter.Fill(Shape.Circle(eye, headRadius * 0.32f), Color.White);
             painter.Fill(Shape.Circle(eye + dir * headRadius * 0.08f, headRadius * 0.18f), Eye);
@@ -81,10 +111,10 @@ internal static class SnakeArt
         return (head, centre, forward, new Vector2(-forward.Y, forward.X));
     }
 
-    private static void DrawTongue(Painter painter, Vector2 headCentre, Vector2 dir, Vector2 side, float headRadius)
+    private static void DrawTongue(Painter painter, Vector2 headCentre, Vector2 dir, Vector2 side, float headRadius, float reach)
     {
         var root = headCentre + dir * headRadius * 1.0f;
-        var fork = headCentre + dir * headRadius * 1.55f;
+        var fork = headCentre + dir * headRadius * (1f + 0.55f * reach);
         float width = MathF.Max(1.5f, headRadius * 0.13f);
         var tongue = Shape.Polyline([root, fork, fork + dir * headRadius * 0.3f + side * headRadius * 0.2f], width)
             .Union(Shape.Line(fork, fork + dir * headRadius * 0.3f - side * headRadius * 0.2f, width));

@@ -3,7 +3,10 @@ using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Art;
 
-/// <summary>A glossy round face in a character's colours, ringed in white so it reads on every square.</summary>
+/// <summary>
+/// A glossy round face in a character's colours, ringed in white so it reads on every square, with the side's
+/// emblem on a little disc at its lower right.
+/// </summary>
 internal static class TokenArt
 {
     public const int PictureSize = 84;
@@ -44,6 +47,7 @@ internal static class TokenArt
         var smile = Curves.Arc(centre + new Vector2(0f, 0.22f) * radius, new Vector2(0.3f, 0.22f) * radius, -0.2f * MathF.PI, -0.8f * MathF.PI, 10);
         painter.Fill(Shape.Polyline(smile, 0.11f * radius), c.Outline);
         painter.Fill(Shape.Ellipse(centre + new Vector2(-0.3f, -0.55f) * radius, new Vector2(0.32f, 0.16f) * radius, -0.4f), Color.White.WithAlpha(0.55f));
+        SideEmblem.DrawBadge(painter, who, centre + new Vector2(0.74f, 0.7f) * radius, 0.4f * radius);
     }
 
     // What sits on top of the head: Gorvo's horns, Velko's crest, Drex's antenna.

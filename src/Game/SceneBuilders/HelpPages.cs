@@ -10,7 +10,7 @@ namespace SnakesAndLadders.Game.SceneBuilders;
 
 /// <summary>
 /// The "how to play" panel of a match: a paged, swipeable scroll view with one rule per page, page dots, previous
-/// and next buttons, and an OK button that closes it.
+/// and next buttons (each faded and not pressable where it leads nowhere), and an OK button that closes it.
 /// </summary>
 public static class HelpPages
 {
@@ -59,7 +59,7 @@ public static class HelpPages
         var (previous, _) = UiKit.RoundButton(window, "PreviousPage", GameArt.IconPrevious, UiPalette.Calm, new Vector2(-ArrowX, DotsY), size: ArrowSize);
         var (next, _) = UiKit.RoundButton(window, "NextPage", GameArt.IconNext, UiPalette.Calm, new Vector2(ArrowX, DotsY), size: ArrowSize);
 
-        view.Add(new ScrollSnapRect
+        var pages = view.Add(new ScrollSnapRect
         {
             prevButton = previous.Owner,
             nextButton = next.Owner,
@@ -67,6 +67,9 @@ public static class HelpPages
             selectedPage = GameArt.PageDotSelected,
             pageSelectionIcons = dots.Require<LayoutRect>(),
         });
+        previous.Owner.Add(new AlphaGroup());
+        next.Owner.Add(new AlphaGroup());
+        view.Add(new PageArrows { Pages = pages, PageCount = Pages.Length, Previous = previous, Next = next });
 
         var ok = UiKit.PillButton(window, "OkButton", "Got it!", UiPalette.Play, OkPosition, OkSize);
         ok.MainAction = true;

@@ -22,13 +22,13 @@ public static class HomeScene
     private static readonly Vector2 PlayPosition = new(0f, -330f);
     private static readonly Vector2 PlaySize = new(620f, 200f);
     private static readonly Vector2 CornerButtonInset = new(110f, -110f);
-    private static readonly Vector2 DialogSize = new(860f, 660f);
+    private static readonly Vector2 DialogSize = new(860f, 560f);
     private static readonly Vector2 DialogButtonSize = new(330f, 150f);
 
     public static void Build(Engine engine)
     {
-        ScreenSetup.MainCamera(engine, Background);
-        ScreenSetup.Backdrop(engine, GameArt.HomeBackdrop);
+        var camera = ScreenSetup.MainCamera(engine, Background);
+        ScreenSetup.Backdrop(engine, camera, GameArt.HomeBackdrop);
 
         var canvas = UiKit.Canvas(engine, "Canvas");
         var emblem = UiKit.Picture(canvas, "TitleEmblem", GameArt.TitleEmblem, EmblemPosition);
@@ -69,14 +69,14 @@ public static class HomeScene
         var dialog = UiKit.Filled(canvas, "ExitPanel");
         UiKit.Shade(dialog, "Veil");
         var window = UiKit.Panel(dialog, "Window", Vector2.Zero, DialogSize);
-        UiKit.Label(window, "Question", "Leave the game?", UiPalette.HeadingSize + 8f, UiPalette.PanelInk, new Vector2(0f, 190f),
+        UiKit.Label(window, "Question", "Leave the game?", UiPalette.HeadingSize + 8f, UiPalette.PanelInk, new Vector2(0f, 150f),
             new Vector2(780f, 120f));
         UiKit.Label(window, "Reassurance", "Your wins are kept for next time.", UiPalette.BodySize, UiPalette.PanelInkSoft,
-            new Vector2(0f, 70f), new Vector2(760f, 90f));
-        var yes = UiKit.PillButton(window, "YesButton", "Yes", UiPalette.Decline, new Vector2(-190f, -160f), DialogButtonSize);
+            new Vector2(0f, 45f), new Vector2(760f, 90f));
+        var yes = UiKit.PillButton(window, "YesButton", "Yes", UiPalette.Decline, new Vector2(-190f, -125f), DialogButtonSize);
         yes.MainAction = true;
         yes.AddListener(manager.Yes);
-        UiKit.PillButton(window, "NoButton", "No", UiPalette.Confirm, new Vector2(190f, -160f), DialogButtonSize).AddListener(manager.No);
+        UiKit.PillButton(window, "NoButton", "No", UiPalette.Confirm, new Vector2(190f, -125f), DialogButtonSize).AddListener(manager.No);
         dialog.SetActive(false);
         return dialog;
     }

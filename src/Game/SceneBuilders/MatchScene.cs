@@ -22,7 +22,7 @@ public static class MatchScene
     {
         var camera = ScreenSetup.MainCamera(engine, Sky);
         camera.OrthographicSize = BoardLayout.CameraOrthographicSize;
-        ScreenSetup.Backdrop(engine, GameArt.MatchBackdrop);
+        ScreenSetup.Backdrop(engine, camera, GameArt.MatchBackdrop);
 
         var dice = new DiceRoll();
         MatchBoard.Build(engine, dice);

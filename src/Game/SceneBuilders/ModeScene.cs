@@ -19,12 +19,14 @@ public static class ModeScene
     private static readonly Vector2 BackPosition = new(110f, -110f);
     private const float PortraitScale = 0.7f;
     private const float PortraitX = 230f;
-    private const float PortraitY = 70f;
+    private const float PortraitY = 95f;
+    private const float TitleY = -175f;
+    private const float SubtitleY = -248f;
 
     public static void Build(Engine engine)
     {
-        ScreenSetup.MainCamera(engine, Background);
-        ScreenSetup.Backdrop(engine, GameArt.MatchBackdrop);
+        var camera = ScreenSetup.MainCamera(engine, Background);
+        ScreenSetup.Backdrop(engine, camera, GameArt.MatchBackdrop);
 
         var modes = new ModeSelection();
         var canvas = UiKit.Canvas(engine, "Canvas");
@@ -55,8 +57,8 @@ public static class ModeScene
         UiMotion.Loop(left.Owner, UiMotion.Bob);
         UiMotion.Loop(right.Owner, UiMotion.Bob);
         UiKit.Label(card, "Versus", "VS", UiPalette.HeadingSize + 20f, badge, new Vector2(0f, PortraitY), new Vector2(200f, 140f), outline: true);
-        UiKit.Label(card, "Title", title, UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, -200f), new Vector2(840f, 100f));
-        UiKit.Label(card, "Subtitle", subtitle, UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, -270f), new Vector2(840f, 70f));
+        UiKit.Label(card, "Title", title, UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, TitleY), new Vector2(840f, 100f));
+        UiKit.Label(card, "Subtitle", subtitle, UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, SubtitleY), new Vector2(840f, 70f));
         return button;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.AdvertisingWrapper;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
@@ -13,12 +14,12 @@ namespace SnakesAndLadders.Game.SceneBuilders;
 
 /// <summary>
 /// The first scene of the build list: the logo on a glowing backdrop behind a fade cover, a loading bar that
-/// runs down while the logo shows, and, when the run's advertising networks are running, the advertising
-/// wrapper, which lives on for the rest of the run.
+/// fills while the logo shows (with the countdown bar running down behind it), and, when the run's advertising
+/// networks are running, the advertising wrapper, which lives on for the rest of the run.
 /// </summary>
 public static class SplashScene
 {
-    /// <summary>The loading bar loses half a unit a frame: 120 empties it in four seconds at 60 frames a second.</summary>
+    /// <summary>The countdown behind the loading bar loses half a unit a frame: 120 empties it in four seconds at 60 frames a second.</summary>
     public const float LoadingBarFullValue = 120f;
 
     private static readonly Color Background = Color.FromHex(0x1A0F38);
@@ -29,8 +30,8 @@ public static class SplashScene
 
     public static void Build(Engine engine, GameConfig config)
     {
-        ScreenSetup.MainCamera(engine, Background);
-        ScreenSetup.Backdrop(engine, GameArt.SplashBackdrop);
+        var camera = ScreenSetup.MainCamera(engine, Background);
+        ScreenSetup.Backdrop(engine, camera, GameArt.SplashBackdrop);
 
         var canvas = UiKit.Canvas(engine, "Canvas");
         var emblem = UiKit.Picture(canvas, "Emblem", GameArt.SplashEmblem, EmblemPosition);
@@ -45,7 +46,12 @@ public static class SplashScene
         var fill = UiKit.Picture(frame.Owner, "Fill", GameArt.ProgressBarFill, Vector2.Zero);
         fill.Color = BarColour;
         fill.PreserveAspect = false;
-        frame.Owner.Add(new HealthBar { bar = fill, max_health = LoadingBarFullValue });
+        fill.FillAmount = 0f;
+        frame.Owner.Add(new LoadingBarFill { Bar = fill });
+        // The countdown runs behind the bar the player sees; its own image is never shown.
+        var countdown = UiKit.Picture(frame.Owner, "Countdown", GameArt.ProgressBarFill, Vector2.Zero);
+        countdown.Enabled = false;
+        frame.Owner.Add(new HealthBar { bar = countdown, max_health = LoadingBarFullValue });
         frame.Owner.Add<StartCountdown>();
 
         var cover = UiKit.Filled(canvas, "FadeCover");

@@ -8,8 +8,9 @@ using RayColor = Raylib_cs.Color;
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// The full-window test advertisement: clearly marked as a test, with its kind and source, a progress bar and a
-/// skip button for rewarded kinds, and a close button once closing is allowed (a countdown until then).
+/// The full-window test advertisement: clearly marked as a test, with its kind and source, a progress bar and,
+/// until it has been watched to the end, a skip button for rewarded kinds, and a close button once closing is
+/// allowed (a countdown until then).
 /// </summary>
 internal sealed class AdCardPainter(TextPainter text)
 {
@@ -68,7 +69,7 @@ internal sealed class AdCardPainter(TextPainter text)
             Raylib.DrawRectangleRounded(Rectangles.ToRay(bar), 1f, 8, Track);
             float done = Math.Clamp(card.Progress, 0f, 1f);
             if (done > 0f) Raylib.DrawRectangleRounded(new Rectangle(bar.X, bar.Y, bar.Width * done, bar.Height), 1f, 8, Filled);
-            Button(layout.Skip, SkipColour, _skip, SkipText, u, mouse);
+            if (card.SkipAvailable) Button(layout.Skip, SkipColour, _skip, SkipText, u, mouse);
         }
 
         if (card.CloseAvailable)

@@ -28,7 +28,8 @@ internal sealed class Renderer : IDisposable
     private readonly CanvasPass _canvases;
     private readonly AdBannerPainter _banner;
     private readonly AdCardPainter _card;
-    private readonly Surround _surround = new();
+    private readonly BlurredSurround _surround = new();
+    private readonly SurroundPainter _screenSurround;
 
     /// <param name="uploads">How pictures become textures: shrunk to the size they are shown, as they are made.</param>
     public Renderer(DevLog log, PictureUploads uploads, UserFolders folders)
@@ -42,6 +43,7 @@ internal sealed class Renderer : IDisposable
         _canvases = new CanvasPass(_textures, _text, labels);
         _banner = new AdBannerPainter(_text);
         _card = new AdCardPainter(_text);
+        _screenSurround = new SurroundPainter(_textures);
         Stats = new StatsOverlay(_font);
     }
 
@@ -80,8 +82,14 @@ internal sealed class Renderer : IDisposable
         var camera = engine.MainCamera;
         var sceneColour = camera?.Background ?? NoCameraColour;
         _world.Prepare(engine, camera, area, sceneColour);
-        bool letterboxed = Surround.Needed(windowWidth, windowHeight, area);
-        if (letterboxed)
+        bool letterboxed = BlurredSurround.Needed(windowWidth, windowHeight, area);
+        // A screen that gives its own surround picture gets it; otherwise a small blurred copy of the scene serves.
+        var screenSurround = letterboxed ? SurroundPainter.Of(engine) : null;
+        if (screenSurround != null)
+        {
+            _screenSurround.Draw(screenSurround, windowWidth, windowHeight, area);
+        }
+        else if (letterboxed)
         {
             _surround.Update(_world.Layer, area);
             _surround.Draw(windowWidth, windowHeight, area, sceneColour);

@@ -42,7 +42,7 @@ public sealed class AdCardClicks
     private static AdCardButton Under(AdCardView card, AdCardLayout layout, PointerButtonEvent pointer)
     {
         if (card.CloseAvailable && layout.Close.Contains(pointer.Position)) return AdCardButton.Close;
-        if (card.Rewarded && layout.Skip.Contains(pointer.Position)) return AdCardButton.Skip;
+        if (card.SkipAvailable && layout.Skip.Contains(pointer.Position)) return AdCardButton.Skip;
         return AdCardButton.None;
     }
 }

@@ -6,7 +6,7 @@ namespace SnakesAndLadders.Game.Tests.AdvertisingWrapper;
 public class SuspensionTests
 {
     [Fact]
-    public void A_navigation_action_changes_scene_after_its_advertisement_and_the_game_stands_still_meanwhile()
+    public void A_navigation_action_shows_its_advertisement_over_the_scene_it_enters_which_starts_once_the_card_closes()
     {
         var stage = AdsStage.Loaded();
         var engine = stage.Engine;
@@ -18,13 +18,14 @@ public class SuspensionTests
         var before = (time.Elapsed, time.UnscaledElapsed, time.FrameCount, counter.Ticks);
         engine.StepFrames(45);
         Assert.Equal(before, (time.Elapsed, time.UnscaledElapsed, time.FrameCount, counter.Ticks));
-        Assert.Equal("Start", engine.Scenes.LoadedSceneName);
+        Assert.Equal("Next", engine.Scenes.LoadedSceneName);
+        Assert.NotSame(counter, stage.Counter);
+        Assert.Equal(0, stage.Counter!.Ticks);
         Assert.True(stage.Card.CloseAvailable);
 
         stage.Card.PressClose();
         engine.StepFrames(5);
         Assert.Equal("Next", engine.Scenes.LoadedSceneName);
-        Assert.NotSame(counter, stage.Counter);
         Assert.Equal(5, stage.Counter!.Ticks);
         Assert.Equal(before.FrameCount + 5, time.FrameCount);
         Assert.Equal(before.Elapsed + 0.5, time.Elapsed, 6);

@@ -111,7 +111,7 @@ public sealed class MatchSceneContentTests
     public void TheWorldIsDrawnBackdropBoardMarkersTokensRidesEffects()
     {
         var stage = MatchSceneStage.Load();
-        int Order(string name) => stage.Find(name).Require<SpriteRenderer>().SortingOrder;
+        int Order(string name) => stage.Find(name).FindInChildren<SpriteRenderer>()!.SortingOrder;
         var dice = stage.Dice;
         int ride = stage.Engine.Spawn(TravelRed.travel!.playersLadder[0]).Root!.Find(MatchRides.RiderName)!.Require<SpriteRenderer>().SortingOrder;
         int effect = stage.Engine.Spawn(dice.winParticle).Root!.GetChild(0).Require<SpriteRenderer>().SortingOrder;

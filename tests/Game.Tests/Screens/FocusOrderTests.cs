@@ -56,7 +56,9 @@ public sealed class FocusOrderTests
         keys.Press(Key.Enter);
         Assert.Equal("", keys.Focused);
         game.Until(() => game.Dice.helpPanel.ActiveSelf, "the help should open");
-        Assert.Equal(["OkButton", "PreviousPage", "NextPage", "OkButton"], keys.Round());
+        // The help's arrows say where they lead once its pages have settled on the first one.
+        for (int i = 0; i < 60; i++) game.Engine.Step();
+        Assert.Equal(["OkButton", "NextPage", "OkButton"], keys.Round());
 
         keys.Press(Key.Enter);
         Assert.False(game.Dice.helpPanel.ActiveSelf);

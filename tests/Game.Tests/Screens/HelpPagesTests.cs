@@ -68,6 +68,42 @@ public sealed class HelpPagesTests
     }
 
     [Fact]
+    public void Each_arrow_is_faded_and_takes_no_press_on_the_page_where_it_leads_nowhere()
+    {
+        var (engine, panel, _) = Help();
+        panel.SetActive(true);
+        engine.Step();
+        var snap = panel.Find("Pages")!.Require<ScrollSnapRect>();
+        var previous = panel.Find("PreviousPage")!;
+        var next = panel.Find("NextPage")!;
+        (bool Previous, bool Next) Offered() => (previous.Require<Button>().Interactable, next.Require<Button>().Interactable);
+        float Alpha(SceneObject arrow) => arrow.Require<AlphaGroup>().Alpha;
+
+        Assert.Equal((false, true), Offered());
+        Assert.Equal(PageArrows.FadedAlpha, Alpha(previous));
+        Assert.Equal(1f, Alpha(next));
+        Assert.False(engine.Widgets.Tap(previous));
+        Assert.Equal(0, snap.CurrentPage);
+
+        Assert.True(engine.Widgets.Tap(next));
+        engine.Step();
+        Assert.Equal((true, true), Offered());
+        Assert.True(engine.Widgets.Tap(next));
+        engine.StepFrames(60);
+        Assert.Equal(2, snap.CurrentPage);
+        Assert.Equal((true, false), Offered());
+        Assert.Equal(1f, Alpha(previous));
+        Assert.Equal(PageArrows.FadedAlpha, Alpha(next));
+        Assert.False(engine.Widgets.Tap(next));
+        engine.StepFrames(10);
+        Assert.Equal(2, snap.CurrentPage);
+
+        Assert.True(engine.Widgets.Tap(previous));
+        engine.Step();
+        Assert.Equal((true, true), Offered());
+    }
+
+    [Fact]
     public void Ok_calls_the_match_back()
     {
         var (engine, panel, presses) = Help();

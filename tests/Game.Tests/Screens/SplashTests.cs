@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
@@ -103,6 +104,33 @@ public sealed class SplashTests
         Assert.True(bar.isHealthStart);
         Assert.Equal(SplashScene.LoadingBarFullValue - 0.5f, bar.cur_health);
         Assert.True(bar.bar!.FillAmount < 1f);
+    }
+
+    [Theory]
+    [InlineData(1, 0.25f / LoadingBarFill.FillSeconds)]
+    [InlineData(7, 1.75f / LoadingBarFill.FillSeconds)]
+    [InlineData(14, 1f)]
+    [InlineData(15, 1f)]
+    public void The_bar_the_player_sees_fills_from_empty_to_full_while_the_countdown_runs_down_behind_it(int frames, float filled)
+    {
+        var run = SplashAtQuarterSeconds();
+        run.Engine.StepFrames(frames - 1);
+        var shown = run.Object("Fill").Require<Image>();
+        var countdown = run.Behaviour<HealthBar>().bar!;
+
+        Assert.Equal(filled, shown.FillAmount, 5);
+        Assert.True(shown.Enabled);
+        Assert.False(countdown.Enabled);
+        Assert.NotSame(shown, countdown);
+        Assert.Equal(1f - frames * 0.5f / SplashScene.LoadingBarFullValue, countdown.FillAmount, 5);
+    }
+
+    [Fact]
+    public void The_bar_is_empty_before_the_first_tick()
+    {
+        var run = ScreensRun.Create(step: 0.0);
+        run.Open("Splash");
+        Assert.Equal(0f, run.Object("Fill").Require<Image>().FillAmount);
     }
 
     [Fact]

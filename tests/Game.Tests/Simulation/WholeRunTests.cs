@@ -61,6 +61,9 @@ public sealed class WholeRunTests
         // interstitial when one has loaded, else a rewarded video (a mode chosen quickly after coming home).
         Assert.Equal(4, cards);
         Assert.Equal(4, log.Lines.Count(l => l == "show interstitial" || l.EndsWith(" Rewarded Ad Completed")));
+        // The last card stands over the home screen it leads to; once the person closes it the game runs on.
+        Assert.True(card.Visible);
+        Assert.True(engine.StepUntil(() => !card.Visible, FrameBound));
         Assert.False(engine.Suspended);
     }
 }

@@ -19,23 +19,25 @@ public sealed class DrawingTests
     {
         using var window = GameWindow.Open(new WindowSize(900, 960), remembered: null, uncapped: true);
         Assert.NotNull(window);
-        using var renderer = new Renderer(new Runtime.Logging.DevLog(), new PictureUploads(1f), UserFolders.Find(GameSession.AppFolder));
-        renderer.FinishFont(wait: true);
         var area = GameArea.Fit(window.Width, window.Height);
 
-        foreach (string scene in new[] { "Splash", "Home", "Computer" })
+        // The splash gives way to home after four seconds; a match's opening animation brings its texts up at sizes of
+        // their own over its first seconds, each outlined once, so the match is measured after it.
+        foreach (var (scene, warm, frames) in new[] { ("Splash", 5, 150), ("Home", 5, 150), ("Computer", 200, 400) })
         {
+            using var renderer = new Renderer(new Runtime.Logging.DevLog(), new PictureUploads(1f), UserFolders.Find(GameSession.AppFolder));
+            renderer.FinishFont(wait: true);
             var engine = GameSession.Create(new EngineOptions());
             engine.Scenes.Load(scene);
             engine.Screen.Resize(area.Width, area.Height);
             long allocated = 0;
-            for (int frame = 0; frame < 150; frame++)
+            for (int frame = 0; frame < frames; frame++)
             {
                 engine.Step();
                 Raylib.BeginDrawing();
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero, AdCardButton.None);
-                if (frame >= 5) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                if (frame >= warm) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 Raylib.EndDrawing();
             }
             Assert.True(allocated == 0, $"drawing {scene} allocated {allocated} bytes");

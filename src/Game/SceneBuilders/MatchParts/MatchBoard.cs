@@ -9,7 +9,7 @@ using RedWalker = SnakesAndLadders.Game.Travel.Travel;
 namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 
 /// <summary>
-/// The world of a match: the board, and for each of the three sides its path, coordinate table, token, follower,
+/// The world of a match: the board with its living snakes and ladders (<see cref="BoardLife"/>), and for each of the three sides its path, coordinate table, token, follower,
 /// landing marker with stop zone and rides. Gorvo's rides end through <c>Travel</c>, Velko's through
 /// <c>Travel1</c>; the blue side's use <c>Travel</c>, which ends in the blue follower during the blue throw.
 /// </summary>
@@ -21,9 +21,11 @@ public static class MatchBoard
         board.LocalPosition = new Vector3(BoardLayout.BoardCentre, 0f);
         board.Add(new SpriteRenderer { Sprite = GameArt.Board, SortingOrder = MatchWorld.BoardOrder });
 
-        var (gorvo, red) = MatchSideBuilder.Build<TravelRed, RedStopZone, RedWalker>(engine, MatchSide.Gorvo);
-        var (velko, velkoFollower) = MatchSideBuilder.Build<TravelVelko, VelkoStopZone, Travel1>(engine, MatchSide.Velko);
-        var (drex, blue) = MatchSideBuilder.Build<TravelBlue, BlueStopZone, RedWalker>(engine, MatchSide.Drex);
+        var reactions = BoardLife.Build(engine);
+
+        var (gorvo, red) = MatchSideBuilder.Build<TravelRed, RedStopZone, RedWalker>(engine, MatchSide.Gorvo, reactions);
+        var (velko, velkoFollower) = MatchSideBuilder.Build<TravelVelko, VelkoStopZone, Travel1>(engine, MatchSide.Velko, reactions);
+        var (drex, blue) = MatchSideBuilder.Build<TravelBlue, BlueStopZone, RedWalker>(engine, MatchSide.Drex, reactions);
         gorvo.Path.Add(new TestRed { red = red });
         velko.Path.Add(new TestVelko { Velko = velkoFollower });
         drex.Path.Add(new Test { blue = blue });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Runtime.Animation;
@@ -22,9 +23,12 @@ public static class MatchHud
     private const float BadgeY = -300f;
     private static readonly Vector2 BadgeSize = new(240f, 260f);
     private const float GlowSize = 400f;
-    private static readonly Vector2 PortraitSize = new(200f, 200f);
-    private const float PortraitY = 20f;
-    private const float NameY = -100f;
+    private static readonly Vector2 PortraitSize = new(176f, 176f);
+    private const float PortraitY = 30f;
+    private const float NameY = -80f;
+    private const float NameSize = UiPalette.BodySize + 2f;
+    private static readonly Vector2 EmblemSize = new(64f, 64f);
+    private static readonly Vector2 EmblemPosition = new(BadgeSize.X / 2f - 26f, BadgeSize.Y / 2f - 26f);
     private const float TurnTagY = -172f;
     private static readonly Vector2 TurnTagSize = new(250f, 70f);
     private static readonly Vector2 TitlePosition = new(0f, -90f);
@@ -33,7 +37,7 @@ public static class MatchHud
     private static readonly Vector2 TrayPosition = new(0f, 148f);
     private static readonly Vector2 TraySize = new(1000f, 260f);
     private const float DiceSize = 210f;
-    private static readonly Vector2 TossSize = new(270f, 216f);
+    private static readonly Vector2 HintMargin = new(36f, 0f);
     private static readonly Vector2 InfoPosition = new(320f, 0f);
     private static readonly Vector2 InfoSize = new(300f, 120f);
     private static readonly Vector2 ArrowPosition = new(-225f, 0f);
@@ -53,16 +57,18 @@ public static class MatchHud
     {
         UiKit.Label(canvas, "Title", "Snakes & Ladders", UiPalette.HeadingSize, UiPalette.Light, TitlePosition, new Vector2(760f, 110f),
             UiKit.Top, outline: true);
-        Badge<TurnAnimRed>(canvas, "GorvoBadge", "Gorvo", GameArt.HeroGorvo, MatchSide.GorvoColour, "isTurn", "Your turn!", hero: 0);
-        Badge<TurnAnimRedVelko>(canvas, "VelkoBadge", "Velko", GameArt.HeroVelko, MatchSide.VelkoColour, "isTurnVelko", "Your turn!", hero: 1);
-        Badge<TurnAnimBlue>(canvas, "DrexBadge", "Drex", GameArt.HeroDrex, MatchSide.DrexColour, "isTurn", "Drex's turn", TurnBadge.AnyHero);
+        Badge<TurnAnimRed>(canvas, "GorvoBadge", "Gorvo", GameArt.HeroGorvo, GameArt.EmblemGorvo, MatchSide.GorvoColour, "isTurn", "Your turn!", hero: 0);
+        Badge<TurnAnimRedVelko>(canvas, "VelkoBadge", "Velko", GameArt.HeroVelko, GameArt.EmblemVelko, MatchSide.VelkoColour, "isTurnVelko", "Your turn!",
+            hero: 1);
+        Badge<TurnAnimBlue>(canvas, "DrexBadge", "Drex", GameArt.HeroDrex, GameArt.EmblemDrex, MatchSide.DrexColour, "isTurn", "Drex's turn",
+            TurnBadge.AnyHero);
         UiKit.Label(canvas, "Versus", "VS", UiPalette.HeadingSize + 10f, Color.FromHex(0xFFD66B), new Vector2(0f, BadgeY), new Vector2(200f, 120f),
             UiKit.Top, outline: true);
         DiceTray(canvas, dice);
     }
 
-    private static void Badge<TDriver>(SceneObject canvas, string name, string caption, Sprite portrait, Color colour, string parameter,
-        string turnText, int hero) where TDriver : AnimationDriver, new()
+    private static void Badge<TDriver>(SceneObject canvas, string name, string caption, Sprite portrait, Sprite emblem, Color colour,
+        string parameter, string turnText, int hero) where TDriver : AnimationDriver, new()
     {
         bool left = hero != TurnBadge.AnyHero;
         var anchor = left ? UiKit.TopLeft : UiKit.TopRight;
@@ -81,8 +87,8 @@ public static class MatchHud
         var frame = GameArt.Panel((int)BadgeSize.X, (int)BadgeSize.Y, Lighter(colour), colour, UiPalette.PanelRadius);
         UiKit.Picture(badge, "Frame", frame, Vector2.Zero, BadgeSize);
         UiKit.Picture(badge, "Portrait", portrait, new Vector2(0f, PortraitY), PortraitSize);
-        UiKit.Label(badge, "Name", caption, UiPalette.BodySize + 8f, UiPalette.Light, new Vector2(0f, NameY), new Vector2(BadgeSize.X, 70f),
-            outline: true);
+        UiKit.Label(badge, "Name", caption, NameSize, UiPalette.Light, new Vector2(0f, NameY), new Vector2(BadgeSize.X, 60f), outline: true);
+        UiKit.Picture(badge, "Emblem", emblem, EmblemPosition, EmblemSize);
 
         var tag = UiKit.Rect(slot, "TurnTag", new Vector2(0f, TurnTagY), TurnTagSize);
         var tagAlpha = tag.Add(new AlphaGroup { Alpha = 0f, BlocksPresses = false });
@@ -97,32 +103,34 @@ public static class MatchHud
         var tray = UiKit.Rect(canvas, "DiceTray", TrayPosition, TraySize, BottomCentre);
 
         var hint = InfoBadge(tray, "btn2");
-        UiKit.Label(hint, "Hint", "Tap the dice!", UiPalette.BodySize, HintInk, new Vector2(0f, 4f), InfoSize);
-        var last = InfoBadge(tray, "btn1");
-        dice.diceValueText = UiKit.Label(last, "diceValueText", "Dice : 1", UiPalette.BodySize + 6f, UiPalette.Light, new Vector2(0f, 4f), InfoSize,
-            outline: true);
-        dice.btn1 = last;
+        UiKit.Label(hint, "Hint", "Tap the dice!", UiPalette.BodySize - 4f, HintInk, new Vector2(0f, 4f), InfoSize - HintMargin);
         dice.btn2 = hint;
+        LastThrowBadge(tray, dice);
 
-        var toss = UiKit.Rect(tray, "tossImage", Vector2.Zero, TossSize);
-        dice.tossImage = toss.Add(new Image { Sprite = GameArt.DiceToss, RaycastTarget = false, PreserveAspect = true, Enabled = false });
-        toss.Add(new AnimationController().OnTrigger("isToss", MatchMotion.Toss));
-        toss.Add(new TossAnim());
-
+        Sprite[] faces = [.. Enumerable.Range(1, 6).Select(GameArt.DiceFace)];
         var button = UiKit.Rect(tray, "diceButton", Vector2.Zero, new Vector2(DiceSize, DiceSize));
-        button.Add(new Image { Sprite = GameArt.DiceFace(1), PreserveAspect = true });
+        button.Add(new Image { Sprite = faces[0], PreserveAspect = true });
         dice.diceBtn = button.Add(new Button { MainAction = true });
         dice.diceBtn.AddListener(dice.RollDice);
-        button.Add(new AnimationController().OnTrigger("isButton", MatchMotion.ButtonPulse));
+        var landing = button.Add(new AnimationController()
+            .OnTrigger("isButton", MatchMotion.ButtonPulse)
+            .OnTrigger(DiceTumble.LandTrigger, MatchMotion.DiceLanding));
         button.Add(new ButtonAnim());
         dice.diceButton = button;
+
+        // The tumbling dice stands where the button does; the button is hidden while it rolls.
+        var toss = UiKit.Rect(tray, "tossImage", Vector2.Zero, new Vector2(DiceSize, DiceSize));
+        dice.tossImage = toss.Add(new Image { Sprite = faces[0], RaycastTarget = false, PreserveAspect = true, Enabled = false });
+        toss.Add(new AnimationController().OnTrigger("isToss", MatchMotion.Toss));
+        toss.Add(new TossAnim());
+        toss.Add(new DiceTumble { Rolling = dice.tossImage, Faces = faces, Landing = landing });
 
         // Over the button and of the same size: while enabled it takes every press meant for the dice.
         var lockObject = UiKit.Filled(button, "imgTransparent");
         dice.imgTransparent = lockObject.Add(new Image { Sprite = GameArt.WhitePixel, Color = Color.Clear, RaycastTarget = true });
 
         (dice.diceImage1, dice.diceImage2, dice.diceImage3, dice.diceImage4, dice.diceImage5, dice.diceImage6) =
-            (GameArt.DiceFace(1), GameArt.DiceFace(2), GameArt.DiceFace(3), GameArt.DiceFace(4), GameArt.DiceFace(5), GameArt.DiceFace(6));
+            (faces[0], faces[1], faces[2], faces[3], faces[4], faces[5]);
         dice.ArrowTurnIndicate = TurnArrow(tray);
         Notice(tray, dice);
     }
@@ -135,6 +143,28 @@ public static class MatchHud
         notice.Add(new Image { Sprite = GameArt.Panel((int)NoticeSize.X, (int)NoticeSize.Y, TagTop, TagBottom, 44), RaycastTarget = false });
         var text = UiKit.Label(notice, "Text", "", NoticeTextSize, TagInk, new Vector2(0f, 4f), NoticeSize - new Vector2(40f, 20f));
         notice.Add(new ThrowNotice { Dice = dice, Text = text, Group = group });
+    }
+
+    /// <summary>
+    /// <c>btn1</c>: the last throw, empty until the first throw lands; while the dice roll it says so instead.
+    /// </summary>
+    private static void LastThrowBadge(SceneObject tray, DiceRoll dice)
+    {
+        var last = InfoBadge(tray, "btn1");
+        dice.diceValueText = UiKit.Label(last, "diceValueText", "", UiPalette.BodySize + 6f, UiPalette.Light, new Vector2(0f, 4f), InfoSize,
+            outline: true);
+        var throwText = dice.diceValueText.Owner;
+        var throwAlpha = throwText.Add(new AlphaGroup { Alpha = 0f, BlocksPresses = false });
+        var pop = throwText.Add(new AnimationController().OnTrigger(ThrowBadge.PopTrigger, MatchMotion.ThrowPop));
+
+        var rollingSlot = UiKit.Filled(last, "Rolling");
+        var rollingAlpha = rollingSlot.Add(new AlphaGroup { BlocksPresses = false });
+        var rollingText = UiKit.Label(rollingSlot, "Text", "Rolling…", UiPalette.BodySize - 2f, HintInk, new Vector2(0f, 4f), InfoSize);
+        rollingText.Owner.Add(new AlphaGroup { BlocksPresses = false });
+        UiMotion.Loop(rollingText.Owner, MatchMotion.RollingBlink);
+
+        last.Add(new ThrowBadge { Dice = dice, Throw = throwAlpha, Rolling = rollingAlpha, Pop = pop });
+        dice.btn1 = last;
     }
 
     private static SceneObject InfoBadge(SceneObject tray, string name)

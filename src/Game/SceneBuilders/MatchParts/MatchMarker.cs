@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
@@ -11,7 +12,8 @@ using SnakesAndLadders.Runtime.Rendering;
 namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 
 /// <summary>
-/// A side's landing marker: a gold ring in a soft glow of the side's colour under the destination square, and
+/// A side's landing marker: a gold ring with the side's emblem in a soft glow of the side's colour under the
+/// destination square, shown once the token has arrived there (<see cref="MarkerReveal"/>), and
 /// its four direction children in the order the moves choose them: a chevron pointing right (the rows that begin
 /// at 1, 21, 41, 61, 81), left, up to the next row and down (after a snake). Each direction child also carries its
 /// part of the stop zone: a small trigger belonging to the marker, where the zone behaviour hears it.
@@ -39,10 +41,11 @@ public static class MatchMarker
     /// <summary>Each chevron nudges forward along its own direction, as if beckoning the token on.</summary>
     private static readonly AnimationClip[] Nudges = [.. Directions.Select((d, i) => Nudge("pointerNudge" + i, d))];
 
-    public static SceneObject Build<TZone>(Engine engine, MatchSide side) where TZone : StopZone, new()
+    public static SceneObject Build<TZone>(Engine engine, MatchSide side, PathFollower follower, SpriteRenderer tokenLook) where TZone : StopZone, new()
     {
         var marker = engine.CreateObject(side.MarkerName);
         marker.LocalPosition = new Vector3(side.Point(1), 0f);
+        var looks = new List<SpriteRenderer>();
         for (int i = 0; i < DirectionChildren; i++)
         {
             var direction = marker.CreateChild(DirectionNames[i]);
@@ -56,7 +59,7 @@ public static class MatchMarker
             var pointer = direction.CreateChild("Pointer");
             pointer.LocalPosition = new Vector3(Directions[i] * PointerDistance, 0f);
             pointer.Rotation = Angles[i];
-            Tinted(pointer, GameArt.MarkerPointer, MatchWorld.PointerOrder, Color.White);
+            looks.Add(Tinted(pointer, GameArt.MarkerPointer, MatchWorld.PointerOrder, Color.White));
             UiMotion.Loop(pointer, Nudges[i]);
             direction.SetActive(i == 0);
         }
@@ -64,17 +67,19 @@ public static class MatchMarker
         // The glow is a white picture made for tinting; the gold ring and chevrons keep their own colour.
         var glow = ring.CreateChild("Glow");
         glow.LocalScale = new Vector3(GlowScale, GlowScale, 1f);
-        Tinted(glow, GameArt.TurnGlow, MatchWorld.MarkerGlowOrder, side.Colour);
-        Tinted(ring, GameArt.MarkerRing, MatchWorld.MarkerOrder, Color.White);
+        looks.Add(Tinted(glow, GameArt.TurnGlow, MatchWorld.MarkerGlowOrder, side.Colour));
+        looks.Add(Tinted(ring, side.MarkerRing, MatchWorld.MarkerOrder, Color.White));
         UiMotion.Loop(ring, RingPulse);
         marker.Add(new TZone());
+        marker.Add(new MarkerReveal { Follower = follower, TokenLook = tokenLook, Looks = [.. looks] });
         return marker;
     }
 
-    private static void Tinted(SceneObject target, Sprite sprite, int order, Color colour)
+    private static SpriteRenderer Tinted(SceneObject target, Sprite sprite, int order, Color colour)
     {
         var renderer = target.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
         renderer.Material.Color = colour;
+        return renderer;
     }
 
     private static AnimationClip Nudge(string name, Vector2 direction)

@@ -5,11 +5,25 @@ namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 /// <summary>The clips of the match's widgets, made once and shared by every match scene.</summary>
 public static class MatchMotion
 {
-    /// <summary>The rolling dice picture shakes and hops while the faces spin ("isToss").</summary>
+    /// <summary>
+    /// The rolling dice is tossed up, comes down and bounces once while its faces tumble ("isToss"); its spin is
+    /// the tumbling dice's own, so this clip leaves the rotation alone.
+    /// </summary>
     public static readonly AnimationClip Toss = new AnimationClip("toss", 0.5f, loop: false)
-        .Rotation(K(0f, 0f), K(0.08f, -18f), K(0.16f, 16f), K(0.24f, -12f), K(0.32f, 10f), K(0.4f, -5f), K(0.5f, 0f))
-        .Scale(K(0f, 1f), K(0.1f, 1.15f), K(0.5f, 1f))
-        .OffsetY(K(0f, 0f), K(0.12f, 26f), K(0.25f, 0f), K(0.35f, 12f), K(0.5f, 0f));
+        .Scale(K(0f, 1f), K(0.12f, 1.2f), K(0.3f, 1.05f), K(0.5f, 1f))
+        .OffsetY(K(0f, 0f), K(0.16f, 70f), K(0.32f, 0f), K(0.41f, 16f), K(0.5f, 0f));
+
+    /// <summary>The dice button lands on the thrown face: a squash and a settle.</summary>
+    public static readonly AnimationClip DiceLanding = new AnimationClip("diceLanding", 0.28f, loop: false)
+        .Scale(K(0f, 0.88f), K(0.1f, 1.1f), K(0.2f, 0.97f), K(0.28f, 1f));
+
+    /// <summary>The new throw pops into its badge.</summary>
+    public static readonly AnimationClip ThrowPop = new AnimationClip("throwPop", 0.3f, loop: false)
+        .Scale(K(0f, 1.35f), K(0.15f, 0.95f), K(0.3f, 1f));
+
+    /// <summary>"Rolling…" blinks softly while the dice tumble.</summary>
+    public static readonly AnimationClip RollingBlink = new AnimationClip("rollingBlink", 0.4f, loop: true)
+        .Alpha(K(0f, 1f), K(0.2f, 0.45f), K(0.4f, 1f));
 
     /// <summary>The dice button pops to say "press me" when play begins ("isButton").</summary>
     public static readonly AnimationClip ButtonPulse = new AnimationClip("buttonPulse", 1.2f, loop: false)

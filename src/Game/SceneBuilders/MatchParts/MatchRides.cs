@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
@@ -42,7 +43,8 @@ public static class MatchRides
     /// their trees have one shape and a gone ride serves the next of its kind; one tree of each kind is made with
     /// the scene, so a ride during the match makes nothing.
     /// </summary>
-    public static ObjectTemplate[] For<TWalker>(Engine engine, MatchSide side) where TWalker : AnimationWalker, new()
+    /// <param name="reactions">The board's snakes and ladders, by animation slot: each ride tells its own when it starts.</param>
+    public static ObjectTemplate[] For<TWalker>(Engine engine, MatchSide side, IReadOnlyList<IRideReaction> reactions) where TWalker : AnimationWalker, new()
     {
         Action<SceneObject> ladders = root => Build<TWalker>(root, ladder: true);
         Action<SceneObject> snakes = root => Build<TWalker>(root, ladder: false);
@@ -54,7 +56,7 @@ public static class MatchRides
         {
             var link = SnakeLadderTable.Entries[i];
             bool ladder = link.Kind == BoardLinkKind.Ladder;
-            var ride = Ride<TWalker>(side, link, curves[i], ladder ? ladders : snakes);
+            var ride = Ride<TWalker>(side, link, curves[i], ladder ? ladders : snakes, reactions[link.Slot]);
             templates[link.Slot] = ride;
             if (ladder) firstLadder ??= ride;
             else firstSnake ??= ride;
@@ -97,9 +99,10 @@ public static class MatchRides
         rider.Add(new TWalker { spawnPoints = points });
         if (ladder) root.Add(ClimbSparkles.Create(root, rider));
         else rider.Add(new SlideWobble());
+        root.Add(new RideCue());
     }
 
-    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link, (Vector2[] Path, float Speed) curve, Action<SceneObject> build) where TWalker : AnimationWalker, new()
+    private static ObjectTemplate Ride<TWalker>(MatchSide side, BoardLink link, (Vector2[] Path, float Speed) curve, Action<SceneObject> build, IRideReaction reaction) where TWalker : AnimationWalker, new()
     {
         bool ladder = link.Kind == BoardLinkKind.Ladder;
         var (path, speed) = curve;
@@ -121,6 +124,7 @@ public static class MatchRides
                 walker.CurrentPosition = 0;
                 if (ladder) root.Require<ClimbSparkles>().SetUp(sparkle, side.Colour);
                 else rider.Require<SlideWobble>().SetUp();
+                root.Require<RideCue>().Reaction = reaction;
             });
     }
 }

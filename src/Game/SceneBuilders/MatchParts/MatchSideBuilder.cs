@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
@@ -8,14 +9,19 @@ using SnakesAndLadders.Runtime.Rendering;
 namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 
 /// <summary>
-/// Builds a side the same way for all three: its path of 101 points, its token with collider and follower,
-/// its landing marker with stop zone, and the follower's sixteen snake and ladder rides.
+/// Builds a side the same way for all three: its path of 101 points, its token with collider and follower and
+/// its hopping picture, its landing marker with stop zone, and the follower's sixteen snake and ladder rides.
 /// </summary>
 public static class MatchSideBuilder
 {
     private static readonly NumberedNames PointNames = new("Point", MatchWorld.PathPoints);
 
-    public static (SideObjects Objects, TFollower Follower) Build<TFollower, TZone, TWalker>(Engine engine, MatchSide side)
+    /// <summary>The token's child that carries its picture.</summary>
+    public const string TokenLookName = "Look";
+
+    /// <param name="reactions">The board's snakes and ladders, by animation slot, told when a ride of theirs starts.</param>
+    public static (SideObjects Objects, TFollower Follower) Build<TFollower, TZone, TWalker>(Engine engine, MatchSide side,
+        IReadOnlyList<IRideReaction> reactions)
         where TFollower : PathFollower, new()
         where TZone : StopZone, new()
         where TWalker : AnimationWalker, new()
@@ -31,7 +37,6 @@ public static class MatchSideBuilder
         var token = engine.CreateObject(side.TokenName);
         token.Tag = side.Tag;
         token.LocalPosition = points[0].LocalPosition;
-        token.Add(new SpriteRenderer { Sprite = side.Token, SortingOrder = MatchWorld.TokenOrder });
         token.Add(new CircleCollider { Radius = MatchWorld.TokenReach });
         var follower = token.Add(new TFollower
         {
@@ -39,10 +44,14 @@ public static class MatchSideBuilder
             currentSpeed = MatchWorld.WalkSpeed,
             colorHide = Color.Clear,
             colorShow = Color.White,
-            playersLadder = MatchRides.For<TWalker>(engine, side),
+            playersLadder = MatchRides.For<TWalker>(engine, side, reactions),
         });
+        // The picture is a child, so it can hop while the token and its collider walk the path itself.
+        var look = token.CreateChild(TokenLookName);
+        var lookRenderer = look.Add(new SpriteRenderer { Sprite = side.Token, SortingOrder = MatchWorld.TokenOrder });
+        look.Add(new TokenHop { Follower = follower });
 
-        var marker = MatchMarker.Build<TZone>(engine, side);
+        var marker = MatchMarker.Build<TZone>(engine, side, follower, lookRenderer);
         return (new SideObjects(path, points, token, marker), follower);
     }
 }

@@ -9,12 +9,17 @@ namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 public static class MatchWorld
 {
     public const int BoardOrder = 0;
+    public const int LadderLightOrder = 1;
     public const int MarkerGlowOrder = 9;
     public const int MarkerOrder = 10;
     public const int PointerOrder = 11;
     public const int TokenOrder = 20;
     public const int RideTrailOrder = 29;
     public const int RideOrder = 30;
+
+    /// <summary>Over the riding tokens, so a token landing on a head is taken into the snake's jaws.</summary>
+    public const int SnakeHeadOrder = 35;
+    public const int HeadNumberOrder = 36;
     public const int EffectOrder = 40;
 
     /// <summary>Path points per side: point k stands on square k, point 0 is the start beside square 1.</summary>

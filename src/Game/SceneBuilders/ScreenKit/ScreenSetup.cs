@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
@@ -5,7 +6,10 @@ using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 
-/// <summary>The world part every screen starts with: the main camera fitted to the screen and a backdrop filling its view.</summary>
+/// <summary>
+/// The world part every screen starts with: the main camera fitted to the screen and a backdrop filling its view,
+/// whose blurred copy the window shows around the game area.
+/// </summary>
 public static class ScreenSetup
 {
     public const float CameraOrthographicSize = 5f;
@@ -19,11 +23,13 @@ public static class ScreenSetup
         return camera;
     }
 
-    public static SceneObject Backdrop(Engine engine, Sprite sprite)
+    /// <summary>The backdrop of the screen whose main camera is <paramref name="camera"/>, and the surround made from it.</summary>
+    public static SceneObject Backdrop(Engine engine, Camera camera, Sprite sprite)
     {
         var backdrop = engine.CreateObject("Backdrop");
         backdrop.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = BackdropSortingOrder });
         backdrop.Add<AutoStretchSprite>();
+        camera.Owner.Add(new Surround { Picture = GameArt.SurroundOf(sprite) });
         return backdrop;
     }
 }

@@ -11,7 +11,7 @@ namespace SnakesAndLadders.Drawing;
 /// scene and area size (<see cref="SurroundPicture"/>), scaled up to cover the window, darkened towards the
 /// bottom, and drawn only where the game area is not, in one opaque pass; a soft shadow lines the area's edges.
 /// </summary>
-internal sealed class Surround : IDisposable
+internal sealed class BlurredSurround : IDisposable
 {
     private const float ShadowPixels = 26f;
     private static readonly RayColor Shade = new(0, 0, 0, 96);
