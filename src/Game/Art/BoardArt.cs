@@ -17,10 +17,11 @@ public static class BoardArt
     /// <summary>The ladders' light is soft, so it is drawn at half the board's detail.</summary>
     public const float ShinePixelsPerUnit = 100f;
 
-    public const int SnakeHeadPictureSize = 128;
+    /// <summary>Wide enough for the tongue and the open jaws however the head turns; little more, since every pixel of it is drawn.</summary>
+    public const int SnakeHeadPictureSize = 112;
 
     private const float ShineMargin = 0.3f;
-    private static readonly (int Width, int Height) NumberChipSize = (84, 58);
+    private static readonly (int Width, int Height) NumberChipSize = (68, 54);
     private const int DenseSamples = 64;
     private const float SnakeHeadRadius = 0.13f;
     private const float LadderHalfWidth = 0.13f;

@@ -65,13 +65,13 @@ public static class GameArt
     public static Sprite Board => board.Value;
 
     /// <summary>
-    /// World, 128 px square at 200 px a unit: the head of the snake from <paramref name="source"/> in its colours, facing +x
+    /// World, 112 px square at 200 px a unit: the head of the snake from <paramref name="source"/> in its colours, facing +x
     /// from the picture's centre; place it at <c>BoardArt.SnakeHead</c>. Made once per snake and pose.
     /// </summary>
     public static Sprite SnakeHead(int source, SnakeHeadPose pose) =>
         snakeHeads.GetOrAdd((source, pose), key => World(() => BoardArt.SnakeHeadPicture(key.Item1, key.Item2))).Value;
 
-    /// <summary>World, 84 x 58 px at 200 px a unit: square <paramref name="square"/>'s number as the board draws it; place it at <c>BoardArt.NumberChipCentre</c>.</summary>
+    /// <summary>World, 68 x 54 px at 200 px a unit: square <paramref name="square"/>'s number as the board draws it; place it at <c>BoardArt.NumberChipCentre</c>.</summary>
     public static Sprite NumberChip(int square) => numberChips.GetOrAdd(square, key => World(() => BoardArt.NumberChipPicture(key))).Value;
 
     /// <summary>World, at 100 px a unit: the ladder from <paramref name="source"/> as light; place it at <c>BoardArt.LadderShineCentre</c>.</summary>

@@ -88,6 +88,61 @@ public class BoardArtTests
         Assert.Equal(new Vector2((column + 0.5f) * cell, (rowFromTop + 0.5f) * cell), at, new ToleranceComparer(1e-2f));
     }
 
+    public static TheoryData<int> SnakeHeads => [.. SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Snake).Select(e => e.Source)];
+
+    [Theory]
+    [MemberData(nameof(SnakeHeads))]
+    public void A_snake_head_and_its_square_number_fit_their_pictures_in_every_pose(int source)
+    {
+        foreach (var pose in Enum.GetValues<SnakeHeadPose>())
+        {
+            var head = GameArt.SnakeHead(source, pose).Picture;
+            Assert.True(EmptyBorder(head), $"the head from {source} is cut off when {pose}");
+            Assert.Contains(Enumerable.Range(0, head.Width * head.Height), k => head.Pixels[4 * k + 3] == 255);
+        }
+        Assert.NotSame(GameArt.SnakeHead(source, SnakeHeadPose.Resting), GameArt.SnakeHead(source, SnakeHeadPose.Biting));
+        Assert.True(EmptyBorder(GameArt.NumberChip(source).Picture, faint: 16), $"the number {source} is cut off");
+    }
+
+    [Fact]
+    public void A_number_laid_over_a_head_stands_exactly_over_the_boards_own_number()
+    {
+        foreach (int square in new[] { 17, 54, 99 })
+        {
+            var chip = GameArt.NumberChip(square).Picture;
+            var board = GameArt.Board.Picture;
+            var centre = BoardArt.ToPicture(BoardArt.NumberChipCentre(square));
+            int left = (int)MathF.Round(centre.X - chip.Width / 2f);
+            int top = (int)MathF.Round(centre.Y - chip.Height / 2f);
+            // Where the chip's number is solid ink, so is the board's, pixel for pixel.
+            for (int y = 0; y < chip.Height; y++)
+            {
+                for (int x = 0; x < chip.Width; x++)
+                {
+                    int c = 4 * (y * chip.Width + x);
+                    if (chip.Pixels[c + 3] < 255 || chip.Pixels[c] > 100) continue;
+                    int b = 4 * ((top + y) * board.Width + left + x);
+                    Assert.True(board.Pixels[b] < 110, $"square {square}: the chip's ink at ({x}, {y}) misses the board's");
+                }
+            }
+        }
+    }
+
+    /// <summary>Nothing on the picture's edge is more opaque than <paramref name="faint"/> (of 255): nothing of worth is cut off.</summary>
+    private static bool EmptyBorder(SnakesAndLadders.Runtime.Rendering.Picture picture, int faint = 0)
+    {
+        int Alpha(int x, int y) => picture.Pixels[4 * (y * picture.Width + x) + 3];
+        for (int x = 0; x < picture.Width; x++)
+        {
+            if (Alpha(x, 0) > faint || Alpha(x, picture.Height - 1) > faint) return false;
+        }
+        for (int y = 0; y < picture.Height; y++)
+        {
+            if (Alpha(0, y) > faint || Alpha(picture.Width - 1, y) > faint) return false;
+        }
+        return true;
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
