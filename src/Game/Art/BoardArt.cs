@@ -86,19 +86,17 @@ public static class BoardArt
     /// </summary>
     internal static Picture SnakeHeadPicture(int source, SnakeHeadPose pose)
     {
-        var picture = new Picture($"SnakeHead{source}{pose}", SnakeHeadPictureSize, SnakeHeadPictureSize);
-        SnakeArt.DrawHead(new Painter(picture), new Vector2(SnakeHeadPictureSize / 2f), Vector2.UnitX, SnakeHeadRadius * PixelsPerUnit,
-            Scheme(Find(source, BoardLinkKind.Snake)), pose);
-        return picture;
+        return new Picture($"SnakeHead{source}{pose}", SnakeHeadPictureSize, SnakeHeadPictureSize, picture =>
+            SnakeArt.DrawHead(new Painter(picture), new Vector2(SnakeHeadPictureSize / 2f), Vector2.UnitX, SnakeHeadRadius * PixelsPerUnit,
+                Scheme(Find(source, BoardLinkKind.Snake)), pose));
     }
 
     /// <summary>The corner of square <paramref name="square"/> that holds its number, as a picture to lay over what covers it.</summary>
     internal static Picture NumberChipPicture(int square)
     {
         var (width, height) = NumberChipSize;
-        var picture = new Picture($"Number{square}", width, height);
-        BoardTiles.DrawNumber(new Painter(picture), Vector2.Zero, PixelsPerUnit * BoardLayout.SquareSize, square);
-        return picture;
+        return new Picture($"Number{square}", width, height, picture =>
+            BoardTiles.DrawNumber(new Painter(picture), Vector2.Zero, PixelsPerUnit * BoardLayout.SquareSize, square));
     }
 
     /// <summary>Where the number picture of <paramref name="square"/> stands in the world, exactly over the board's own number.</summary>
@@ -114,10 +112,9 @@ public static class BoardArt
     internal static Picture LadderShinePicture(int source)
     {
         var (foot, top, min, max, width, height) = ShineBox(source);
-        var picture = new Picture($"LadderShine{source}", width, height);
         Vector2 At(Vector2 world) => new((world.X - min.X) * ShinePixelsPerUnit, (max.Y - world.Y) * ShinePixelsPerUnit);
-        LadderArt.DrawShine(new Painter(picture), At(foot), At(top), LadderHalfWidth * ShinePixelsPerUnit);
-        return picture;
+        return new Picture($"LadderShine{source}", width, height, picture =>
+            LadderArt.DrawShine(new Painter(picture), At(foot), At(top), LadderHalfWidth * ShinePixelsPerUnit));
     }
 
     /// <summary>Where the light picture of the ladder from <paramref name="source"/> stands in the world, exactly over the drawn ladder.</summary>

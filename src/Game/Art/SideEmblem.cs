@@ -35,8 +35,6 @@ internal static class SideEmblem
     /// <summary>UI, 64 px square: the badge alone, for the turn badges beside the names.</summary>
     public static Picture Picture(Cast who)
     {
-        var picture = new Picture($"Emblem{who}", 64, 64);
-        DrawBadge(new Painter(picture), who, new Vector2(32f, 30f), 26f);
-        return picture;
+        return new Picture($"Emblem{who}", 64, 64, picture => DrawBadge(new Painter(picture), who, new Vector2(32f, 30f), 26f));
     }
 }
