@@ -27,6 +27,7 @@ internal static class SimulatedMatch
                 Audio = new RecordingAudioOutput { Recording = false },
                 Seed = MatchSeeds.For(options.Seed, match),
                 Log = new DevLog(),
+                Drawn = false,
             },
             new GameConfig { NoAds = true });
         engine.AddService(new SimulatedPerson(new PersonPlan { Hero = options.Hero, ReactionSeconds = 0 }));
