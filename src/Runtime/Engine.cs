@@ -27,7 +27,7 @@ public sealed class Engine
     private readonly List<Behaviour> _unstarted = new();
     private readonly List<Behaviour> _ticking = new();
     private readonly List<Behaviour> _awaitingCreation = new();
-    private readonly List<SceneObject> _destroyed = new();
+    private readonly List<SceneObject> _destroyed = new(16);
     private readonly List<IFrameService> _services = new();
     private readonly List<Camera> _cameras = new();
     private readonly TriggerSystem _triggers = new();

@@ -15,7 +15,7 @@ public sealed class AnimationController : Behaviour
     private readonly List<(string Name, AnimationClip Clip)> _onTrigger = new();
     private readonly Dictionary<string, int> _slots = new();
     private readonly List<bool> _values = new();
-    private readonly HashSet<string> _pendingTriggers = new();
+    private readonly HashSet<string> _pendingTriggers = new(2);
 
     /// <summary>How many parameters are true: with none, nothing pending and nothing playing, a tick has nothing to do.</summary>
     private int _trueCount;
