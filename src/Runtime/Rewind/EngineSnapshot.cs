@@ -70,6 +70,7 @@ public sealed class EngineSnapshot
     {
         private static readonly Type[] Collections = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];
         private static readonly ConcurrentDictionary<Type, bool> ValuesWithObjects = new();
+        private static readonly ConcurrentDictionary<Type, FieldInfo[]> ObjectFields = new();
         private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
         private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
@@ -105,13 +106,7 @@ public sealed class EngineSnapshot
             }
             if (kind.IsValueType || IsTakenAsItIs(kind)) return;
             Objects.Add(value);
-            for (var level = kind; level != null && level != typeof(object); level = level.BaseType)
-            {
-                foreach (var field in level.GetFields(Fields))
-                {
-                    if (MayHoldObjects(field.FieldType)) VisitInside(field.GetValue(value));
-                }
-            }
+            foreach (var field in FieldsWithObjects(kind)) VisitInside(field.GetValue(value));
         }
 
         /// <summary>A field or element: an object to take, or a value whose own fields may hold objects.</summary>
@@ -124,11 +119,22 @@ public sealed class EngineSnapshot
                 Visit(value);
                 return;
             }
-            foreach (var field in kind.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            {
-                if (MayHoldObjects(field.FieldType)) VisitInside(field.GetValue(value));
-            }
+            foreach (var field in FieldsWithObjects(kind)) VisitInside(field.GetValue(value));
         }
+
+        /// <summary>The instance fields of a class or value, its base classes' included, that can lead to an object; found once per type.</summary>
+        private static FieldInfo[] FieldsWithObjects(Type kind) => ObjectFields.GetOrAdd(kind, static type =>
+        {
+            var found = new List<FieldInfo>();
+            for (var level = type; level != null && level != typeof(object); level = level.BaseType)
+            {
+                foreach (var field in level.GetFields(Fields))
+                {
+                    if (MayHoldObjects(field.FieldType)) found.Add(field);
+                }
+            }
+            return [.. found];
+        });
 
         /// <summary>Whether a field of this type can lead to an object: a reference, or a value with one inside.</summary>
         private static bool MayHoldObjects(Type kind) =>
