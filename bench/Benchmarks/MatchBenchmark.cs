@@ -68,7 +68,7 @@ internal static class MatchBenchmark
         var cpuBefore = Cpu();
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var engine = GameSession.Create(
-            new EngineOptions { Audio = new RecordingAudioOutput { Recording = false }, Seed = seed, Log = new DevLog() },
+            new EngineOptions { Audio = new RecordingAudioOutput { Recording = false }, Seed = seed, Log = new DevLog(), Drawn = false },
             new GameConfig { NoAds = true });
         engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
         engine.Scenes.Load(mode);

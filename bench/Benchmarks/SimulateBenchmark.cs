@@ -5,6 +5,8 @@ namespace SnakesAndLadders.Benchmarks;
 /// <summary>
 /// <c>simulate --jobs 1</c> against <c>--jobs 8</c> on 2000 matches of each mode, after a warm-up run: matches
 /// per wall second, frames per CPU second, collections and bytes per frame, and how many times faster eight are.
+/// Each run's collections are set beside those of a run of one match per player, which is all start-up (each
+/// player makes its game and builds the match scene once): what the 2000 matches add is the difference.
 /// </summary>
 internal static class SimulateBenchmark
 {
@@ -25,12 +27,28 @@ internal static class SimulateBenchmark
 
     private static SimulationResult Play(bool computer, int jobs)
     {
+        Collect();
+        var startUp = MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = jobs, Seed = 1, Jobs = jobs });
+        Collect();
         var result = MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = Matches, Seed = 1, Jobs = jobs });
         var gc = result.Collections;
+        var first = startUp.Collections;
         Console.WriteLine($"simulate {(computer ? "computer" : "multiplayer")} --matches {Matches} --jobs {jobs}: {result.Matches.Count / result.WallSeconds:N0} matches per wall second, " +
             $"{result.FramesPerWallSecond:N0} frames per wall second, {result.FramesPerCpuSecond:N0} per CPU second, " +
-            $"collections gen0 {gc.Gen0} gen1 {gc.Gen1} gen2 {gc.Gen2}, {result.BytesPerFrame:N1} bytes per frame");
+            $"collections gen0 {gc.Gen0} gen1 {gc.Gen1} gen2 {gc.Gen2} (start-up alone, {jobs} matches: gen0 {first.Gen0} gen1 {first.Gen1} gen2 {first.Gen2}), " +
+            $"{result.BytesPerFrame:N2} bytes per frame ({(result.BytesAllocated - startUp.BytesAllocated) / (double)(result.Frames - startUp.Frames):N3} after start-up)");
         return result;
+    }
+
+    /// <summary>
+    /// Starts a run with the garbage of the runs before it collected, so that the collections it counts are its own
+    /// and not the overflow of what earlier runs left behind.
+    /// </summary>
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     /// <summary>The machine's load averages, for reading the figures: other work shares the cores.</summary>

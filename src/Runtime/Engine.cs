@@ -27,7 +27,7 @@ public sealed class Engine
     private readonly List<Behaviour> _unstarted = new();
     private readonly List<Behaviour> _ticking = new();
     private readonly List<Behaviour> _awaitingCreation = new();
-    private readonly List<SceneObject> _destroyed = new();
+    private readonly List<SceneObject> _destroyed = new(16);
     private readonly List<IFrameService> _services = new();
     private readonly List<Camera> _cameras = new();
     private readonly TriggerSystem _triggers = new();
@@ -63,7 +63,11 @@ public sealed class Engine
         Scenes = new SceneDirector(Log);
         Tasks = new TaskRunner(Time);
         Widgets = new WidgetInput(this);
+        Drawn = options.Drawn;
     }
+
+    /// <summary>Whether anything draws this engine's scenes; see <see cref="EngineOptions.Drawn"/>.</summary>
+    public bool Drawn { get; }
 
     public GameTime Time { get; } = new();
     public DevLog Log { get; }
@@ -294,7 +298,7 @@ public sealed class Engine
         {
             case Behaviour behaviour:
                 _unstarted.Add(behaviour);
-                if (behaviour.HasTick) _ticking.Add(behaviour);
+                if (behaviour.HasTick && (Drawn || !behaviour.LooksOnly)) _ticking.Add(behaviour);
                 _awaitingCreation.Add(behaviour);
                 if (_building == 0) FlushCreation();
                 break;
@@ -426,13 +430,23 @@ public sealed class Engine
         _unstarted.RemoveAll(static b => b.Started);
     }
 
+    /// <summary>Set when a behaviour stopped its ticks; the next tick pass leaves it out of the list.</summary>
+    private bool _tickStopped;
+
+    internal void OnTickStopped() => _tickStopped = true;
+
     private void Tick()
     {
+        if (_tickStopped)
+        {
+            _ticking.RemoveAll(static b => b.TickStopped);
+            _tickStopped = false;
+        }
         int count = _ticking.Count;
         for (int i = 0; i < count; i++)
         {
             var behaviour = _ticking[i];
-            if (behaviour.Started && behaviour.Owner.ActiveInHierarchy) behaviour.OnTick();
+            if (behaviour.Started && !behaviour.TickStopped && behaviour.Owner.ActiveInHierarchy) behaviour.OnTick();
         }
     }
 

@@ -21,4 +21,10 @@ public sealed class EngineOptions
     public IInputSource Input { get; init; } = new ScriptedInput();
     public ulong Seed { get; init; } = 1;
     public DevLog? Log { get; init; }
+
+    /// <summary>
+    /// Whether anything draws the engine's scenes. A headless run sets it false, and then behaviours that only
+    /// change how things look do not tick (see <see cref="Objects.LooksOnlyAttribute"/>).
+    /// </summary>
+    public bool Drawn { get; init; } = true;
 }

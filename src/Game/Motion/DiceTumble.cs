@@ -12,6 +12,7 @@ namespace SnakesAndLadders.Game.Motion;
 /// faces seen while it tumbles come from a random stream of the dice picture's own, never from the dice that
 /// decide the throws, so a seed throws the same faces whether or not anyone watches.
 /// </summary>
+[LooksOnly]
 public sealed class DiceTumble : Behaviour
 {
     /// <summary>The trigger on the dice button's controller that plays its landing bounce.</summary>

@@ -8,6 +8,7 @@ namespace SnakesAndLadders.Game.Motion;
 /// A ladder on the board glints while a token climbs it: the ladder lights up in gold and a bright twinkle runs
 /// up its rails ahead of the climber, then the light fades.
 /// </summary>
+[LooksOnly]
 public sealed class LadderGlint : Behaviour, IRideReaction
 {
     /// <summary>How long the glint lasts: the climb and a fade after it.</summary>

@@ -8,6 +8,7 @@ namespace SnakesAndLadders.Game.Motion;
 /// <see cref="FillSeconds"/> of game time since the start, the clock the splash's fade follows, so it is full
 /// before the splash fades out. The countdown bar runs down behind it, unseen.
 /// </summary>
+[LooksOnly]
 public sealed class LoadingBarFill : Behaviour
 {
     public const float FillSeconds = 3.5f;

@@ -10,6 +10,7 @@ namespace SnakesAndLadders.Game.Motion;
 /// is not given away while the token walks, and fades it in around the resting token. Only the marker's pictures
 /// fade: the marker, its direction children and their stop zones stay exactly as the moves place them.
 /// </summary>
+[LooksOnly]
 public sealed class MarkerReveal : Behaviour
 {
     /// <summary>How close the resting token must stand to the marker's point.</summary>

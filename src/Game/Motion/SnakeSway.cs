@@ -10,6 +10,7 @@ namespace SnakesAndLadders.Game.Motion;
 /// when a token lands on it, it bites, jaws wide, and lunges. Each snake keeps its own pace, so they never move
 /// in step.
 /// </summary>
+[LooksOnly]
 public sealed class SnakeSway : Behaviour, IRideReaction
 {
     /// <summary>How long a bite lasts.</summary>

@@ -9,6 +9,7 @@ namespace SnakesAndLadders.Game.Motion;
 /// The last throw's badge beside the dice: while the dice roll it says they are rolling instead of showing the
 /// throw before, and when they land the new throw pops in. The match writes the throw's text when the roll ends.
 /// </summary>
+[LooksOnly]
 public sealed class ThrowBadge : Behaviour
 {
     /// <summary>The trigger on the throw's controller that pops it in.</summary>

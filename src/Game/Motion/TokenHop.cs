@@ -10,6 +10,7 @@ namespace SnakesAndLadders.Game.Motion;
 /// token as the next step sound comes. Only the picture moves: the token itself, whose collider the stop zones
 /// catch, walks exactly as it always does.
 /// </summary>
+[LooksOnly]
 public sealed class TokenHop : Behaviour
 {
     /// <summary>One step of the walk, from one step sound to the next, at the walking speed.</summary>

@@ -9,6 +9,7 @@ namespace SnakesAndLadders.Game.Presentation;
 /// Stretches its sprite (a backdrop) to fill the main camera's view: as high as the view and as wide as that
 /// height times the screen's pixel ratio. Done every tick, so it follows the screen as it changes.
 /// </summary>
+[LooksOnly]
 public sealed class AutoStretchSprite : Behaviour
 {
     protected override void OnSceneStart() => Resize();

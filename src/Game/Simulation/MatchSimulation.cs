@@ -132,6 +132,7 @@ public static class MatchSimulation
 
         private void Play()
         {
+            SimulatedMatch? table = null;
             while (true)
             {
                 int match = Interlocked.Increment(ref _taken);
@@ -139,7 +140,8 @@ public static class MatchSimulation
                 MatchOutcome outcome;
                 try
                 {
-                    outcome = SimulatedMatch.Play(_options, match, _settings, _recordThrows, _keepSettings);
+                    table ??= new SimulatedMatch(_options, _settings);
+                    outcome = table.Play(match, _recordThrows, _keepSettings);
                 }
                 catch (Exception e)
                 {

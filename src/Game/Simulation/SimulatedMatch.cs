@@ -2,43 +2,55 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Rewind;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
 
 namespace SnakesAndLadders.Game.Simulation;
 
 /// <summary>
-/// Plays one whole match on a fresh game of its own, on the calling thread, from the match's own seed and the
-/// settings the run began with, so the match is the same whichever thread plays it and whatever came before.
+/// Plays whole matches one after another on the calling thread, each from its own seed and the settings the run
+/// began with, so a match is the same whichever thread plays it and whatever came before. The game is made and the
+/// match scene built once; every later match starts from a snapshot of the first one's opening frame, which is the
+/// same for every seed (no dice are thrown in it), so a match builds and allocates nothing.
 /// </summary>
-internal static class SimulatedMatch
+internal sealed class SimulatedMatch
 {
     private const int ThrowsOfALongMatch = 256;
 
-    public static MatchOutcome Play(SimulationOptions options, int match, IReadOnlyDictionary<string, int> settings, bool recordThrows, bool keepSettings)
+    private readonly SimulationOptions _options;
+    private readonly SlicedClock _clock;
+    private readonly Engine _engine;
+    private EngineSnapshot? _opening;
+    private int _openingSteps;
+
+    public SimulatedMatch(SimulationOptions options, IReadOnlyDictionary<string, int> settings)
     {
+        _options = options;
         // A step longer than a slice is played as several short ones, as the window does with a slow frame.
-        var clock = new SlicedClock(new FixedClock(options.Step));
-        var engine = GameSession.Create(
+        _clock = new SlicedClock(new FixedClock(options.Step));
+        _engine = GameSession.Create(
             new EngineOptions
             {
-                Clock = clock,
+                Clock = _clock,
                 Settings = new MemorySettingsStore(settings),
                 Audio = new RecordingAudioOutput { Recording = false },
-                Seed = MatchSeeds.For(options.Seed, match),
                 Log = new DevLog(),
+                Drawn = false,
             },
             new GameConfig { NoAds = true });
-        engine.AddService(new SimulatedPerson(new PersonPlan { Hero = options.Hero, ReactionSeconds = 0 }));
+        _engine.AddService(new SimulatedPerson(new PersonPlan { Hero = options.Hero, ReactionSeconds = 0 }));
+    }
 
+    public MatchOutcome Play(int match, bool recordThrows, bool keepSettings)
+    {
         var throws = recordThrows ? new List<ThrowRecord>(ThrowsOfALongMatch) : null;
         var watcher = new ThrowWatcher(match, throws);
-        engine.Scenes.Load(options.SceneName);
-        long frames = Frame(engine, clock, watcher);
+        long frames = Open(MatchSeeds.For(_options.Seed, match), watcher);
         string winner;
         while (true)
         {
-            frames += Frame(engine, clock, watcher);
+            frames += Frame(_engine, _clock, watcher);
             var dice = DiceRoll.diceRoll;
             if (dice == null) continue;
             if (dice.winPanel.ActiveSelf)
@@ -46,15 +58,35 @@ internal static class SimulatedMatch
                 winner = dice.p == DiceRoll.Goal ? "red" : "blue";
                 break;
             }
-            if (watcher.Throws > options.MaxThrowsPerMatch)
+            if (watcher.Throws > _options.MaxThrowsPerMatch)
             {
                 winner = MatchOutcome.Stuck;
                 break;
             }
         }
         watcher.Finish(DiceRoll.diceRoll!);
-        var kept = keepSettings ? new Dictionary<string, int>(engine.Settings.Values) : null;
-        return new MatchOutcome(new MatchRecord(match, winner, watcher.Throws, frames), throws, engine.Time.Elapsed, kept);
+        var kept = keepSettings ? new Dictionary<string, int>(_engine.Settings.Values) : null;
+        return new MatchOutcome(new MatchRecord(match, winner, watcher.Throws, frames), throws, _engine.Time.Elapsed, kept);
+    }
+
+    /// <summary>
+    /// The match's opening frame, and how many steps it took: played for the first match, which loads the scene,
+    /// and put back from its snapshot for every later one, with the dice seeded for this match.
+    /// </summary>
+    private int Open(ulong seed, ThrowWatcher watcher)
+    {
+        if (_opening == null)
+        {
+            _engine.Random.Reseed(seed);
+            _engine.Scenes.Load(_options.SceneName);
+            _openingSteps = Frame(_engine, _clock, watcher);
+            _opening = EngineSnapshot.Of(_engine);
+            return _openingSteps;
+        }
+        _opening.Restore();
+        _engine.Random.Reseed(seed);
+        if (DiceRoll.diceRoll is DiceRoll dice) watcher.Observe(dice);
+        return _openingSteps;
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Physics;
+using SnakesAndLadders.Runtime.Widgets;
 namespace SnakesAndLadders.Runtime.Animation;
 
 /// <summary>
@@ -13,7 +15,10 @@ public sealed class AnimationController : Behaviour
     private readonly List<(string Name, AnimationClip Clip)> _onTrigger = new();
     private readonly Dictionary<string, int> _slots = new();
     private readonly List<bool> _values = new();
-    private readonly HashSet<string> _pendingTriggers = new();
+    private readonly HashSet<string> _pendingTriggers = new(2);
+
+    /// <summary>How many parameters are true: with none, nothing pending and nothing playing, a tick has nothing to do.</summary>
+    private int _trueCount;
     private AnimationClip? _playing;
     private float _clipTime;
     private Pose _rest;
@@ -31,7 +36,13 @@ public sealed class AnimationController : Behaviour
         return this;
     }
 
-    public void SetBool(string parameter, bool value) => _values[SlotOf(parameter)] = value;
+    public void SetBool(string parameter, bool value)
+    {
+        int slot = SlotOf(parameter);
+        if (_values[slot] == value) return;
+        _values[slot] = value;
+        _trueCount += value ? 1 : -1;
+    }
 
     public bool GetBool(string parameter) => _slots.TryGetValue(parameter, out int slot) && _values[slot];
 
@@ -43,6 +54,7 @@ public sealed class AnimationController : Behaviour
     public void Rewind()
     {
         for (int i = 0; i < _values.Count; i++) _values[i] = false;
+        _trueCount = 0;
         _pendingTriggers.Clear();
         _playing = null;
         _clipTime = 0f;
@@ -50,11 +62,16 @@ public sealed class AnimationController : Behaviour
         _restKnown = false;
     }
 
-    protected internal override void OnSceneStart() => Remember();
+    protected internal override void OnSceneStart()
+    {
+        Remember();
+        if (!Engine.Drawn && MovesOnlyLooks(Owner)) StopTicking();
+    }
 
     protected internal override void OnTick()
     {
         Remember();
+        if (_playing == null && _trueCount == 0 && _pendingTriggers.Count == 0) return;
         _clipTime += Time.DeltaTime;
         if (_playing != null && !_playing.Loop && _clipTime >= _playing.Duration) Switch(null);
 
@@ -70,6 +87,24 @@ public sealed class AnimationController : Behaviour
         }
         if (_playing == null || _playing.Loop) Switch(ChooseBooleanClip());
         if (_playing != null) _playing.Apply(Owner, _rest, _clipTime);
+    }
+
+    /// <summary>
+    /// Whether nothing the clips move can be pressed or touched: no collider, button, scroll view or picture that
+    /// takes presses anywhere in the tree. Such a controller's clips change only looks.
+    /// </summary>
+    private static bool MovesOnlyLooks(SceneObject node)
+    {
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider or Button or ScrollView || components[i] is Image { RaycastTarget: true }) return false;
+        }
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            if (!MovesOnlyLooks(node.GetChild(i))) return false;
+        }
+        return true;
     }
 
     private AnimationClip? ChooseBooleanClip()

@@ -6,7 +6,7 @@ namespace SnakesAndLadders.Runtime.Audio;
 /// </summary>
 public sealed class RecordingAudioOutput : IAudioOutput
 {
-    private readonly Dictionary<AudioPlayer, double> _startedAt = new();
+    private readonly Dictionary<AudioPlayer, double> _startedAt = new(16);
     private double _now;
 
     /// <summary>Every play, in order: which player's object and which clip.</summary>

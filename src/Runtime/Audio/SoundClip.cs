@@ -1,3 +1,4 @@
+using SnakesAndLadders.Runtime.Rewind;
 namespace SnakesAndLadders.Runtime.Audio;
 
 /// <summary>
@@ -5,6 +6,7 @@ namespace SnakesAndLadders.Runtime.Audio;
 /// routine is synthesized only when its samples are first asked for, so a run that sounds nothing (the headless
 /// simulation) synthesizes nothing.
 /// </summary>
+[SharedAcrossGames]
 public sealed class SoundClip
 {
     private readonly object _gate = new();

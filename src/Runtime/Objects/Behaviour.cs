@@ -15,16 +15,22 @@ namespace SnakesAndLadders.Runtime.Objects;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private static readonly ConcurrentDictionary<Type, bool> TickingKinds = new();
+    private static readonly ConcurrentDictionary<Type, (bool HasTick, bool LooksOnly)> Kinds = new();
 
     /// <summary>Whether this kind of behaviour has a tick of its own; the engine ticks only those.</summary>
     internal readonly bool HasTick;
+
+    /// <summary>Whether this kind of behaviour is marked <see cref="LooksOnlyAttribute"/>.</summary>
+    internal readonly bool LooksOnly;
+
+    /// <summary>Set by <see cref="StopTicking"/>; the engine leaves the behaviour out of its ticks from then on.</summary>
+    internal bool TickStopped;
 
     internal bool Created;
     internal bool Started;
     internal bool StartQueued;
 
-    protected Behaviour() => HasTick = TickingKinds.GetOrAdd(GetType(), static kind => HasOwnTick(kind));
+    protected Behaviour() => (HasTick, LooksOnly) = Kinds.GetOrAdd(GetType(), static kind => (HasOwnTick(kind), kind.IsDefined(typeof(LooksOnlyAttribute), false)));
 
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnSceneStart() { }
@@ -56,12 +62,23 @@ public abstract class Behaviour : Component
     /// <summary>Destroys the copy unless it is already gone; a copy whose tree now serves a later one counts as gone.</summary>
     public void Destroy(TemplateCopy copy) => Engine.Destroy(copy);
 
+    /// <summary>
+    /// Ticks of this behaviour end here, for as long as its object lives: for a behaviour that finds, as it starts,
+    /// that its ticks would change nothing anyone sees or reads.
+    /// </summary>
+    protected void StopTicking()
+    {
+        TickStopped = true;
+        Engine.OnTickStopped();
+    }
+
     /// <summary>For a reused tree: the hooks run again as for a new behaviour.</summary>
     internal void ForgetHooks()
     {
         Created = false;
         Started = false;
         StartQueued = false;
+        TickStopped = false;
     }
 
     private static bool HasOwnTick(Type kind) =>

@@ -39,6 +39,9 @@ public static class ClassWide
         }
     }
 
+    /// <summary>Every class-wide field of the tracked assemblies.</summary>
+    public static FieldInfo[] Fields => _fields;
+
     /// <summary>Clears every class-wide reference of the calling thread.</summary>
     public static void Reset()
     {

@@ -11,10 +11,13 @@ internal sealed class TriggerSystem
     private readonly List<Collider> _colliders = new();
 
     /// <summary>This frame's live colliders, in the order of <see cref="_colliders"/>, each measured once.</summary>
-    private readonly List<Collider> _live = new();
-    private HashSet<long> _previous = new();
-    private HashSet<long> _current = new();
-    private readonly List<(Collider A, Collider B, bool Enter)> _events = new();
+    private readonly List<Collider> _live = new(Room);
+    private HashSet<long> _previous = new(Room);
+    private HashSet<long> _current = new(Room);
+    private readonly List<(Collider A, Collider B, bool Enter)> _events = new(Room);
+
+    /// <summary>Room made at once for a frame's colliders, overlaps and events, so no frame of a match grows them.</summary>
+    private const int Room = 16;
     private readonly Dictionary<int, Collider> _byId = new();
     private int _nextId = 1;
 

@@ -1,3 +1,4 @@
+using SnakesAndLadders.Runtime.Rewind;
 namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>
@@ -7,6 +8,7 @@ namespace SnakesAndLadders.Runtime.Rendering;
 /// turns each picture into a texture once and keeps it; then it lets the pixels go, as the texture holds all
 /// that is drawn.
 /// </summary>
+[SharedAcrossGames]
 public sealed class Picture
 {
     private readonly object _gate = new();

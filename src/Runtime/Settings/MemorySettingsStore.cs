@@ -4,20 +4,30 @@ namespace SnakesAndLadders.Runtime.Settings;
 /// <summary>Keeps values for the life of the process only.</summary>
 public sealed class MemorySettingsStore : ISettingsStore
 {
-    private Dictionary<string, int> _saved = new();
+    private readonly Dictionary<string, int> _saved = new();
 
     public int SaveCount { get; private set; }
 
     public MemorySettingsStore(IReadOnlyDictionary<string, int>? initial = null)
     {
         if (initial != null) _saved = new Dictionary<string, int>(initial);
+        _saved.EnsureCapacity(StoredSettings.Room);
     }
 
     public Dictionary<string, int> Load(DevLog log) => new(_saved);
 
     public void Save(IReadOnlyDictionary<string, int> values, DevLog log)
     {
-        _saved = new Dictionary<string, int>(values);
+        // Copied into the one dictionary kept, so a save makes nothing.
+        _saved.Clear();
+        if (values is Dictionary<string, int> plain)
+        {
+            foreach (var (key, value) in plain) _saved[key] = value;
+        }
+        else
+        {
+            foreach (var (key, value) in values) _saved[key] = value;
+        }
         SaveCount++;
     }
 }

@@ -19,6 +19,7 @@ public sealed class StoredRecords
         _store = store;
         _log = log;
         _values = store?.Load(log) ?? new Dictionary<string, int>();
+        _values.EnsureCapacity(StoredSettings.Room);
     }
 
     public int GetInt(string key) => _values.TryGetValue(key, out int value) ? value : 0;

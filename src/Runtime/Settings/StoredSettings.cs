@@ -13,7 +13,11 @@ public sealed class StoredSettings
         _store = store;
         _log = log;
         _values = store.Load(log);
+        _values.EnsureCapacity(Room);
     }
+
+    /// <summary>Room made at once for the keys a game writes, so its first writes make nothing.</summary>
+    internal const int Room = 64;
 
     public int GetInt(string key) => _values.TryGetValue(key, out int value) ? value : 0;
 

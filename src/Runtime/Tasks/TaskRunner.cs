@@ -14,7 +14,8 @@ public sealed class TaskRunner
     private const double Tolerance = 1e-6;
 
     private readonly GameTime _time;
-    private readonly List<RunningTask> _tasks = new();
+    // Room for every task a match runs at once, so a replayed match grows nothing.
+    private readonly List<RunningTask> _tasks = new(32);
 
     internal TaskRunner(GameTime time) => _time = time;
 

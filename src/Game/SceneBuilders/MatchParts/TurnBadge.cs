@@ -10,6 +10,7 @@ namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 /// badge shows only while that hero is the one on the hero screen or in play: both heroes' drivers stay active
 /// all match, because the match switches both, so the other hero's badge is made invisible, not hidden.
 /// </summary>
+[LooksOnly]
 public sealed class TurnBadge : Behaviour
 {
     /// <summary>The hero index of a badge that shows whoever plays: the blue side's.</summary>

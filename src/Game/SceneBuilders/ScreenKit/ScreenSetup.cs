@@ -23,13 +23,16 @@ public static class ScreenSetup
         return camera;
     }
 
-    /// <summary>The backdrop of the screen whose main camera is <paramref name="camera"/>, and the surround made from it.</summary>
+    /// <summary>
+    /// The backdrop of the screen whose main camera is <paramref name="camera"/>, and the surround made from it where
+    /// something draws the game: the surround is painted from the backdrop's pixels, which a headless game never paints.
+    /// </summary>
     public static SceneObject Backdrop(Engine engine, Camera camera, Sprite sprite)
     {
         var backdrop = engine.CreateObject("Backdrop");
         backdrop.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = BackdropSortingOrder });
         backdrop.Add<AutoStretchSprite>();
-        camera.Owner.Add(new Surround { Picture = GameArt.SurroundOf(sprite) });
+        if (engine.Drawn) camera.Owner.Add(new Surround { Picture = GameArt.SurroundOf(sprite) });
         return backdrop;
     }
 }
