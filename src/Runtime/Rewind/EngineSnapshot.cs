@@ -73,11 +73,14 @@ public sealed class EngineSnapshot
         private static readonly ConcurrentDictionary<Type, FieldInfo[]> ObjectFields = new();
         private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-        private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
-        private readonly Stack<object> _pending = new();
+        /// <summary>Room for what a match scene reaches (some 5,000 objects and 1,500 arrays), so the walk does not grow its lists as it goes.</summary>
+        private const int ObjectsExpected = 8192;
 
-        public List<object> Objects { get; } = new();
-        public List<Array> Arrays { get; } = new();
+        private readonly HashSet<object> _seen = new(ObjectsExpected, ReferenceEqualityComparer.Instance);
+        private readonly Stack<object> _pending = new(ObjectsExpected / 8);
+
+        public List<object> Objects { get; } = new(ObjectsExpected);
+        public List<Array> Arrays { get; } = new(ObjectsExpected / 4);
 
         public void Visit(object? value)
         {
