@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Runtime.Rewind;
@@ -71,12 +72,20 @@ public sealed class EngineSnapshot
         private static readonly Type[] Collections = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];
         private static readonly ConcurrentDictionary<Type, bool> ValuesWithObjects = new();
         private static readonly ConcurrentDictionary<Type, FieldInfo[]> ObjectFields = new();
+        private static readonly ConcurrentDictionary<Type, bool> TakenAsTheyAre = new();
         private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
         /// <summary>Room for what a match scene reaches (some 5,000 objects and 1,500 arrays), so the walk does not grow its lists as it goes.</summary>
         private const int ObjectsExpected = 8192;
 
-        private readonly HashSet<object> _seen = new(ObjectsExpected, ReferenceEqualityComparer.Instance);
+        /// <summary>
+        /// What the walk has met, in several sets chosen by identity hash: one set for all would be a single array
+        /// big enough for the large object heap, whose first megabytes a game's start-up (the board's odds) already
+        /// takes, and one more large array there sets off a full collection.
+        /// </summary>
+        private readonly HashSet<object>[] _seen = [.. Enumerable.Range(0, SeenSets).Select(_ => new HashSet<object>(ObjectsExpected / SeenSets, ReferenceEqualityComparer.Instance))];
+
+        private const int SeenSets = 8;
         private readonly Stack<object> _pending = new(ObjectsExpected / 8);
 
         public List<object> Objects { get; } = new(ObjectsExpected);
@@ -84,7 +93,7 @@ public sealed class EngineSnapshot
 
         public void Visit(object? value)
         {
-            if (value != null && _seen.Add(value)) _pending.Push(value);
+            if (value != null && _seen[(RuntimeHelpers.GetHashCode(value) & int.MaxValue) % SeenSets].Add(value)) _pending.Push(value);
         }
 
         public void Run()
@@ -97,7 +106,8 @@ public sealed class EngineSnapshot
             var kind = value.GetType();
             if (value is Delegate action)
             {
-                foreach (var part in action.GetInvocationList()) Visit(part.Target);
+                if (action.HasSingleTarget) Visit(action.Target);
+                else foreach (var part in action.GetInvocationList()) Visit(part.Target);
                 return;
             }
             if (value is Array array)
@@ -144,7 +154,10 @@ public sealed class EngineSnapshot
             !kind.IsValueType || !kind.IsPrimitive && !kind.IsEnum && !kind.IsPointer && ValuesWithObjects.GetOrAdd(kind, static value =>
                 value.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(field => MayHoldObjects(field.FieldType)));
 
-        private static bool IsTakenAsItIs(Type kind)
+        /// <summary>Whether objects of this type are taken as they are; found once per type.</summary>
+        private static bool IsTakenAsItIs(Type kind) => TakenAsTheyAre.GetOrAdd(kind, static type => FindTakenAsItIs(type));
+
+        private static bool FindTakenAsItIs(Type kind)
         {
             if (kind == typeof(string) || typeof(MemberInfo).IsAssignableFrom(kind) || kind.IsDefined(typeof(SharedAcrossGamesAttribute), inherit: true)) return true;
             if (kind.IsGenericType && Array.IndexOf(Collections, kind.GetGenericTypeDefinition()) >= 0) return false;
