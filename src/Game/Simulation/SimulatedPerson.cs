@@ -70,15 +70,17 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
                 return FindButton(engine, Plan.Mode + "Button");
             case MatchScenes.Computer:
             case MatchScenes.MultiPlayer:
+                // The statistics panel stands over everything else, also over a match resumed beneath it.
+                if (FindButton(engine, StatisticsClose) is { } close) return close;
                 // Only the pause window stops the match's time; it stands over the board until resumed.
-                if (engine.Time.TimeScale == 0f) return FindButton(engine, StatisticsClose) ?? FindButton(engine, "ResumeButton");
+                if (engine.Time.TimeScale == 0f) return FindButton(engine, "ResumeButton");
                 return ChooseInMatch(engine);
             default:
                 return null;
         }
     }
 
-    /// <summary>The statistics panel's close button: the panel opens over the pause window and the result panel.</summary>
+    /// <summary>The statistics panel's close button: the panel opens over the pause window and the result panel, and stays up over a match resumed beneath it.</summary>
     private const string StatisticsClose = "CloseStatistics";
 
     private SceneObject? ChooseInMatch(Engine engine)
@@ -94,7 +96,6 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
         if (dice.helpPanel.ActiveInHierarchy) return Find(dice.helpPanel, "OkButton");
         if (dice.winPanel.ActiveInHierarchy)
         {
-            if (FindButton(engine, StatisticsClose) is { } close) return close;
             return Plan.AfterMatch switch
             {
                 AfterMatch.Home => Find(dice.winPanel, "HomeButton"),

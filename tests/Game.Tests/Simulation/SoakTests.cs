@@ -54,4 +54,23 @@ public sealed class SoakTests : IDisposable
         Assert.True(game.Engine.StepUntil(() => game.Engine.Time.TimeScale == 1f, 10));
         Assert.True(game.Engine.StepUntil(() => game.Dice.playerTurnCount > 0, 600), "the person should throw once the match runs again");
     }
+
+    /// <summary>
+    /// The statistics panel opened from the pause window stays up when the match is resumed beneath it, over the
+    /// help pages; the person closes it first, as nothing under it can be pressed.
+    /// </summary>
+    [Fact]
+    public void The_person_closes_a_statistics_panel_left_over_a_running_match_and_plays_on()
+    {
+        var game = MatchGame.Start(MatchScenes.Computer);
+        game.Dice.helpPanel.SetActive(true);
+        var statistics = game.Engine.Roots.First(root => root.Name == "StatisticsCanvas").Require<Game.Statistics.StatisticsPanel>();
+        statistics.Open();
+        game.Step();
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+        game.Engine.AddService(new SimulatedPerson(new PersonPlan { ReactionSeconds = 0 }));
+
+        Assert.True(game.Engine.StepUntil(() => !statistics.IsOpen, 60), "the person should close the statistics panel");
+        Assert.True(game.Engine.StepUntil(() => game.Dice.playerTurnCount > 0, 600), "the person should then close the help and throw");
+    }
 }
