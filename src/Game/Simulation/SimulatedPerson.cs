@@ -71,7 +71,7 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
             case MatchScenes.Computer:
             case MatchScenes.MultiPlayer:
                 // The statistics panel stands over everything else, also over a match resumed beneath it.
-                if (FindButton(engine, StatisticsClose) is { } close) return close;
+                if (StatisticsCloseShown(engine) is { } close) return close;
                 // Only the pause window stops the match's time; it stands over the board until resumed.
                 if (engine.Time.TimeScale == 0f) return FindButton(engine, "ResumeButton");
                 return ChooseInMatch(engine);
@@ -82,6 +82,33 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
 
     /// <summary>The statistics panel's close button: the panel opens over the pause window and the result panel, and stays up over a match resumed beneath it.</summary>
     private const string StatisticsClose = "CloseStatistics";
+
+    /// <summary>The match whose statistics close button <see cref="_statisticsClose"/> is: it is looked for once a match, not every frame.</summary>
+    private DiceRoll? _statisticsOf;
+    private SceneObject? _statisticsClose;
+
+    private SceneObject? StatisticsCloseShown(Engine engine)
+    {
+        var dice = DiceRoll.diceRoll;
+        if (dice == null) return null;
+        if (!ReferenceEquals(_statisticsOf, dice))
+        {
+            _statisticsOf = dice;
+            _statisticsClose = FindAnywhere(engine, StatisticsClose);
+        }
+        return _statisticsClose is { ActiveInHierarchy: true } ? _statisticsClose : null;
+    }
+
+    private static SceneObject? FindAnywhere(Engine engine, string name)
+    {
+        var roots = engine.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = roots[i].Name == name ? roots[i] : roots[i].Find(name);
+            if (found != null) return found;
+        }
+        return null;
+    }
 
     private SceneObject? ChooseInMatch(Engine engine)
     {
