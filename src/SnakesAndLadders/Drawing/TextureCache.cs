@@ -65,7 +65,9 @@ internal sealed class TextureCache : IDisposable
             var image = new RayImage { Data = pixels, Width = prepared.Width, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // A one-pixel picture (a veil's or a bar's colour) looks the same either way; the software renderer fills
+        // a large unfiltered one more cheaply.
+        Raylib.SetTextureFilter(texture, prepared.Width * prepared.Height == 1 ? TextureFilter.Point : TextureFilter.Bilinear);
         // Clamped edges: a repeating texture would bleed its far edge into a bilinear border.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _uploads.Uploaded(picture);
