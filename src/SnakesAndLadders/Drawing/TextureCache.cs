@@ -40,6 +40,9 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>The fully opaque middle of the picture's texture, in texture pixels, if it has one.</summary>
+    public (int X, int Y, int Width, int Height)? OpaqueCoreOf(Picture picture) => _uploads.Get(picture).Core;
+
     /// <summary>Uploads pictures the preloader has made, until this frame's share of time is spent.</summary>
     public void UploadReady()
     {
