@@ -17,6 +17,7 @@ internal sealed class TextureCache : IDisposable
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
     private readonly Dictionary<Picture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Picture, (int X, int Y, int Width, int Height)> _cores = new(ReferenceEqualityComparer.Instance);
     private readonly PictureUploads _uploads;
 
     public TextureCache(PictureUploads uploads)
@@ -41,7 +42,8 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>The fully opaque middle of the picture's texture, in texture pixels, if it has one.</summary>
-    public (int X, int Y, int Width, int Height)? OpaqueCoreOf(Picture picture) => _uploads.Get(picture).Core;
+    public (int X, int Y, int Width, int Height)? OpaqueCoreOf(Picture picture) =>
+        _cores.TryGetValue(picture, out var core) ? core : null;
 
     /// <summary>Uploads pictures the preloader has made, until this frame's share of time is spent.</summary>
     public void UploadReady()
@@ -62,6 +64,7 @@ internal sealed class TextureCache : IDisposable
     {
         var prepared = _uploads.Get(picture);
         if (prepared.Pixels == null) return Missing;
+        if (prepared.Core is { } core) _cores[picture] = core;
         Texture2D texture;
         fixed (byte* pixels = prepared.Pixels)
         {
