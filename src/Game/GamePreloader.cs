@@ -24,7 +24,7 @@ public sealed class GamePreloader : IDisposable
     private readonly string[][] _orders;
     private string? _problem;
     /// <summary>How much the preloader lets the managed heap grow between two collections.</summary>
-    private const long GrowthAllowed = 16L << 20;
+    private const long GrowthAllowed = 8L << 20;
 
     private bool _started;
     private int _working;
@@ -132,12 +132,13 @@ public sealed class GamePreloader : IDisposable
 
     /// <summary>
     /// Painting leaves garbage, large pictures among it, and a game that hardly allocates would let it pile up for
-    /// long before collecting: while the workers paint, a collection follows each few tens of megabytes.
+    /// long before collecting: while the workers paint, a collection follows each few megabytes, and gives the
+    /// freed memory back to the system at once, so the painting's peak stays low.
     /// </summary>
     private void KeepHeapSmall()
     {
         if (GC.GetTotalMemory(false) - Interlocked.Read(ref _heapAfterCollection) < GrowthAllowed) return;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Interlocked.Exchange(ref _heapAfterCollection, GC.GetTotalMemory(false));
     }
 

@@ -5,6 +5,7 @@ using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Widgets;
 using SnakesAndLadders.Window;
 using Image = SnakesAndLadders.Runtime.Widgets.Image;
+using RayColor = Raylib_cs.Color;
 
 namespace SnakesAndLadders.Drawing;
 
@@ -12,19 +13,52 @@ namespace SnakesAndLadders.Drawing;
 /// Draws every canvas over the world, by sort order and then scene order, each depth first: images (sprite or
 /// plain colour, fill amount, kept proportions) and text labels, faded by the alpha groups above them. Widget
 /// boxes come from the same placement that presses are tested against, so what is drawn is what can be tapped.
-/// A scroll view's content is clipped to the scroll view's box.
+/// A scroll view's content is clipped to the scroll view's box. Before anything is drawn, the pass can find the
+/// cover: the largest opaque middle of a picture drawn whole, unturned and unfaded (a dialog's panel), under
+/// which nothing drawn earlier shows; the still layer and the plain-colour veils are then drawn around it.
 /// </summary>
 internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelTexts labels)
 {
     private readonly List<SceneObject> _canvases = new();
+    /// <summary>A cover must hide at least this share of the game area to be worth drawing around.</summary>
+    private const float LeastCover = 0.1f;
+
+    /// <summary>Texture pixels left out at the core's edges, where smooth filtering reaches past it.</summary>
+    private const int CoreMargin = 2;
+
     private PixelRect _area;
     private float _pixelsPerUnit;
+    private bool _finding;
+    private int _image;
+    private int _clips;
+    private PixelRect? _cover;
+    private int _coverImage;
+
+    /// <summary>
+    /// Finds this frame's cover (call before the frame's drawing, then <see cref="Draw"/> with the same state):
+    /// in whole window pixels, or null for none.
+    /// </summary>
+    public PixelRect? FindCover(Engine engine, PixelRect area)
+    {
+        _finding = true;
+        _cover = null;
+        Visit(engine, area);
+        _finding = false;
+        return _cover;
+    }
 
     public void Draw(Engine engine, PixelRect area)
+    {
+        Visit(engine, area);
+        _cover = null;
+    }
+
+    private void Visit(Engine engine, PixelRect area)
     {
         _area = area;
         // The canvas is always 1920 units high, whatever box it is drawn into.
         _pixelsPerUnit = area.Height / Canvas.ReferenceSize.Y;
+        _image = 0;
         CollectCanvases(engine.Roots);
         for (int i = 0; i < _canvases.Count; i++)
         {
@@ -59,11 +93,12 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         var image = node.Get<Image>();
         if (image != null && image.Enabled) DrawImage(image, drawn, pivot, alpha, rotation);
         var label = node.Get<TextLabel>();
-        if (label != null && label.Enabled) DrawLabel(label, drawn, alpha);
+        if (label != null && label.Enabled && !_finding) DrawLabel(label, drawn, alpha);
 
         // A scroll view shows its content only inside its own box.
         bool clip = node.Get<ScrollView>() != null;
-        if (clip)
+        if (clip) _clips++;
+        if (clip && !_finding)
         {
             var (clipLeft, clipTop, clipSize, _) = ToPixels(drawn);
             Clipping.Begin(new PixelRect(clipLeft, clipTop, clipSize.X, clipSize.Y));
@@ -76,11 +111,13 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
             if (childRect == null) continue;
             DrawNode(child, childRect.Local.Size, childRect.Place(drawn, ownSize), alpha, rotation + child.Rotation);
         }
-        if (clip) Clipping.End();
+        if (clip) _clips--;
+        if (clip && !_finding) Clipping.End();
     }
 
     private void DrawImage(Image image, Box2 drawn, Vector2 pivot, float alpha, float rotation)
     {
+        int index = _image++;
         var colour = Colours.ToRay(image.Color, alpha);
         var texture = image.Sprite != null ? textures.For(image.Sprite.Picture) : textures.White;
         var (left, top, size, mirror) = ToPixels(drawn);
@@ -121,7 +158,51 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         if (mirror.X) source.Width = -source.Width;
         if (mirror.Y) source.Height = -source.Height;
         var pivotInBox = (pivotPixel - new Vector2(left, top)) / size;
+        bool whole = fill >= 1f && !mirror.X && !mirror.Y && rotation == 0f;
+        if (_finding)
+        {
+            if (whole && colour.A == 255 && _clips == 0 && image.Sprite != null) ConsiderCover(image.Sprite.Picture, texture, left, top, size, index);
+            return;
+        }
+        if (_cover is { } cover && index < _coverImage && whole && texture.Width * texture.Height == 1)
+        {
+            DrawAround(texture, source, new PixelRect(left, top, size.X, size.Y), cover, colour);
+            return;
+        }
         QuadPainter.Draw(texture, source, left, top, size, pivotInBox, rotation, colour);
+    }
+
+    /// <summary>Keeps the picture's opaque middle, as drawn here, as the cover if it is the largest yet.</summary>
+    private void ConsiderCover(Runtime.Rendering.Picture picture, Texture2D texture, float left, float top, Vector2 size, int index)
+    {
+        if (textures.OpaqueCoreOf(picture) is not { } core || core.Width <= 2 * CoreMargin || core.Height <= 2 * CoreMargin) return;
+        float across = size.X / texture.Width, down = size.Y / texture.Height;
+        float x0 = MathF.Max(MathF.Ceiling(left + (core.X + CoreMargin) * across), _area.X);
+        float y0 = MathF.Max(MathF.Ceiling(top + (core.Y + CoreMargin) * down), _area.Y);
+        float x1 = MathF.Min(MathF.Floor(left + (core.X + core.Width - CoreMargin) * across), _area.Right);
+        float y1 = MathF.Min(MathF.Floor(top + (core.Y + core.Height - CoreMargin) * down), _area.Bottom);
+        float hidden = (x1 - x0) * (y1 - y0);
+        if (x1 <= x0 || y1 <= y0 || hidden < LeastCover * _area.Width * _area.Height) return;
+        if (_cover is { } best && best.Width * best.Height >= hidden) return;
+        _cover = new PixelRect(x0, y0, x1 - x0, y1 - y0);
+        _coverImage = index;
+    }
+
+    /// <summary>A plain-colour rectangle drawn as up to four bands around the cover, which hides the rest of it.</summary>
+    private static void DrawAround(Texture2D texture, Rectangle source, PixelRect box, PixelRect cover, RayColor colour)
+    {
+        float x0 = Math.Clamp(cover.X, box.X, box.Right), x1 = Math.Clamp(cover.Right, box.X, box.Right);
+        float y0 = Math.Clamp(cover.Y, box.Y, box.Bottom), y1 = Math.Clamp(cover.Bottom, box.Y, box.Bottom);
+        Band(texture, source, box.X, box.Y, box.Width, y0 - box.Y, colour);
+        Band(texture, source, box.X, y1, box.Width, box.Bottom - y1, colour);
+        Band(texture, source, box.X, y0, x0 - box.X, y1 - y0, colour);
+        Band(texture, source, x1, y0, box.Right - x1, y1 - y0, colour);
+    }
+
+    private static void Band(Texture2D texture, Rectangle source, float left, float top, float width, float height, RayColor colour)
+    {
+        if (width <= 0f || height <= 0f || colour.A == 0) return;
+        Raylib.DrawTexturePro(texture, source, new Rectangle(left, top, width, height), Vector2.Zero, 0f, colour);
     }
 
     private void DrawLabel(TextLabel label, Box2 drawn, float alpha)

@@ -14,6 +14,9 @@ internal sealed class PictureUploads(float scale)
     /// <summary>Pictures no longer than this on their longer side are uploaded as they are.</summary>
     private const int SmallSide = 64;
 
+    /// <summary>Pictures at least this large on both sides may hide what is under them.</summary>
+    private const int CoveringSide = 128;
+
     private readonly ConcurrentDictionary<Picture, Lazy<Prepared>> _prepared = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentQueue<Picture> _ready = new();
 
@@ -49,13 +52,17 @@ internal sealed class PictureUploads(float scale)
         int height = Math.Max(1, (int)MathF.Round(picture.Height * Scale));
         if (Scale >= 1f || Math.Max(picture.Width, picture.Height) <= SmallSide || width == picture.Width || height == picture.Height)
         {
-            return new Prepared(picture.Pixels, picture.Width, picture.Height);
+            return WithCore(picture.Pixels, picture.Width, picture.Height);
         }
         var shrunk = PictureShrink.Shrink(picture.Pixels, picture.Width, picture.Height, width, height);
         // Only the shrunk copy is ever drawn from: the painted pixels can go now rather than at the upload.
         picture.ReleasePixels();
-        return new Prepared(shrunk, width, height);
+        return WithCore(shrunk, width, height);
     }
+
+    /// <summary>Large pictures also get their opaque core, which can hide what is drawn under them.</summary>
+    private static Prepared WithCore(byte[] pixels, int width, int height) =>
+        new(pixels, width, height) { Core = Math.Min(width, height) >= CoveringSide ? OpaqueCore.Find(pixels, width, height) : null };
 
     /// <summary>Pixels ready to upload, straight RGBA rows from the top.</summary>
     internal sealed class Prepared(byte[]? pixels, int width, int height)
@@ -63,5 +70,8 @@ internal sealed class PictureUploads(float scale)
         public byte[]? Pixels { get; set; } = pixels;
         public int Width { get; } = width;
         public int Height { get; } = height;
+
+        /// <summary>The fully opaque rectangle in the middle of the pixels, in their own size; null for none.</summary>
+        public (int X, int Y, int Width, int Height)? Core { get; init; }
     }
 }

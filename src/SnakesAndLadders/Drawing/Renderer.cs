@@ -96,7 +96,8 @@ internal sealed class Renderer : IDisposable
         }
 
         Clipping.Begin(area);
-        _world.Draw(sceneColour);
+        var cover = _canvases.FindCover(engine, area);
+        _world.Draw(sceneColour, cover);
         _canvases.Draw(engine, area);
         var ads = AdNetworks.Of(engine);
         if (ads?.Card.Visible != true) FocusRingPainter.Draw(engine.Widgets.Focus, area, Raylib.GetTime());

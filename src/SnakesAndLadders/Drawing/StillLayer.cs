@@ -68,15 +68,36 @@ internal sealed class StillLayer : IDisposable
 
     public void Clear() => _held.Clear();
 
-    /// <summary>Copies the layer over the game area; nothing under it shows through, so nothing is blended.</summary>
-    public void Draw(PixelRect area)
+    /// <summary>
+    /// Copies the layer over the game area; nothing under it shows through, so nothing is blended. With a cover
+    /// (whole pixels inside the area, hiding what is drawn before it), only the bands around the cover are copied.
+    /// </summary>
+    public void Draw(PixelRect area, PixelRect? cover)
     {
-        var texture = _picture.Texture;
-        // Pictures drawn into are stored upside down: a negative source height turns them the right way up.
-        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
         Blending.Opaque();
-        Raylib.DrawTexturePro(texture, source, new Rectangle(area.X, area.Y, texture.Width, texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (cover is { } hidden)
+        {
+            float x0 = hidden.X - area.X, y0 = hidden.Y - area.Y, x1 = hidden.Right - area.X, y1 = hidden.Bottom - area.Y;
+            float width = _picture.Texture.Width, height = _picture.Texture.Height;
+            Copy(area, 0f, 0f, width, y0);
+            Copy(area, 0f, y1, width, height - y1);
+            Copy(area, 0f, y0, x0, y1 - y0);
+            Copy(area, x1, y0, width - x1, y1 - y0);
+        }
+        else
+        {
+            Copy(area, 0f, 0f, _picture.Texture.Width, _picture.Texture.Height);
+        }
         Blending.Normal();
+    }
+
+    /// <summary>Copies one rectangle of the layer, in pixels from its top-left corner, to the same place in the area.</summary>
+    private void Copy(PixelRect area, float x, float y, float width, float height)
+    {
+        if (width <= 0f || height <= 0f) return;
+        // Pictures drawn into are stored upside down: a negative source height turns them the right way up.
+        var source = new Rectangle(x, _picture.Texture.Height - y - height, width, -height);
+        Raylib.DrawTexturePro(_picture.Texture, source, new Rectangle(area.X + x, area.Y + y, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     public void Dispose()

@@ -19,6 +19,8 @@ internal sealed class TextBlock
     private int[] _runes = new int[64];
     private float[] _advances = new float[64];
     private int _count;
+    private int[] _keptStarts = new int[4];
+    private int _keptCount;
 
     public int LineCount { get; private set; }
 
@@ -35,16 +37,39 @@ internal sealed class TextBlock
     public float LineWidth(int line) => _lineWidths[line];
     public byte[] Bytes => _bytes;
 
-    /// <summary>Lays the text out for a width in font sizes (infinity: no wrapping), if it is not laid out so already.</summary>
+    /// <summary>
+    /// Lays the text out for a width in font sizes (infinity: no wrapping), if it is not laid out so already. The
+    /// text is compared by its characters, and a new width that breaks the lines where they were keeps them: a
+    /// label whose text is set anew each frame to the same words, or whose box is scaled in a beat, keeps its
+    /// lines and its outlined picture.
+    /// </summary>
     public void Update(string text, float wrapWidth, IGlyphWidths font)
     {
-        if (ReferenceEquals(text, _text) && SameWidth(wrapWidth)) return;
-        _text = text;
+        bool sameText = string.Equals(text, _text, StringComparison.Ordinal);
+        if (sameText && SameWidth(wrapWidth)) return;
         _wrapWidth = wrapWidth;
+        if (sameText)
+        {
+            KeepBreaks();
+            Break(wrapWidth);
+            if (!SameBreaks()) Version++;
+            return;
+        }
+        _text = text;
         Version++;
         Decode(text, font);
         Break(wrapWidth);
     }
+
+    private void KeepBreaks()
+    {
+        if (_keptStarts.Length < LineCount) _keptStarts = new int[_lineStarts.Length];
+        Array.Copy(_lineStarts, _keptStarts, LineCount);
+        _keptCount = LineCount;
+    }
+
+    private bool SameBreaks() =>
+        _keptCount == LineCount && _lineStarts.AsSpan(0, LineCount).SequenceEqual(_keptStarts.AsSpan(0, LineCount));
 
     private bool SameWidth(float wrapWidth) =>
         float.IsInfinity(wrapWidth) ? float.IsInfinity(_wrapWidth) : MathF.Abs(wrapWidth - _wrapWidth) < WidthTolerance;

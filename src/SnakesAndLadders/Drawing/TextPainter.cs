@@ -139,9 +139,10 @@ internal sealed class TextPainter(GameFont font) : IDisposable
             _outlined.Add(picture);
         }
         picture.LastUsed = _frame;
-        if (!picture.Holds(block, sizePixels, opaque, layout)) Render(block, picture, sizePixels, opaque, layout);
+        bool standIn = picture.StandsInFor(block, sizePixels, opaque, block.LineCount);
+        if (!standIn && !picture.Holds(block, sizePixels, opaque, layout)) Render(block, picture, sizePixels, opaque, layout);
         Blending.BeginPremultiplied();
-        picture.Draw(first, colour.A);
+        picture.Draw(first, sizePixels, colour.A);
         Blending.End();
     }
 

@@ -17,6 +17,7 @@ internal sealed class TextureCache : IDisposable
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
     private readonly Dictionary<Picture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Picture, (int X, int Y, int Width, int Height)> _cores = new(ReferenceEqualityComparer.Instance);
     private readonly PictureUploads _uploads;
 
     public TextureCache(PictureUploads uploads)
@@ -40,6 +41,10 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>The fully opaque middle of the picture's texture, in texture pixels, if it has one.</summary>
+    public (int X, int Y, int Width, int Height)? OpaqueCoreOf(Picture picture) =>
+        _cores.TryGetValue(picture, out var core) ? core : null;
+
     /// <summary>Uploads pictures the preloader has made, until this frame's share of time is spent.</summary>
     public void UploadReady()
     {
@@ -59,13 +64,16 @@ internal sealed class TextureCache : IDisposable
     {
         var prepared = _uploads.Get(picture);
         if (prepared.Pixels == null) return Missing;
+        if (prepared.Core is { } core) _cores[picture] = core;
         Texture2D texture;
         fixed (byte* pixels = prepared.Pixels)
         {
             var image = new RayImage { Data = pixels, Width = prepared.Width, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // A one-pixel picture (a veil's or a bar's colour) looks the same either way; the software renderer fills
+        // a large unfiltered one more cheaply.
+        Raylib.SetTextureFilter(texture, prepared.Width * prepared.Height == 1 ? TextureFilter.Point : TextureFilter.Bilinear);
         // Clamped edges: a repeating texture would bleed its far edge into a bilinear border.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _uploads.Uploaded(picture);

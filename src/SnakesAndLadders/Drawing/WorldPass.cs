@@ -58,10 +58,11 @@ internal sealed class WorldPass(TextureCache textures, TextPainter text, LabelTe
     }
 
     /// <summary>Draws the layer (or the camera's background where there is none) and everything over it, inside the game area.</summary>
-    public void Draw(Color background)
+    /// <param name="cover">Whole pixels of the area that a later opaque picture hides: the layer is not copied there.</param>
+    public void Draw(Color background, PixelRect? cover)
     {
         int from = Layer.Count;
-        if (from > 0) Layer.Draw(_area);
+        if (from > 0) Layer.Draw(_area, cover);
         else Raylib.DrawRectangleRec(Rectangles.ToRay(_area), Colours.ToRay(background));
         int sprite = 0;
         for (int i = 0; i < _items.Count; i++)

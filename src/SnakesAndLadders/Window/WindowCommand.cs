@@ -31,7 +31,10 @@ public static class WindowCommand
         string settingsPath = options.SettingsPath ?? folders.SettingsFile;
         string placementPath = WindowPlacementFile.Beside(settingsPath);
         var remembered = WindowPlacementFile.Read(placementPath, out string? placementProblem);
+        IReadOnlyList<string> notes = placementProblem != null ? [.. folders.Notes, placementProblem] : folders.Notes;
+        var making = PreparedGame.Start(options, folders, settingsPath, notes);
         using var window = GameWindow.Open(options.Window, remembered, uncapped: options.FixedStep != null);
+        using var game = making.GetAwaiter().GetResult();
         if (window == null)
         {
             Terminal.Error("the window could not be opened; 'snakes-and-ladders simulate' needs no display");
@@ -39,29 +42,12 @@ public static class WindowCommand
         }
         bool quickClicks = MouseButtonQueue.Listen();
 
-        using var hostLog = HostLog.Open(options, folders);
-        var log = hostLog.Log;
-        foreach (string note in folders.Notes) log.Warning(note);
-        if (placementProblem != null) log.Warning(placementProblem);
+        var log = game.Log;
         if (!quickClicks) log.Line("Mouse clicks are read once a frame here; a click quicker than a frame may be missed.");
-        using var audio = OpeningAudioOutput.Open(log, () => GameSounds.Everything);
-        var input = new RaylibInputSource();
-        ulong seed = options.Seed ?? Seeds.Fresh();
-        var clock = new SlicedClock(options.FixedStep is double step ? new FixedClock(step) : new RealClock());
-        var engine = GameSession.Create(
-            new EngineOptions
-            {
-                Clock = clock,
-                Settings = new JsonFileSettingsStore(settingsPath),
-                Records = new JsonFileSettingsStore(RecordsFile.Beside(settingsPath)),
-                Calendar = new SystemCalendar(),
-                Audio = audio,
-                Input = input,
-                Seed = seed,
-                Log = log,
-            },
-            new GameConfig { NoAds = options.NoAds, FailingAdLoads = options.FailingAdLoads });
-        log.Line($"{Usage.Version}: seed {seed}, settings {settingsPath}");
+        var input = game.Input;
+        var clock = game.Clock;
+        var engine = game.Engine;
+        log.Line($"{Usage.Version}: seed {game.Seed}, settings {settingsPath}");
 
         if (options.Scene != null) engine.Scenes.Load(options.Scene);
         else engine.Scenes.Load(0);

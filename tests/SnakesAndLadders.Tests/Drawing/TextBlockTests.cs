@@ -47,4 +47,28 @@ public sealed class TextBlockTests
         Assert.Equal(2f, block.LineWidth(1));
         Assert.Equal(4f, block.Width);
     }
+
+    [Fact]
+    public void The_same_words_built_again_keep_the_lines_and_other_words_lay_them_out_anew()
+    {
+        var block = new TextBlock();
+        block.Update("Dice : 6", float.PositiveInfinity, new EvenGlyphs());
+        int laidOut = block.Version;
+
+        // A label whose text is set each frame gets a new string of the same characters each time.
+        block.Update(string.Concat("Dice : ", 6.ToString(System.Globalization.CultureInfo.InvariantCulture)), float.PositiveInfinity, new EvenGlyphs());
+        Assert.Equal(laidOut, block.Version);
+
+        // A box scaled a little still fits the words on one line.
+        block.Update("Dice : 6", 40f, new EvenGlyphs());
+        block.Update("Dice : 6", 41f, new EvenGlyphs());
+        Assert.Equal(laidOut, block.Version);
+        Assert.Equal(1, block.LineCount);
+
+        block.Update("Dice : 5", 41f, new EvenGlyphs());
+        Assert.Equal(laidOut + 1, block.Version);
+        block.Update("Dice : 5", 2f, new EvenGlyphs());
+        Assert.Equal(laidOut + 2, block.Version);
+        Assert.Equal(2, block.LineCount);
+    }
 }

@@ -1,0 +1,75 @@
+using SnakesAndLadders.AudioDevice;
+using SnakesAndLadders.Cli;
+using SnakesAndLadders.Game;
+using SnakesAndLadders.Game.Sound;
+using SnakesAndLadders.InputDevices;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Files;
+using SnakesAndLadders.Runtime.Logging;
+using SnakesAndLadders.Runtime.Settings;
+using SnakesAndLadders.Runtime.Time;
+
+namespace SnakesAndLadders.Window;
+
+/// <summary>
+/// What the window's game needs that no window does: its log (with the notes gathered before it), the audio
+/// device opening, the input, the clock and the engine with the build list. It is made on a thread of its own
+/// while the main thread opens the window, which is mostly the graphics driver's work there: the first frame
+/// no longer waits for both one after the other. Nothing of it is used before it is finished.
+/// </summary>
+internal sealed class PreparedGame : IDisposable
+{
+    private readonly HostLog _hostLog;
+    private readonly OpeningAudioOutput _audio;
+
+    private PreparedGame(HostLog hostLog, OpeningAudioOutput audio, RaylibInputSource input, SlicedClock clock, Engine engine, ulong seed)
+    {
+        _hostLog = hostLog;
+        _audio = audio;
+        Input = input;
+        Clock = clock;
+        Engine = engine;
+        Seed = seed;
+    }
+
+    public DevLog Log => _hostLog.Log;
+    public RaylibInputSource Input { get; }
+    public SlicedClock Clock { get; }
+    public Engine Engine { get; }
+    public ulong Seed { get; }
+
+    /// <summary>Starts making the game; the notes are written to its log first, in their order.</summary>
+    public static Task<PreparedGame> Start(WindowOptions options, UserFolders folders, string settingsPath, IEnumerable<string> notes) =>
+        Task.Run(() => Make(options, folders, settingsPath, notes));
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _hostLog.Dispose();
+    }
+
+    private static PreparedGame Make(WindowOptions options, UserFolders folders, string settingsPath, IEnumerable<string> notes)
+    {
+        var hostLog = HostLog.Open(options, folders);
+        var log = hostLog.Log;
+        foreach (string note in notes) log.Warning(note);
+        var audio = OpeningAudioOutput.Open(log, () => GameSounds.Everything);
+        var input = new RaylibInputSource();
+        ulong seed = options.Seed ?? Seeds.Fresh();
+        var clock = new SlicedClock(options.FixedStep is double step ? new FixedClock(step) : new RealClock());
+        var engine = GameSession.Create(
+            new EngineOptions
+            {
+                Clock = clock,
+                Settings = new JsonFileSettingsStore(settingsPath),
+                Records = new JsonFileSettingsStore(RecordsFile.Beside(settingsPath)),
+                Calendar = new SystemCalendar(),
+                Audio = audio,
+                Input = input,
+                Seed = seed,
+                Log = log,
+            },
+            new GameConfig { NoAds = options.NoAds, FailingAdLoads = options.FailingAdLoads });
+        return new PreparedGame(hostLog, audio, input, clock, engine, seed);
+    }
+}
