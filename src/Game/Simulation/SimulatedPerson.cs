@@ -137,16 +137,8 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
     /// <summary>The hero panel's arrows: the left one shows Gorvo, the right one Velko.</summary>
     private static string HeroButtonName(int hero) => hero == 1 ? "NextHero" : "PreviousHero";
 
-    private static SceneObject? FindButton(Engine engine, string name)
-    {
-        var roots = engine.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var found = roots[i].Name == name ? roots[i] : roots[i].Find(name);
-            if (found != null && found.ActiveInHierarchy) return found;
-        }
-        return null;
-    }
+    private static SceneObject? FindButton(Engine engine, string name) =>
+        FindAnywhere(engine, name) is { ActiveInHierarchy: true } found ? found : null;
 
     private static SceneObject? Find(SceneObject under, string name)
     {

@@ -19,15 +19,9 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void Save(IReadOnlyDictionary<string, int> values, DevLog log)
     {
         // Copied into the one dictionary kept, so a save makes nothing.
+        var plain = values as Dictionary<string, int> ?? new Dictionary<string, int>(values);
         _saved.Clear();
-        if (values is Dictionary<string, int> plain)
-        {
-            foreach (var (key, value) in plain) _saved[key] = value;
-        }
-        else
-        {
-            foreach (var (key, value) in values) _saved[key] = value;
-        }
+        foreach (var (key, value) in plain) _saved[key] = value;
         SaveCount++;
     }
 }

@@ -191,18 +191,17 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
     /// <summary>A plain-colour rectangle drawn as up to four bands around the cover, which hides the rest of it.</summary>
     private static void DrawAround(Texture2D texture, Rectangle source, PixelRect box, PixelRect cover, RayColor colour)
     {
-        float x0 = Math.Clamp(cover.X, box.X, box.Right), x1 = Math.Clamp(cover.Right, box.X, box.Right);
-        float y0 = Math.Clamp(cover.Y, box.Y, box.Bottom), y1 = Math.Clamp(cover.Bottom, box.Y, box.Bottom);
-        Band(texture, source, box.X, box.Y, box.Width, y0 - box.Y, colour);
-        Band(texture, source, box.X, y1, box.Width, box.Bottom - y1, colour);
-        Band(texture, source, box.X, y0, x0 - box.X, y1 - y0, colour);
-        Band(texture, source, x1, y0, box.Right - x1, y1 - y0, colour);
+        var bands = CoverBands.Around(box, cover);
+        Band(texture, source, bands.Above, colour);
+        Band(texture, source, bands.Below, colour);
+        Band(texture, source, bands.Left, colour);
+        Band(texture, source, bands.Right, colour);
     }
 
-    private static void Band(Texture2D texture, Rectangle source, float left, float top, float width, float height, RayColor colour)
+    private static void Band(Texture2D texture, Rectangle source, PixelRect band, RayColor colour)
     {
-        if (width <= 0f || height <= 0f || colour.A == 0) return;
-        Raylib.DrawTexturePro(texture, source, new Rectangle(left, top, width, height), Vector2.Zero, 0f, colour);
+        if (band.Width <= 0f || band.Height <= 0f || colour.A == 0) return;
+        Raylib.DrawTexturePro(texture, source, Rectangles.ToRay(band), Vector2.Zero, 0f, colour);
     }
 
     private void DrawLabel(TextLabel label, Box2 drawn, float alpha)

@@ -75,26 +75,27 @@ internal sealed class StillLayer : IDisposable
     public void Draw(PixelRect area, PixelRect? cover)
     {
         Blending.Opaque();
+        var whole = new PixelRect(area.X, area.Y, _picture.Texture.Width, _picture.Texture.Height);
         if (cover is { } hidden)
         {
-            float x0 = hidden.X - area.X, y0 = hidden.Y - area.Y, x1 = hidden.Right - area.X, y1 = hidden.Bottom - area.Y;
-            float width = _picture.Texture.Width, height = _picture.Texture.Height;
-            Copy(area, 0f, 0f, width, y0);
-            Copy(area, 0f, y1, width, height - y1);
-            Copy(area, 0f, y0, x0, y1 - y0);
-            Copy(area, x1, y0, width - x1, y1 - y0);
+            var bands = CoverBands.Around(whole, hidden);
+            Copy(area, bands.Above);
+            Copy(area, bands.Below);
+            Copy(area, bands.Left);
+            Copy(area, bands.Right);
         }
         else
         {
-            Copy(area, 0f, 0f, _picture.Texture.Width, _picture.Texture.Height);
+            Copy(area, whole);
         }
         Blending.Normal();
     }
 
-    /// <summary>Copies one rectangle of the layer, in pixels from its top-left corner, to the same place in the area.</summary>
-    private void Copy(PixelRect area, float x, float y, float width, float height)
+    /// <summary>Copies the part of the layer under <paramref name="band"/> (window pixels) to the same place.</summary>
+    private void Copy(PixelRect area, PixelRect band)
     {
-        if (width <= 0f || height <= 0f) return;
+        if (band.Width <= 0f || band.Height <= 0f) return;
+        float x = band.X - area.X, y = band.Y - area.Y, width = band.Width, height = band.Height;
         // Pictures drawn into are stored upside down: a negative source height turns them the right way up.
         var source = new Rectangle(x, _picture.Texture.Height - y - height, width, -height);
         Raylib.DrawTexturePro(_picture.Texture, source, new Rectangle(area.X + x, area.Y + y, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
