@@ -22,26 +22,40 @@ public sealed class DrawingTests
         var area = GameArea.Fit(window.Width, window.Height);
 
         // The splash gives way to home after four seconds; a match's opening animation brings its texts up at sizes of
-        // their own over its first seconds, each outlined once, so the match is measured after it.
+        // their own over its first seconds, each outlined once, so the match is measured after it. Each scene is run
+        // twice on one renderer and only the second run is measured: what the process does once (compiling code,
+        // first uses of the runtime's own tables) is no frame's allocation.
         foreach (var (scene, warm, frames) in new[] { ("Splash", 5, 150), ("Home", 5, 150), ("Computer", 200, 400) })
         {
             using var renderer = new Renderer(new Runtime.Logging.DevLog(), new PictureUploads(1f), UserFolders.Find(GameSession.AppFolder));
             renderer.FinishFont(wait: true);
-            var engine = GameSession.Create(new EngineOptions());
-            engine.Scenes.Load(scene);
-            engine.Screen.Resize(area.Width, area.Height);
-            long allocated = 0;
-            for (int frame = 0; frame < frames; frame++)
-            {
-                engine.Step();
-                Raylib.BeginDrawing();
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero, AdCardButton.None);
-                if (frame >= warm) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                Raylib.EndDrawing();
-            }
-            Assert.True(allocated == 0, $"drawing {scene} allocated {allocated} bytes");
+            Run(window, area, renderer, scene, warm, frames);
+            var (engine, allocated, allocating) = Run(window, area, renderer, scene, warm, frames);
+            Assert.True(allocated == 0, $"drawing {scene} allocated {allocated} bytes ({string.Join(", ", allocating)})");
             if (scene == "Home") Assert.True(engine.Widgets.Focus.Showing, "the home screen's focus ring should have been drawn");
         }
+    }
+
+    /// <summary>Runs the scene on a game of its own, drawing each frame; counts what the drawing allocates after the first frames.</summary>
+    private static (Engine Engine, long Allocated, List<string> Allocating) Run(GameWindow window, PixelRect area, Renderer renderer, string scene, int warm, int frames)
+    {
+        var engine = GameSession.Create(new EngineOptions());
+        engine.Scenes.Load(scene);
+        engine.Screen.Resize(area.Width, area.Height);
+        long allocated = 0;
+        var allocating = new List<string>();
+        for (int frame = 0; frame < frames; frame++)
+        {
+            engine.Step();
+            Raylib.BeginDrawing();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Draw(engine, window.Width, window.Height, area, Vector2.Zero, AdCardButton.None);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Raylib.EndDrawing();
+            if (frame < warm || bytes == 0) continue;
+            allocated += bytes;
+            if (allocating.Count < 10) allocating.Add($"frame {frame}: {bytes}");
+        }
+        return (engine, allocated, allocating);
     }
 }
