@@ -9,7 +9,7 @@
 #               (every scene change of a run is in it), from the game's own --frame-times
 #
 # Usage: bench/window-figures.sh [--runs N] [--lp1] [GAME_EXE]
-#   GAME_EXE defaults to the Release build (built first); --lp1 makes software OpenGL single-threaded, which
+#   GAME_EXE defaults to the player's Linux program (published first into artifacts/bench); --lp1 makes software OpenGL single-threaded, which
 #   makes drawing cost repeatable on a busy machine. Needs a display, e.g.
 #   xvfb-run -a -s "-screen 0 1600x1200x24" bench/window-figures.sh
 set -euo pipefail
@@ -32,8 +32,10 @@ while [ $# -gt 0 ]; do
   esac
 done
 if [ -z "$game" ]; then
-  dotnet build "$root/src/SnakesAndLadders" -c Release -nologo -v q >/dev/null
-  game="$root/src/SnakesAndLadders/bin/Release/net10.0/snakes-and-ladders"
+  # What a player on this machine runs: the Linux download's program (self-contained, precompiled), without the
+  # shipped font, published into artifacts/bench.
+  dotnet publish "$root/src/SnakesAndLadders" -c Release -r linux-x64 -o "$root/artifacts/bench/linux-x64" -nologo -v q >/dev/null
+  game="$root/artifacts/bench/linux-x64/snakes-and-ladders"
 fi
 [ -n "${DISPLAY:-}" ] || { echo "no DISPLAY: run under xvfb-run -a -s \"-screen 0 1600x1200x24\"" >&2; exit 2; }
 scratch="$(mktemp -d)"
