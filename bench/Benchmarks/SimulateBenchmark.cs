@@ -5,12 +5,15 @@ namespace SnakesAndLadders.Benchmarks;
 /// <summary>
 /// <c>simulate --jobs 1</c> against <c>--jobs 8</c> on 2000 matches of each mode, after a warm-up run: matches
 /// per wall second, frames per CPU second, collections and bytes per frame, and how many times faster eight are.
+/// Eight players finish 2000 matches in well under a second, so one pair of runs is at the mercy of whatever else
+/// the machine does in that second: the pair is run three times and the median of the three ratios is the figure.
 /// Each run's collections are set beside those of a run of one match per player, which is all start-up (each
 /// player makes its game and builds the match scene once): what the 2000 matches add is the difference.
 /// </summary>
 internal static class SimulateBenchmark
 {
     private const int Matches = 2000;
+    private const int Rounds = 3;
 
     public static void Run()
     {
@@ -18,9 +21,16 @@ internal static class SimulateBenchmark
         foreach (bool computer in new[] { true, false })
         {
             MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = 200, Seed = 99, Jobs = 8 });
-            var one = Play(computer, jobs: 1);
-            var eight = Play(computer, jobs: 8);
-            Console.WriteLine($"  --jobs 8 plays {eight.Matches.Count / eight.WallSeconds / (one.Matches.Count / one.WallSeconds):N2} times the matches per wall second of --jobs 1");
+            var ratios = new double[Rounds];
+            for (int round = 0; round < Rounds; round++)
+            {
+                var one = Play(computer, jobs: 1);
+                var eight = Play(computer, jobs: 8);
+                ratios[round] = eight.Matches.Count / eight.WallSeconds / (one.Matches.Count / one.WallSeconds);
+                Console.WriteLine($"  --jobs 8 plays {ratios[round]:N2} times the matches per wall second of --jobs 1");
+            }
+            Array.Sort(ratios);
+            Console.WriteLine($"{(computer ? "computer" : "multiplayer")}: --jobs 8 against --jobs 1, median of {Rounds} rounds: {ratios[Rounds / 2]:N2} times (load now: {Load()})");
         }
         Console.WriteLine($"load after: {Load()}");
     }
