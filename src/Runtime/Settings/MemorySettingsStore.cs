@@ -18,7 +18,8 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void Save(IReadOnlyDictionary<string, int> values, DevLog log)
     {
-        // Copied into the one dictionary kept, so a save makes nothing.
+        // The game's settings hand over a plain dictionary, copied into the one kept, so a save makes nothing;
+        // any other kind is copied first.
         var plain = values as Dictionary<string, int> ?? new Dictionary<string, int>(values);
         _saved.Clear();
         foreach (var (key, value) in plain) _saved[key] = value;

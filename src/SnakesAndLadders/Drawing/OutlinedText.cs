@@ -48,11 +48,11 @@ internal sealed class OutlinedText : IDisposable
     /// Notes the size asked this frame and says whether the picture, scaled, may stand in for the text at it: the
     /// size has just changed, and the picture holds the same lines in the same colour at a size near it.
     /// </summary>
-    public bool StandsInFor(TextBlock block, float size, RayColor colour, int lineCount)
+    public bool StandsInFor(TextBlock block, float size, RayColor colour)
     {
         _steadyFor = size == _askedSize ? _steadyFor + 1 : 0;
         _askedSize = size;
-        return _steadyFor < SteadyFrames && _loaded && _version == block.Version && lineCount == 1
+        return _steadyFor < SteadyFrames && _loaded && _version == block.Version && block.LineCount == 1
             && MathF.Abs(size / _size - 1f) <= MostScaled
             && _colour.R == colour.R && _colour.G == colour.G && _colour.B == colour.B;
     }

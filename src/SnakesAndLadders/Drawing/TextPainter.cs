@@ -139,7 +139,7 @@ internal sealed class TextPainter(GameFont font) : IDisposable
             _outlined.Add(picture);
         }
         picture.LastUsed = _frame;
-        bool standIn = picture.StandsInFor(block, sizePixels, opaque, block.LineCount);
+        bool standIn = picture.StandsInFor(block, sizePixels, opaque);
         if (!standIn && !picture.Holds(block, sizePixels, opaque, layout)) Render(block, picture, sizePixels, opaque, layout);
         Blending.BeginPremultiplied();
         picture.Draw(first, sizePixels, colour.A);
