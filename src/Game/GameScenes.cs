@@ -1,6 +1,8 @@
+using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Runtime.Scenes;
 
 namespace SnakesAndLadders.Game;
@@ -14,6 +16,12 @@ public static class GameScenes
 
     /// <summary>The build list's names, in its order, known without making a game.</summary>
     public static readonly IReadOnlyList<string> Names = [Splash, Home, Mode, MatchScenes.Computer, MatchScenes.MultiPlayer];
+
+    /// <summary>
+    /// The pictures only the splash shows. The splash opens the game and never comes back, so once it has given way
+    /// to another scene nothing shows them again.
+    /// </summary>
+    public static IReadOnlyList<Picture> SplashOnlyPictures() => [GameArt.SplashBackdrop.Picture, GameArt.SplashEmblem.Picture];
 
     public static void Register(Engine engine, GameConfig config)
     {

@@ -19,7 +19,8 @@ internal static class UiArt
             p.Fill(body, Ink.Vertical(PanelMargin, height - 2 * PanelMargin, top, bottom));
             p.Stroke(body.Grow(-1.5f), 3f, bottom.Darker(0.25f).WithAlpha(0.7f));
             p.Stroke(body.Grow(-4.5f), 2f, Color.White.WithAlpha(0.3f));
-        });
+        })
+        { MiddleRepeatsAcross = true };
     }
 
     /// <summary>A glossy pill with a darker lip below its face; the face fills the picture but for a 6 px lip and shadow.</summary>
@@ -37,7 +38,8 @@ internal static class UiArt
             var gloss = Shape.Rect(2f + radius * 0.5f, 4f, width - 4f - radius, (height - lip) * 0.36f, radius * 0.6f);
             p.Fill(gloss, Ink.Vertical(4f, 4f + (height - lip) * 0.36f, Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0.1f)));
             p.Stroke(face.Grow(-1f), 2f, colour.Darker(0.3f).WithAlpha(0.6f));
-        });
+        })
+        { MiddleRepeatsAcross = true };
     }
 
     /// <summary>A glossy disc with a white rim, behind the white icon glyphs.</summary>
@@ -86,7 +88,8 @@ internal static class UiArt
             var pill = Shape.Rect(1f, 1f, width - 2f, height - 2f, height / 2f);
             p.Fill(pill, Color.FromHex(0x1E2340).WithAlpha(0.45f));
             p.Stroke(pill.Grow(-1.5f), 3f, Color.White.WithAlpha(0.85f));
-        });
+        })
+        { MiddleRepeatsAcross = true };
     }
 
     /// <summary>The countdown bar's fill: a white glossy pill inset 6 px, meant to be tinted and cropped by the time left.</summary>
@@ -99,6 +102,7 @@ internal static class UiArt
             var pill = Shape.Rect(inset, inset, width - 2f * inset, height - 2f * inset, (height - 2f * inset) / 2f);
             p.Fill(pill, Ink.Vertical(inset, height - inset, Color.White, Color.FromHex(0xC8CCD6)));
             p.Fill(Shape.Rect(inset + height * 0.25f, inset + 2f, width - 2f * inset - height * 0.5f, (height - 2f * inset) * 0.35f, height * 0.1f), Color.White.WithAlpha(0.8f));
-        });
+        })
+        { MiddleRepeatsAcross = true };
     }
 }

@@ -37,6 +37,12 @@ public sealed class Picture
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>
+    /// Whether the picture's middle is one column repeated across (a panel's, a button's or a bar's body): the host
+    /// may then keep that column once instead of many times.
+    /// </summary>
+    public bool MiddleRepeatsAcross { get; init; }
+
     /// <summary>False until the pixels of a picture painted on demand have been painted.</summary>
     public bool IsPainted => Volatile.Read(ref _paint) == null;
 

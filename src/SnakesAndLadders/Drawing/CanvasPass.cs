@@ -173,7 +173,7 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
     }
 
     /// <summary>Keeps the picture's opaque middle, as drawn here, as the cover if it is the largest yet.</summary>
-    private void ConsiderCover(Runtime.Rendering.Picture picture, Texture2D texture, float left, float top, Vector2 size, int index)
+    private void ConsiderCover(Runtime.Rendering.Picture picture, PictureTexture texture, float left, float top, Vector2 size, int index)
     {
         if (textures.OpaqueCoreOf(picture) is not { } core || core.Width <= 2 * CoreMargin || core.Height <= 2 * CoreMargin) return;
         float across = size.X / texture.Width, down = size.Y / texture.Height;
@@ -189,7 +189,7 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
     }
 
     /// <summary>A plain-colour rectangle drawn as up to four bands around the cover, which hides the rest of it.</summary>
-    private static void DrawAround(Texture2D texture, Rectangle source, PixelRect box, PixelRect cover, RayColor colour)
+    private static void DrawAround(PictureTexture texture, Rectangle source, PixelRect box, PixelRect cover, RayColor colour)
     {
         var bands = CoverBands.Around(box, cover);
         Band(texture, source, bands.Above, colour);
@@ -198,10 +198,10 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         Band(texture, source, bands.Right, colour);
     }
 
-    private static void Band(Texture2D texture, Rectangle source, PixelRect band, RayColor colour)
+    private static void Band(PictureTexture texture, Rectangle source, PixelRect band, RayColor colour)
     {
         if (band.Width <= 0f || band.Height <= 0f || colour.A == 0) return;
-        Raylib.DrawTexturePro(texture, source, Rectangles.ToRay(band), Vector2.Zero, 0f, colour);
+        Raylib.DrawTexturePro(texture.Texture, source, Rectangles.ToRay(band), Vector2.Zero, 0f, colour);
     }
 
     private void DrawLabel(TextLabel label, Box2 drawn, float alpha)

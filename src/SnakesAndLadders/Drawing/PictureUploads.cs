@@ -43,6 +43,13 @@ internal sealed class PictureUploads(float scale)
         picture.ReleasePixels();
     }
 
+    /// <summary>Lets the picture's pixels go without uploading them; one still waiting in the queue is passed over.</summary>
+    public void Forget(Picture picture)
+    {
+        if (_prepared.TryGetValue(picture, out var prepared) && prepared.IsValueCreated) prepared.Value.Pixels = null;
+        picture.ReleasePixels();
+    }
+
     private Lazy<Prepared> MakeLazy(Picture picture) => new(() => Shrink(picture));
 
     private Prepared Shrink(Picture picture)
@@ -52,24 +59,39 @@ internal sealed class PictureUploads(float scale)
         int height = Math.Max(1, (int)MathF.Round(picture.Height * Scale));
         if (Scale >= 1f || Math.Max(picture.Width, picture.Height) <= SmallSide || width == picture.Width || height == picture.Height)
         {
-            return WithCore(picture.Pixels, picture.Width, picture.Height);
+            return Finished(picture, picture.Pixels, picture.Width, picture.Height);
         }
         var shrunk = PictureShrink.Shrink(picture.Pixels, picture.Width, picture.Height, width, height);
         // Only the shrunk copy is ever drawn from: the painted pixels can go now rather than at the upload.
         picture.ReleasePixels();
-        return WithCore(shrunk, width, height);
+        return Finished(picture, shrunk, width, height);
     }
 
-    /// <summary>Large pictures also get their opaque core, which can hide what is drawn under them.</summary>
-    private static Prepared WithCore(byte[] pixels, int width, int height) =>
-        new(pixels, width, height) { Core = Math.Min(width, height) >= CoveringSide ? OpaqueCore.Find(pixels, width, height) : null };
+    /// <summary>
+    /// Large pictures also get their opaque core, which can hide what is drawn under them; a picture whose middle
+    /// repeats across has its longest run of identical columns cut down.
+    /// </summary>
+    private static Prepared Finished(Picture picture, byte[] pixels, int width, int height)
+    {
+        var core = Math.Min(width, height) >= CoveringSide ? OpaqueCore.Find(pixels, width, height) : null;
+        var run = picture.MiddleRepeatsAcross ? ColumnRun.Longest(pixels, width, height) : null;
+        if (run is { } cut) pixels = cut.Cut(pixels, width, height);
+        return new Prepared(pixels, width, height) { Core = core, Run = run };
+    }
 
     /// <summary>Pixels ready to upload, straight RGBA rows from the top.</summary>
+    /// <param name="width">The picture's width; the pixels are narrower by the columns the cut run leaves out.</param>
     internal sealed class Prepared(byte[]? pixels, int width, int height)
     {
         public byte[]? Pixels { get; set; } = pixels;
         public int Width { get; } = width;
         public int Height { get; } = height;
+
+        /// <summary>The run of identical columns cut from the pixels, if any.</summary>
+        public ColumnRun? Run { get; init; }
+
+        /// <summary>How wide the pixels are.</summary>
+        public int PixelWidth => Width - (Run?.LeftOut ?? 0);
 
         /// <summary>The fully opaque rectangle in the middle of the pixels, in their own size; null for none.</summary>
         public (int X, int Y, int Width, int Height)? Core { get; init; }

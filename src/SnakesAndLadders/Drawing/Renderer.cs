@@ -60,7 +60,10 @@ internal sealed class Renderer : IDisposable
     public void FinishFont(bool wait) => _font.Finish(_log, wait);
 
     /// <summary>The picture's texture, uploaded now if it is not yet.</summary>
-    public Texture2D TextureOf(Picture picture) => _textures.For(picture);
+    public PictureTexture TextureOf(Picture picture) => _textures.For(picture);
+
+    /// <summary>Lets a picture go that will not be shown again (see <see cref="TextureCache.LetGo"/>).</summary>
+    public void LetGo(Picture picture) => _textures.LetGo(picture);
 
     /// <summary>
     /// A frame while the game has not started: the dark window, and meanwhile the font and the pictures made so

@@ -25,7 +25,8 @@ internal sealed class SurroundPainter(TextureCache textures)
 
     public void Draw(Picture picture, int windowWidth, int windowHeight, PixelRect area)
     {
-        var texture = textures.For(picture);
+        // A surround picture is a backdrop, never cut: its texture holds it whole.
+        var texture = textures.For(picture).Texture;
         if (!ReferenceEquals(picture, _mirrored))
         {
             // Only this picture repeats mirrored; every other texture keeps its clamped edges.

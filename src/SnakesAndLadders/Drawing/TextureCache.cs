@@ -16,29 +16,44 @@ internal sealed class TextureCache : IDisposable
     /// <summary>How long a frame may spend uploading pictures that are not drawn yet.</summary>
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
-    private readonly Dictionary<Picture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Picture, PictureTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Picture, (int X, int Y, int Width, int Height)> _cores = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Picture> _gone = new(ReferenceEqualityComparer.Instance);
     private readonly PictureUploads _uploads;
 
     public TextureCache(PictureUploads uploads)
     {
         _uploads = uploads;
         White = Upload(SolidPicture("white", 255));
-        Missing = Upload(SolidPicture("missing", 0));
+        Missing = Upload(SolidPicture("missing", 0)).Texture;
     }
 
     /// <summary>A 1 × 1 white texture for plain colour rectangles.</summary>
-    public Texture2D White { get; }
+    public PictureTexture White { get; }
 
     /// <summary>A 1 × 1 clear texture, drawn for a picture whose pixels are gone and that has no texture.</summary>
     private Texture2D Missing { get; }
 
-    public Texture2D For(Picture picture)
+    public PictureTexture For(Picture picture)
     {
         if (_textures.TryGetValue(picture, out var texture)) return texture;
+        if (_gone.Contains(picture)) return PictureTexture.Whole(Missing);
         texture = Upload(picture);
         _textures.Add(picture, texture);
         return texture;
+    }
+
+    /// <summary>
+    /// Lets a picture that will not be shown again go, texture and pixels; should anything draw it after all, it
+    /// draws nothing. The picture must have been prepared (its scene made by the preloader), so that nothing
+    /// paints it after this.
+    /// </summary>
+    public void LetGo(Picture picture)
+    {
+        if (!_gone.Add(picture)) return;
+        if (_textures.Remove(picture, out var texture)) Raylib.UnloadTexture(texture.Texture);
+        _cores.Remove(picture);
+        _uploads.Forget(picture);
     }
 
     /// <summary>The fully opaque middle of the picture's texture, in texture pixels, if it has one.</summary>
@@ -54,21 +69,21 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
+        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture.Texture);
         _textures.Clear();
-        Raylib.UnloadTexture(White);
+        Raylib.UnloadTexture(White.Texture);
         Raylib.UnloadTexture(Missing);
     }
 
-    private unsafe Texture2D Upload(Picture picture)
+    private unsafe PictureTexture Upload(Picture picture)
     {
         var prepared = _uploads.Get(picture);
-        if (prepared.Pixels == null) return Missing;
+        if (prepared.Pixels == null) return PictureTexture.Whole(Missing);
         if (prepared.Core is { } core) _cores[picture] = core;
         Texture2D texture;
         fixed (byte* pixels = prepared.Pixels)
         {
-            var image = new RayImage { Data = pixels, Width = prepared.Width, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new RayImage { Data = pixels, Width = prepared.PixelWidth, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
         // A one-pixel picture (a veil's or a bar's colour) looks the same either way; the software renderer fills
@@ -77,7 +92,7 @@ internal sealed class TextureCache : IDisposable
         // Clamped edges: a repeating texture would bleed its far edge into a bilinear border.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _uploads.Uploaded(picture);
-        return texture;
+        return new PictureTexture(texture, prepared.Width, prepared.Height, prepared.Run);
     }
 
     private static Picture SolidPicture(string name, byte alpha)

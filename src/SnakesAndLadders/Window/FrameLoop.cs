@@ -28,6 +28,7 @@ internal sealed class FrameLoop(
     private readonly AdNetworks? _ads = AdNetworks.Of(engine);
     private bool _started;
     private bool _iconSet;
+    private bool _splashArtGone;
     private readonly AdCardKeys _cardKeys = new();
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns a problem to report, or null.</summary>
@@ -83,6 +84,7 @@ internal sealed class FrameLoop(
             window.PaceFrames();
             StartPreparing();
             if (frames > 1) SetIcon();
+            LetSplashArtGo();
         }
         if (preloader.Problem is string late) engine.Log.Warning($"Pictures were made as scenes loaded: {late}.");
         return problem;
@@ -113,7 +115,18 @@ internal sealed class FrameLoop(
     {
         if (_iconSet || !preloader.IsReady(GameScenes.Splash)) return;
         _iconSet = true;
-        WindowIcon.Set(renderer.TextureOf(GameArt.SplashEmblem.Picture));
+        WindowIcon.Set(renderer.TextureOf(GameArt.SplashEmblem.Picture).Texture);
+    }
+
+    /// <summary>
+    /// Once the window has its icon and a scene other than the splash runs, the splash's own pictures go: the
+    /// splash never comes back, and its backdrop alone is a few megabytes of texture.
+    /// </summary>
+    private void LetSplashArtGo()
+    {
+        if (_splashArtGone || !_iconSet || engine.Scenes.LoadedSceneName is "" or GameScenes.Splash) return;
+        _splashArtGone = true;
+        foreach (var picture in GameScenes.SplashOnlyPictures()) renderer.LetGo(picture);
     }
 
     private void SaveScreenshot()

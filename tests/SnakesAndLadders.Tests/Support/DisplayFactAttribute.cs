@@ -14,14 +14,17 @@ public sealed class DisplayFactAttribute(
     [CallerFilePath] string? sourceFilePath = null,
     [CallerLineNumber] int sourceLineNumber = -1) : FactAttribute(sourceFilePath, sourceLineNumber), IBeforeAfterTestAttribute
 {
-    public void Before(MethodInfo methodUnderTest, IXunitTest test)
+    public void Before(MethodInfo methodUnderTest, IXunitTest test) => RequireDisplay();
+
+    public void After(MethodInfo methodUnderTest, IXunitTest test)
+    {
+    }
+
+    /// <summary>Skips the running test, or fails it in CI, where no window can be opened.</summary>
+    internal static void RequireDisplay()
     {
         string? problem = DisplayCheck.Problem();
         if (problem == null) return;
         UnmetNeed.SkipOrFail($"No window can be opened here ({problem}): run under xvfb-run -a -s \"-screen 0 1600x1200x24\" dotnet test");
-    }
-
-    public void After(MethodInfo methodUnderTest, IXunitTest test)
-    {
     }
 }
