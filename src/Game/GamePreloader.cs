@@ -11,7 +11,9 @@ namespace SnakesAndLadders.Game;
 /// asks of the artwork and the sounds is made there (each picture and clip is made once, by whoever asks first,
 /// and kept), and nothing of the scratch game reaches the real one, since none of its scenes starts. Two workers
 /// share the list: one from the first scene on, one from the last scene back, so the slowest picture (the board)
-/// is painted while the first screens show. The pictures each scene shows are handed on as soon as it is built.
+/// is painted while the first screens show. Once the first scene is made, the worker from the back stops after the
+/// scene it is on, and the other builds the rest alone. The pictures each scene shows are handed on as soon as it
+/// is built.
 /// </summary>
 public sealed class GamePreloader : IDisposable
 {
@@ -123,6 +125,9 @@ public sealed class GamePreloader : IDisposable
                     Monitor.PulseAll(_gate);
                 }
             }
+            // Two workers paint while the game waits for its first scene; after that one goes on alone, so that two
+            // large pictures and their painting's garbage are not held at once while the first scene starts.
+            if (!first && IsReady(_orders[0][0])) break;
         }
         if (Interlocked.Decrement(ref _working) > 0) return;
         _watch?.Dispose();

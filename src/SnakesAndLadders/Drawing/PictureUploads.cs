@@ -33,6 +33,9 @@ internal sealed class PictureUploads(float scale)
     /// <summary>A queued picture, ready for upload.</summary>
     public bool TryTakeReady(out Picture picture) => _ready.TryDequeue(out picture!);
 
+    /// <summary>Whether no prepared picture waits to be taken.</summary>
+    public bool NoneWaiting => _ready.IsEmpty;
+
     /// <summary>The pixels to upload; shrinks the picture first if no thread has yet. Null once taken.</summary>
     public Prepared Get(Picture picture) => _prepared.GetOrAdd(picture, MakeLazy).Value;
 

@@ -62,6 +62,12 @@ internal sealed class Renderer : IDisposable
     /// <summary>The picture's texture, uploaded now if it is not yet.</summary>
     public PictureTexture TextureOf(Picture picture) => _textures.For(picture);
 
+    /// <summary>Whether every picture the preloader has made so far is uploaded.</summary>
+    public bool PicturesUp => _textures.AllReadyUploaded;
+
+    /// <summary>Uploads every picture the preloader has made so far, now.</summary>
+    public void UploadPicturesNow() => _textures.UploadAllReady();
+
     /// <summary>Lets a picture go that will not be shown again (see <see cref="TextureCache.LetGo"/>).</summary>
     public void LetGo(Picture picture) => _textures.LetGo(picture);
 

@@ -67,6 +67,15 @@ internal sealed class TextureCache : IDisposable
         while (Stopwatch.GetElapsedTime(started) < UploadBudget && _uploads.TryTakeReady(out var picture)) For(picture);
     }
 
+    /// <summary>Uploads every picture the preloader has made so far, however long it takes.</summary>
+    public void UploadAllReady()
+    {
+        while (_uploads.TryTakeReady(out var picture)) For(picture);
+    }
+
+    /// <summary>Whether every picture the preloader has made so far has its texture.</summary>
+    public bool AllReadyUploaded => _uploads.NoneWaiting;
+
     public void Dispose()
     {
         foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture.Texture);

@@ -14,8 +14,8 @@ namespace SnakesAndLadders.Window;
 /// One frame after another: window shortcuts, the game area for the window's size now, the frame's input (every
 /// mouse press and release in order, the keys, the gamepad), the advertisement card's clicks and keys, the
 /// engine's steps (one, or several short ones for a slow frame or a faster pace), then drawing, and the screenshot
-/// when one is due. A scene is loaded only once the preloader has made all it shows, and the first one only once
-/// the font is there too: until then the window goes on showing what it showed (at the start, the empty dark
+/// when one is due. A scene is loaded only once the preloader has made all it shows and the pictures made so far
+/// are uploaded, and the first one only once the font is there too: until then the window goes on showing what it showed (at the start, the empty dark
 /// window), and the game's time stands still. The preloader and the font start once the first frame is shown, so
 /// nothing competes with it. In <c>--fixed-step</c> runs the loop waits instead, from the first frame on, so that
 /// a run of N frames is the same every time.
@@ -96,7 +96,7 @@ internal sealed class FrameLoop(
         renderer.StartFont();
     }
 
-    /// <summary>Whether the engine may step now: no scene load is waiting for its pictures, nor the first for the font.</summary>
+    /// <summary>Whether the engine may step now: no scene load is waiting for its pictures or their upload, nor the first for the font.</summary>
     private bool MayStep()
     {
         bool waits = options.FixedStep != null;
@@ -106,6 +106,13 @@ internal sealed class FrameLoop(
         {
             if (!waits) return false;
             preloader.WaitFor(pending);
+        }
+        // Its pictures are uploaded a few milliseconds' worth a frame before it starts: drawn at once, they would
+        // all be uploaded in its first frame, and make that frame long.
+        if (pending != null && !renderer.PicturesUp)
+        {
+            if (!waits) return false;
+            renderer.UploadPicturesNow();
         }
         return _started || renderer.FontReady;
     }
