@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
@@ -14,7 +15,7 @@ namespace SnakesAndLadders.Runtime.Settings;
 /// </summary>
 public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null) : ISettingsStore
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonWriterOptions Indented = new() { Indented = true };
 
     /// <summary>Six integers take a few hundred bytes; anything this large is some other file.</summary>
     public const int LargestFile = 1 << 20;
@@ -103,7 +104,7 @@ public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null
             string? folder = System.IO.Path.GetDirectoryName(target);
             if (!string.IsNullOrEmpty(folder)) _files.CreateFolder(folder);
             RemoveStale(temporary);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, Indented);
+            var bytes = ToJson(values);
             written = true;
             _files.WriteNew(temporary, bytes);
             _files.Replace(temporary, target);
@@ -115,6 +116,23 @@ public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null
             _warnedUnwritable = true;
             log.Warning($"Settings cannot be written to {Path} ({e.Message}); they are kept in memory for this run.");
         }
+    }
+
+    /// <summary>
+    /// The values as an indented JSON object, byte for byte what the serializer writes for them. Written directly
+    /// rather than by the serializer: its first use builds its converters by reflection, which paused the main
+    /// thread for tens of milliseconds at the first save of a run, in the middle of a match.
+    /// </summary>
+    internal static byte[] ToJson(IReadOnlyDictionary<string, int> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(buffer, Indented))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values) json.WriteNumber(key, value);
+            json.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     private void LeaveAlone(DevLog log, string warning)
