@@ -78,14 +78,36 @@ public sealed class CutPictureDrawingTests
         whole.Dispose();
     }
 
-    private static unsafe byte[] Drawn(PictureTexture picture, float left, float top, float width, float height, bool mirrored, float fill)
+    /// <summary>
+    /// Turned, each piece turns about the whole box's pivot: the pieces meet where the whole picture's columns do,
+    /// and only pixels along the two seams may differ, by the rounding of their corners' positions.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(7f)]
+    [InlineData(-33f)]
+    public void A_turned_cut_picture_turns_as_one(float rotation)
+    {
+        using var window = TestWindow.Open(480, 480);
+        var cut = new TextureCache(new PictureUploads(1f));
+        var whole = new TextureCache(new PictureUploads(1f));
+
+        var drawnCut = Drawn(cut.For(Panel(middleRepeats: true)), 60f, 150f, Width, Height, false, 1f, rotation);
+        var drawnWhole = Drawn(whole.For(Panel(middleRepeats: false)), 60f, 150f, Width, Height, false, 1f, rotation);
+
+        int differing = Enumerable.Range(0, drawnCut.Length / 4).Count(i => drawnCut.AsSpan(i * 4, 4).SequenceEqual(drawnWhole.AsSpan(i * 4, 4)) == false);
+        Assert.True(differing <= 2 * Height, $"{differing} pixels differ");
+        cut.Dispose();
+        whole.Dispose();
+    }
+
+    private static unsafe byte[] Drawn(PictureTexture picture, float left, float top, float width, float height, bool mirrored, float fill, float rotation = 0f)
     {
         var target = ColourTarget.Load(Target, Target);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RayColor(0, 0, 0, 0));
         var source = new Rectangle(0f, 0f, picture.Width * fill, picture.Height);
         if (mirrored) source.Width = -source.Width;
-        QuadPainter.Draw(picture, source, left, top, new Vector2(width * fill, height), new Vector2(0.5f, 0.5f), 0f, new RayColor(255, 230, 210, 250));
+        QuadPainter.Draw(picture, source, left, top, new Vector2(width * fill, height), new Vector2(0.5f, 0.5f), rotation, new RayColor(255, 230, 210, 250));
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         var pixels = new ReadOnlySpan<byte>(image.Data, Target * Target * 4).ToArray();
