@@ -39,15 +39,11 @@ internal sealed class PictureUploads(float scale)
     /// <summary>The pixels to upload; shrinks the picture first if no thread has yet. Null once taken.</summary>
     public Prepared Get(Picture picture) => _prepared.GetOrAdd(picture, MakeLazy).Value;
 
-    /// <summary>Lets the shrunk pixels go once a texture holds them; the picture's own pixels go too.</summary>
-    public void Uploaded(Picture picture)
-    {
-        Get(picture).Pixels = null;
-        picture.ReleasePixels();
-    }
-
-    /// <summary>Lets the picture's pixels go without uploading them; one still waiting in the queue is passed over.</summary>
-    public void Forget(Picture picture)
+    /// <summary>
+    /// Lets the shrunk pixels go, and the picture's own: once a texture holds them, or when the picture will not be
+    /// shown again (one still waiting in the queue is then passed over). Nothing is shrunk for it.
+    /// </summary>
+    public void LetGo(Picture picture)
     {
         if (_prepared.TryGetValue(picture, out var prepared) && prepared.IsValueCreated) prepared.Value.Pixels = null;
         picture.ReleasePixels();

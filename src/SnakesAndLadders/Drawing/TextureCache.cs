@@ -53,7 +53,7 @@ internal sealed class TextureCache : IDisposable
         if (!_gone.Add(picture)) return;
         if (_textures.Remove(picture, out var texture)) Raylib.UnloadTexture(texture.Texture);
         _cores.Remove(picture);
-        _uploads.Forget(picture);
+        _uploads.LetGo(picture);
     }
 
     /// <summary>The fully opaque middle of the picture's texture, in texture pixels, if it has one.</summary>
@@ -100,7 +100,7 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(texture, prepared.Width * prepared.Height == 1 ? TextureFilter.Point : TextureFilter.Bilinear);
         // Clamped edges: a repeating texture would bleed its far edge into a bilinear border.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _uploads.Uploaded(picture);
+        _uploads.LetGo(picture);
         return new PictureTexture(texture, prepared.Width, prepared.Height, prepared.Run);
     }
 

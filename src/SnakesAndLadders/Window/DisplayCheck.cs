@@ -14,8 +14,8 @@ public static class DisplayCheck
     // An X server resets when its last client leaves and turns connections away while it does, for a few
     // hundredths of a second: a display that refuses is asked again for about half a second before it counts as
     // unreachable. Without this, checks made one straight after another, or just as another program left, could fail.
-    private const int ConnectAttempts = 10;
-    private const int MillisecondsBetweenAttempts = 50;
+    internal const int ConnectAttempts = 10;
+    internal const int MillisecondsBetweenAttempts = 50;
 
     /// <summary>Null when a window can be opened, else why not, as one line.</summary>
     public static string? Problem() => Problem(Environment.GetEnvironmentVariable);

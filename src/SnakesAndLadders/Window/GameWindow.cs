@@ -35,8 +35,15 @@ internal sealed class GameWindow : IDisposable
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var first = size ?? new WindowSize(600, 984);
-        Raylib.InitWindow(first.Width, first.Height, Title);
-        if (!Raylib.IsWindowReady()) return null;
+        // A bare X server (a test display) resets when its last client leaves, such as the display check's own
+        // connection, and turns connections away for a moment: the window is asked for again as the check asks.
+        for (int attempt = 1; ; attempt++)
+        {
+            Raylib.InitWindow(first.Width, first.Height, Title);
+            if (Raylib.IsWindowReady()) break;
+            if (attempt == DisplayCheck.ConnectAttempts) return null;
+            Thread.Sleep(DisplayCheck.MillisecondsBetweenAttempts);
+        }
 
         var window = new GameWindow(uncapped);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -55,7 +55,8 @@ public sealed class CutPictureDrawingTests
     [MemberData(nameof(Draws))]
     public void A_picture_with_its_alike_columns_cut_draws_the_same_pixels_as_the_whole_one(float left, float top, float width, float height, bool mirrored, float fill)
     {
-        using var window = TestWindow.Open(480, 480);
+        using var window = GameWindow.Open(new WindowSize(480, 480), remembered: null, uncapped: true);
+        Assert.NotNull(window);
         var cut = new TextureCache(new PictureUploads(1f));
         var whole = new TextureCache(new PictureUploads(1f));
         var cutPanel = cut.For(Panel(middleRepeats: true));
@@ -87,7 +88,8 @@ public sealed class CutPictureDrawingTests
     [InlineData(-33f)]
     public void A_turned_cut_picture_turns_as_one(float rotation)
     {
-        using var window = TestWindow.Open(480, 480);
+        using var window = GameWindow.Open(new WindowSize(480, 480), remembered: null, uncapped: true);
+        Assert.NotNull(window);
         var cut = new TextureCache(new PictureUploads(1f));
         var whole = new TextureCache(new PictureUploads(1f));
 

@@ -17,7 +17,8 @@ public sealed class DrawingTests
     [DisplayFact]
     public void Drawing_a_running_scene_allocates_nothing_once_its_pictures_are_up()
     {
-        using var window = TestWindow.Open(900, 960);
+        using var window = GameWindow.Open(new WindowSize(900, 960), remembered: null, uncapped: true);
+        Assert.NotNull(window);
         var area = GameArea.Fit(window.Width, window.Height);
 
         // The splash gives way to home after four seconds; a match's opening animation brings its texts up at sizes of

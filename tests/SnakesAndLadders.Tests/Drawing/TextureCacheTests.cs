@@ -11,7 +11,8 @@ public sealed class TextureCacheTests
     [DisplayFact]
     public void A_picture_let_go_draws_nothing_and_is_never_painted_again()
     {
-        using var window = TestWindow.Open(320, 320);
+        using var window = GameWindow.Open(new SnakesAndLadders.Cli.WindowSize(320, 320), remembered: null, uncapped: true);
+        Assert.NotNull(window);
         int paintings = 0;
         var uploaded = new Picture("Uploaded", 40, 30, _ => paintings++);
         var waiting = new Picture("Waiting", 50, 20, _ => paintings++);
