@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Physics;
@@ -81,6 +82,7 @@ public abstract class Behaviour : Component
         TickStopped = false;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
     private static bool HasOwnTick(Type kind) =>
         kind.GetMethod(nameof(OnTick), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
 }

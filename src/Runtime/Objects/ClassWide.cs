@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SnakesAndLadders.Runtime.Objects;
@@ -14,6 +15,8 @@ public static class ClassWide
     private static volatile FieldInfo[] _fields = [];
 
     /// <summary>Finds the assembly's class-wide fields; one that is not per thread is refused with its name.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.Justification)]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = KeptWhole.Justification)]
     public static void Track(Assembly assembly)
     {
         if (Array.IndexOf(_tracked, assembly) >= 0) return;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using SnakesAndLadders.Runtime.Objects;
@@ -136,6 +137,8 @@ public sealed class EngineSnapshot
         }
 
         /// <summary>The instance fields of a class or value, its base classes' included, that can lead to an object; found once per type.</summary>
+        [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
+        [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
         private static FieldInfo[] FieldsWithObjects(Type kind) => ObjectFields.GetOrAdd(kind, static type =>
         {
             var found = new List<FieldInfo>();
@@ -150,6 +153,7 @@ public sealed class EngineSnapshot
         });
 
         /// <summary>Whether a field of this type can lead to an object: a reference, or a value with one inside.</summary>
+        [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
         private static bool MayHoldObjects(Type kind) =>
             !kind.IsValueType || !kind.IsPrimitive && !kind.IsEnum && !kind.IsPointer && ValuesWithObjects.GetOrAdd(kind, static value =>
                 value.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(field => MayHoldObjects(field.FieldType)));

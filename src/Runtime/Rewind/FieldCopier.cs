@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Emit;
+using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Runtime.Rewind;
 
@@ -20,6 +22,8 @@ internal static class FieldCopier
 
     public static Action<object, object> For(Type kind) => Copiers.GetOrAdd(kind, Make);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
     private static Action<object, object> Make(Type kind)
     {
         var method = new DynamicMethod($"CopyFieldsOf{kind.Name}", null, [typeof(object), typeof(object)], typeof(FieldCopier).Module, skipVisibility: true);

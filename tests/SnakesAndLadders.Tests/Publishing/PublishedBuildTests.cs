@@ -1,6 +1,7 @@
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
 using System.Text;
+using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
 using SnakesAndLadders.Tests.Support;
 
@@ -96,6 +97,38 @@ public sealed class PublishedBuildTests : IDisposable
         string settings = Path.Combine(_scratch.File("home"), ".config", "snakes-and-ladders", "settings.json");
         Assert.Contains(File.ReadLines(log), line =>
             line.StartsWith($"snakes-and-ladders {PublishedArchive.Version}: seed ", StringComparison.Ordinal) && line.EndsWith($", settings {settings}", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The players' build trims the framework; the game's own classes, which the runtime reads by reflection, must
+    /// come through whole. Played the same way, it must write the same log, settings and throws as the built game.
+    /// </summary>
+    [PublishedLinuxProgramFact]
+    public void The_published_linux_program_plays_an_autoplayed_session_and_simulated_matches_exactly_as_the_built_game()
+    {
+        string program = Path.Combine(PublishedArchive.Unpack(PublishedLinuxProgramFactAttribute.Rid, _scratch.File("download")), "snakes-and-ladders");
+        var environment = _scratch.UserFolders();
+
+        string[] Played(string build, Func<string[], Executable.Outcome> run)
+        {
+            string log = _scratch.File($"{build}.log.txt");
+            var session = run(
+                ["--autoplay", "--seed", "3", "--fixed-step", "0.25", "--frames", "400", "--window", "500x820",
+                 "--settings", _scratch.File($"{build}.settings.json"), "--log", log]);
+            var matches = run(
+                ["simulate", "--matches", "40", "--seed", "5", "--jobs", "2", "--settings", _scratch.File($"{build}.settings.json"),
+                 "--trace", _scratch.File($"{build}.trace.jsonl")]);
+            Assert.True(session.ExitCode == 0, $"{build}: exit {session.ExitCode}: {session.Errors}");
+            Assert.True(matches.ExitCode == 0, $"{build}: simulate exit {matches.ExitCode}: {matches.Errors}");
+            // The start line names the settings file, which differs between the two runs.
+            return [.. File.ReadLines(log).Where(line => !line.StartsWith($"{Usage.ProgramName} ", StringComparison.Ordinal)), File.ReadAllText(_scratch.File($"{build}.settings.json")), .. File.ReadLines(_scratch.File($"{build}.trace.jsonl"))];
+        }
+
+        var built = Played("built", arguments => Executable.Run(arguments, environment));
+        var published = Played("published", arguments => Executable.RunProgram(program, arguments, environment));
+
+        Assert.Contains("Change the Scene..", built);
+        Assert.Equal(built, published);
     }
 
     private static string RaylibLibrary(string rid) => rid switch
