@@ -49,7 +49,7 @@ internal sealed class GameFont(UserFolders folders) : IGlyphWidths, IDisposable
         foreach (string warning in _warnings) log.Warning(warning);
         if (atlas is { } made)
         {
-            var texture = Raylib.LoadTextureFromImage(made.Image);
+            var texture = AlphaTexture.Upload(made.Image);
             Raylib.UnloadImage(made.Image);
             if (texture.Id != 0)
             {
@@ -108,10 +108,19 @@ internal sealed class GameFont(UserFolders folders) : IGlyphWidths, IDisposable
             }
             Rectangle* recs;
             var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            // The atlas holds every glyph's pixels, and drawing reads only the atlas.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
             // The smaller copies for small text are made here too: made from the texture, they cost the main thread
             // a long pause under software OpenGL.
             Raylib.ImageMipmaps(&image);
-            return new Atlas(image, glyphs, recs, codepoints.Length);
+            // The atlas is white throughout; only its alpha is kept.
+            var alpha = AlphaTexture.AlphaOf(image);
+            Raylib.UnloadImage(image);
+            return new Atlas(alpha, glyphs, recs, codepoints.Length);
         }
         return null;
 
