@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
@@ -13,7 +14,7 @@ namespace SnakesAndLadders.Game;
 /// share the list: one from the first scene on, one from the last scene back, so the slowest picture (the board)
 /// is painted while the first screens show. Once the first scene is made, the worker from the back stops after the
 /// scene it is on, and the other builds the rest alone. The pictures each scene shows are handed on as soon as it
-/// is built.
+/// is built. A game that starts past the splash never shows it, so of the splash only the emblem is made.
 /// </summary>
 public sealed class GamePreloader : IDisposable
 {
@@ -26,7 +27,7 @@ public sealed class GamePreloader : IDisposable
     private readonly string[][] _orders;
     private string? _problem;
     /// <summary>How much the preloader lets the managed heap grow between two collections.</summary>
-    private const long GrowthAllowed = 8L << 20;
+    private const long GrowthAllowed = 2L << 20;
 
     private bool _started;
     private int _working;
@@ -137,8 +138,9 @@ public sealed class GamePreloader : IDisposable
 
     /// <summary>
     /// Painting leaves garbage, large pictures among it, and a game that hardly allocates would let it pile up for
-    /// long before collecting: while the workers paint, a collection follows each few megabytes, and gives the
-    /// freed memory back to the system at once, so the painting's peak stays low.
+    /// long before collecting: while the workers paint, a collection follows each few megabytes (looked at after
+    /// each picture and on a timer), and gives the freed memory back to the system at once, so that one large
+    /// picture's garbage is gone before the next is painted.
     /// </summary>
     private void KeepHeapSmall()
     {
@@ -149,12 +151,23 @@ public sealed class GamePreloader : IDisposable
 
     private void Build(string scene)
     {
+        // The splash shows only at the start: a game that starts elsewhere needs of it only the emblem, its
+        // window's icon.
+        if (scene == GameScenes.Splash && _orders[0][0] != GameScenes.Splash)
+        {
+            _made(GameArt.SplashEmblem.Picture);
+            return;
+        }
         var scratch = Scratch();
         var definition = scratch.Scenes.BuildList.First(s => s.Name == scene);
         definition.Build(scratch);
         var shown = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var root in scratch.Roots) Collect(root, shown);
-        foreach (var picture in shown) _made(picture);
+        foreach (var picture in shown)
+        {
+            _made(picture);
+            KeepHeapSmall();
+        }
     }
 
     private static void Collect(SceneObject node, HashSet<Picture> shown)

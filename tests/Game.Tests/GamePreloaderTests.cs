@@ -26,9 +26,23 @@ public sealed class GamePreloaderTests
         Assert.Contains(GameArt.Board.Picture, made);
         Assert.Contains(GameArt.HomeBackdrop.Picture, made);
         Assert.Contains(GameArt.SplashEmblem.Picture, made);
+        Assert.DoesNotContain(GameArt.SplashBackdrop.Picture, made);
         Assert.Null(DiceRoll.diceRoll);
         Assert.Null(CharacterSelections.character);
         Assert.Empty(engine.Roots);
+    }
+
+    [Fact]
+    public void A_game_that_starts_at_the_splash_gets_all_of_the_splash_made_first()
+    {
+        var made = new ConcurrentQueue<Picture>();
+        var preloader = GamePreloader.For(GameScenes.Splash, made.Enqueue);
+
+        preloader.Start();
+        preloader.WaitFor(GameScenes.Splash);
+
+        Assert.Contains(GameArt.SplashBackdrop.Picture, made);
+        Assert.Contains(GameArt.SplashEmblem.Picture, made);
     }
 
     [Fact]
