@@ -67,6 +67,26 @@ public static class PictureShrink
         }
     }
 
+    /// <summary>
+    /// Makes alike again the new columns that average only identical old ones (those of <paramref name="run"/>): each
+    /// sums the same column by shares that differ in their last bits, and rounding can then part them by a level
+    /// here and there. They all take the first such column's values.
+    /// </summary>
+    /// <param name="rgba">Straight RGBA rows, <paramref name="toWidth"/> × <paramref name="toHeight"/>, shrunk from a picture <paramref name="width"/> wide.</param>
+    public static void EvenOut(Span<byte> rgba, int width, int toWidth, int toHeight, (int Start, int End) run)
+    {
+        double cellWidth = (double)width / toWidth;
+        int first = (int)Math.Ceiling(run.Start / cellWidth - 1e-9);
+        int last = (int)Math.Floor(run.End / cellWidth + 1e-9) - 1;
+        if (last <= first) return;
+        for (int y = 0; y < toHeight; y++)
+        {
+            var row = rgba.Slice(y * toWidth * 4, toWidth * 4);
+            var alike = row.Slice(first * 4, 4);
+            for (int x = first + 1; x <= last; x++) alike.CopyTo(row.Slice(x * 4, 4));
+        }
+    }
+
     private static void Emit(float[] row, Span<byte> to)
     {
         for (int x = 0; x < row.Length / 4; x++)

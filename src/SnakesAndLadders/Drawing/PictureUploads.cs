@@ -61,6 +61,10 @@ internal sealed class PictureUploads(float scale)
             return Finished(picture, picture.Pixels, picture.Width, picture.Height);
         }
         var shrunk = PictureShrink.Shrink(picture.Pixels, picture.Width, picture.Height, width, height);
+        if (picture.MiddleRepeatsAcross && ColumnRun.Longest(picture.Pixels, picture.Width, picture.Height) is { } run)
+        {
+            PictureShrink.EvenOut(shrunk, picture.Width, width, height, (run.Start, run.End));
+        }
         // Only the shrunk copy is ever drawn from: the painted pixels can go now rather than at the upload.
         picture.ReleasePixels();
         return Finished(picture, shrunk, width, height);

@@ -45,4 +45,45 @@ public sealed class PictureShrinkTests
             Assert.Equal(new byte[] { 90, 160, 220, 255 }, shrunk[i..(i + 4)]);
         }
     }
+
+    /// <summary>
+    /// A panel's body: its columns 40 to 259 alike, each row another colour and coverage, with soft ends. Shrunk to
+    /// 0.625 or 0.7 of its size, rounding parts a few of the new columns that average only alike
+    /// ones; evened out, they are alike again, and nothing else moves.
+    /// </summary>
+    [Theory]
+    [InlineData(300, 160, 188, 100)]
+    [InlineData(300, 400, 211, 333)]
+    public void Evening_out_makes_the_columns_of_a_run_alike_and_moves_no_other_pixel_nor_any_by_more_than_a_level(int width, int height, int toWidth, int toHeight)
+    {
+        const int runStart = 40, runEnd = 260;
+        var random = new Random(5);
+        var rows = Enumerable.Range(0, height).Select(_ => new[] { (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(1, 256) }).ToArray();
+        var source = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                var pixel = x is >= runStart and < runEnd ? rows[y] : [(byte)(x * 7), (byte)(y * 3), (byte)(x + y), (byte)(255 - x % 50)];
+                pixel.CopyTo(source, (y * width + x) * 4);
+            }
+        }
+        var shrunk = PictureShrink.Shrink(source, width, height, toWidth, toHeight);
+
+        var evened = shrunk.ToArray();
+        PictureShrink.EvenOut(evened, width, toWidth, toHeight, (runStart, runEnd));
+
+        double cell = (double)width / toWidth;
+        int first = (int)Math.Ceiling(runStart / cell), last = (int)Math.Floor(runEnd / cell) - 1;
+        Assert.Null(ColumnRun.Longest(shrunk, toWidth, toHeight) is { } before && before.Start <= first && before.End > last ? before : null);
+        var run = ColumnRun.Longest(evened, toWidth, toHeight);
+        Assert.NotNull(run);
+        Assert.True(run.Value.Start <= first && run.Value.End > last, $"the run is {run}, columns {first} to {last} were evened");
+        for (int i = 0; i < shrunk.Length; i++)
+        {
+            int column = i / 4 % toWidth;
+            if (column < first || column > last) Assert.Equal(shrunk[i], evened[i]);
+            else Assert.InRange(evened[i] - shrunk[i], -1, 1);
+        }
+    }
 }
