@@ -21,6 +21,7 @@ public static class WindowCommand
     /// <param name="startedAt">The program's start, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp: the first frame is timed from it.</param>
     public static int Run(WindowOptions options, long startedAt)
     {
+        NativeHeap.Tune();
         string? noWindow = DisplayCheck.Problem();
         if (noWindow != null)
         {
