@@ -11,6 +11,9 @@ namespace SnakesAndLadders.Drawing;
 /// <param name="Run">The cut run of columns, if any.</param>
 internal readonly record struct PictureTexture(Texture2D Texture, int Width, int Height, ColumnRun? Run)
 {
+    /// <summary>Whether the picture is kept packed, its texture only while it is drawn.</summary>
+    public bool Packed { get; init; }
+
     /// <summary>A texture drawn whole, as it is.</summary>
     public static PictureTexture Whole(Texture2D texture) => new(texture, texture.Width, texture.Height, null);
 }

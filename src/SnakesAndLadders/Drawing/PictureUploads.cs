@@ -17,13 +17,16 @@ internal sealed class PictureUploads(float scale)
     /// <summary>Pictures at least this large on both sides may hide what is under them.</summary>
     private const int CoveringSide = 128;
 
+    /// <summary>Pictures of at least this many bytes once shrunk are kept packed (<see cref="PackedPixels"/>).</summary>
+    private const int PackedFrom = 1 << 20;
+
     private readonly ConcurrentDictionary<Picture, Lazy<Prepared>> _prepared = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentQueue<Picture> _ready = new();
 
     /// <summary>How much smaller than painted a picture is uploaded (1 keeps it as painted).</summary>
     public float Scale { get; } = Math.Clamp(scale, 0.05f, 1f);
 
-    /// <summary>Shrinks the picture now, on the calling thread, and queues it for upload.</summary>
+    /// <summary>Shrinks the picture now, on the calling thread, and queues it for upload unless it is packed.</summary>
     public void Prepare(Picture picture)
     {
         if (Get(picture).Pixels == null) return;
@@ -45,7 +48,11 @@ internal sealed class PictureUploads(float scale)
     /// </summary>
     public void LetGo(Picture picture)
     {
-        if (_prepared.TryGetValue(picture, out var prepared) && prepared.IsValueCreated) prepared.Value.Pixels = null;
+        if (_prepared.TryGetValue(picture, out var prepared) && prepared.IsValueCreated)
+        {
+            prepared.Value.Pixels = null;
+            prepared.Value.Packed = null;
+        }
         picture.ReleasePixels();
     }
 
@@ -72,21 +79,29 @@ internal sealed class PictureUploads(float scale)
 
     /// <summary>
     /// Large pictures also get their opaque core, which can hide what is drawn under them; a picture whose middle
-    /// repeats across has its longest run of identical columns cut down.
+    /// repeats across has its longest run of identical columns cut down; the largest are packed, and are uploaded
+    /// only when drawn.
     /// </summary>
     private static Prepared Finished(Picture picture, byte[] pixels, int width, int height)
     {
         var core = Math.Min(width, height) >= CoveringSide ? OpaqueCore.Find(pixels, width, height) : null;
         var run = picture.MiddleRepeatsAcross ? ColumnRun.Longest(pixels, width, height) : null;
         if (run is { } cut) pixels = cut.Cut(pixels, width, height);
-        return new Prepared(pixels, width, height) { Core = core, Run = run };
+        if (pixels.Length < PackedFrom) return new Prepared(pixels, width, height) { Core = core, Run = run };
+        var packed = PackedPixels.Pack(pixels);
+        picture.ReleasePixels();
+        return new Prepared(null, width, height) { Core = core, Run = run, Packed = packed };
     }
 
     /// <summary>Pixels ready to upload, straight RGBA rows from the top.</summary>
     /// <param name="width">The picture's width; the pixels are narrower by the columns the cut run leaves out.</param>
     internal sealed class Prepared(byte[]? pixels, int width, int height)
     {
+        /// <summary>The pixels to upload once; null for a packed picture, which is uploaded from <see cref="Packed"/> each time.</summary>
         public byte[]? Pixels { get; set; } = pixels;
+
+        /// <summary>The pixels compressed, for a large picture whose texture goes while it is not drawn.</summary>
+        public byte[]? Packed { get; set; }
         public int Width { get; } = width;
         public int Height { get; } = height;
 

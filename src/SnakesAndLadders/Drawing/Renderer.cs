@@ -80,6 +80,7 @@ internal sealed class Renderer : IDisposable
         _font.Finish(_log, wait: false);
         _textures.UploadReady();
         Raylib.ClearBackground(Colours.ToRay(NoCameraColour));
+        _textures.EndFrame();
     }
 
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
@@ -115,6 +116,7 @@ internal sealed class Renderer : IDisposable
 
         if (ads?.Card.Visible == true) _card.Draw(ads.Card, windowWidth, windowHeight, mouse, cardFocus);
         _text.EndFrame();
+        _textures.EndFrame();
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SnakesAndLadders.Runtime.Rendering;
 using RayImage = Raylib_cs.Image;
@@ -9,7 +10,9 @@ namespace SnakesAndLadders.Drawing;
 /// One texture per picture, at the size it is shown (<see cref="PictureUploads"/>), kept for the whole run.
 /// Pictures the preloader made are uploaded as they become ready, a few milliseconds' worth a frame; any other
 /// is uploaded the first time it is drawn. Once a texture holds a picture, its pixels are let go. Pictures are
-/// matched by reference; the game makes each of its pictures once, so the set stays bounded.
+/// matched by reference; the game makes each of its pictures once, so the set stays bounded. The largest
+/// pictures are kept packed instead: uploaded when drawn, their textures go once they have not been drawn for a
+/// few frames, as the backdrops and the board are drawn only into the still layer, and only when it is drawn anew.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -19,7 +22,13 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Picture, PictureTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Picture, (int X, int Y, int Width, int Height)> _cores = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Picture> _gone = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Picture, long> _packedDrawn = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Picture> _unpacked = new();
     private readonly PictureUploads _uploads;
+    private long _frame;
+
+    /// <summary>Frames a packed picture's texture is kept after it was last drawn.</summary>
+    private const int PackedKeptFrames = 3;
 
     public TextureCache(PictureUploads uploads)
     {
@@ -36,12 +45,37 @@ internal sealed class TextureCache : IDisposable
 
     public PictureTexture For(Picture picture)
     {
-        if (_textures.TryGetValue(picture, out var texture)) return texture;
+        if (_textures.TryGetValue(picture, out var texture))
+        {
+            if (texture.Packed) _packedDrawn[picture] = _frame;
+            return texture;
+        }
         if (_gone.Contains(picture)) return PictureTexture.Whole(Missing);
         texture = Upload(picture);
         _textures.Add(picture, texture);
+        if (texture.Packed)
+        {
+            _packedDrawn[picture] = _frame;
+            _unpacked.Add(picture);
+        }
         return texture;
     }
+
+    /// <summary>Call once a frame, after its drawing: packed pictures not drawn for a few frames give up their textures.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        for (int i = _unpacked.Count - 1; i >= 0; i--)
+        {
+            var picture = _unpacked[i];
+            if (_frame - _packedDrawn[picture] <= PackedKeptFrames) continue;
+            if (_textures.Remove(picture, out var texture)) Raylib.UnloadTexture(texture.Texture);
+            _unpacked.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Whether the picture has a texture now.</summary>
+    public bool IsUploaded(Picture picture) => _textures.ContainsKey(picture);
 
     /// <summary>
     /// Lets a picture that will not be shown again go, texture and pixels; should anything draw it after all, it
@@ -53,6 +87,8 @@ internal sealed class TextureCache : IDisposable
         if (!_gone.Add(picture)) return;
         if (_textures.Remove(picture, out var texture)) Raylib.UnloadTexture(texture.Texture);
         _cores.Remove(picture);
+        _packedDrawn.Remove(picture);
+        _unpacked.Remove(picture);
         _uploads.LetGo(picture);
     }
 
@@ -87,21 +123,39 @@ internal sealed class TextureCache : IDisposable
     private unsafe PictureTexture Upload(Picture picture)
     {
         var prepared = _uploads.Get(picture);
-        if (prepared.Pixels == null) return PictureTexture.Whole(Missing);
+        if (prepared.Pixels == null && prepared.Packed == null) return PictureTexture.Whole(Missing);
         if (prepared.Core is { } core) _cores[picture] = core;
         Texture2D texture;
-        fixed (byte* pixels = prepared.Pixels)
+        if (prepared.Packed is { } packed)
         {
-            var image = new RayImage { Data = pixels, Width = prepared.PixelWidth, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            // Unpacked outside the managed heap, so the megabytes go back to the system once uploaded.
+            int bytes = prepared.PixelWidth * prepared.Height * 4;
+            var pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
+            try
+            {
+                PackedPixels.Unpack(packed, new Span<byte>(pixels, bytes));
+                texture = Raylib.LoadTextureFromImage(new RayImage { Data = pixels, Width = prepared.PixelWidth, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            }
+            finally
+            {
+                NativeMemory.Free(pixels);
+            }
+        }
+        else
+        {
+            fixed (byte* pixels = prepared.Pixels)
+            {
+                var image = new RayImage { Data = pixels, Width = prepared.PixelWidth, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+            _uploads.LetGo(picture);
         }
         // A one-pixel picture (a veil's or a bar's colour) looks the same either way; the software renderer fills
         // a large unfiltered one more cheaply.
         Raylib.SetTextureFilter(texture, prepared.Width * prepared.Height == 1 ? TextureFilter.Point : TextureFilter.Bilinear);
         // Clamped edges: a repeating texture would bleed its far edge into a bilinear border.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _uploads.LetGo(picture);
-        return new PictureTexture(texture, prepared.Width, prepared.Height, prepared.Run);
+        return new PictureTexture(texture, prepared.Width, prepared.Height, prepared.Run) { Packed = prepared.Packed != null };
     }
 
     private static Picture SolidPicture(string name, byte alpha)

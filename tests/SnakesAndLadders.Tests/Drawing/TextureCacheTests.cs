@@ -33,4 +33,49 @@ public sealed class TextureCacheTests
         }
         Assert.Equal(2, paintings);
     }
+
+    /// <summary>
+    /// A picture of a megabyte or more (a backdrop, the board) is kept packed: it waits for no upload, is uploaded
+    /// when drawn, keeps its texture while it is drawn frame after frame, gives it up a few frames after it was
+    /// last drawn, and comes back with the very same pixels.
+    /// </summary>
+    [DisplayFact]
+    public unsafe void A_large_picture_has_its_texture_only_while_it_is_drawn_and_comes_back_the_same()
+    {
+        using var window = GameWindow.Open(new SnakesAndLadders.Cli.WindowSize(320, 320), remembered: null, uncapped: true);
+        Assert.NotNull(window);
+        const int width = 640, height = 480;
+        var backdrop = new Picture("Backdrop", width, height, picture =>
+        {
+            for (int i = 0; i < picture.Pixels.Length; i++) picture.Pixels[i] = (byte)(i % 4 == 3 ? 255 : (i / 4 % width) * 3 + (i / 4 / width) + i % 4 * 70);
+        });
+        var uploads = new PictureUploads(1f);
+        using var textures = new TextureCache(uploads);
+        uploads.Prepare(backdrop);
+        Assert.True(uploads.NoneWaiting);
+        Assert.False(backdrop.HasPixels);
+
+        var first = Pixels(textures.For(backdrop));
+        for (int frame = 0; frame < 10; frame++)
+        {
+            textures.For(backdrop);
+            textures.EndFrame();
+        }
+        Assert.True(textures.IsUploaded(backdrop), "drawn every frame, it lost its texture");
+        for (int frame = 0; frame < 10; frame++) textures.EndFrame();
+        Assert.False(textures.IsUploaded(backdrop), "not drawn for ten frames, it kept its texture");
+        var again = Pixels(textures.For(backdrop));
+
+        Assert.Equal(width * height * 4, first.Length);
+        Assert.Equal((byte)(5 * 3 + 2), first[(2 * width + 5) * 4]);
+        Assert.Equal(first, again);
+    }
+
+    private static unsafe byte[] Pixels(PictureTexture texture)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(texture.Texture);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        Raylib_cs.Raylib.UnloadImage(image);
+        return pixels;
+    }
 }
