@@ -26,8 +26,14 @@ public sealed class GamePreloader : IDisposable
     private readonly string[] _scenes;
     private readonly string[][] _orders;
     private string? _problem;
-    /// <summary>How much the preloader lets the managed heap grow between two collections.</summary>
+    /// <summary>How much the preloader lets the managed heap grow between two collections once the first scene is made.</summary>
     private const long GrowthAllowed = 2L << 20;
+
+    /// <summary>
+    /// The same before: each collection stops the main thread too, and while the first frames are being shown,
+    /// few and larger ones cost the start less.
+    /// </summary>
+    private const long GrowthAllowedAtStart = 8L << 20;
 
     private bool _started;
     private int _working;
@@ -144,7 +150,8 @@ public sealed class GamePreloader : IDisposable
     /// </summary>
     private void KeepHeapSmall()
     {
-        if (GC.GetTotalMemory(false) - Interlocked.Read(ref _heapAfterCollection) < GrowthAllowed) return;
+        long allowed = IsReady(_orders[0][0]) ? GrowthAllowed : GrowthAllowedAtStart;
+        if (GC.GetTotalMemory(false) - Interlocked.Read(ref _heapAfterCollection) < allowed) return;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Interlocked.Exchange(ref _heapAfterCollection, GC.GetTotalMemory(false));
     }
