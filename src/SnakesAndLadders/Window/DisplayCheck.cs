@@ -20,8 +20,18 @@ public static class DisplayCheck
     /// <summary>Null when a window can be opened, else why not, as one line.</summary>
     public static string? Problem() => Problem(Environment.GetEnvironmentVariable);
 
-    public static string? Problem(Func<string, string?> environment)
+    public static string? Problem(Func<string, string?> environment) => Problem(environment, out _, keep: false);
+
+    /// <summary>
+    /// As <see cref="Problem()"/>, but the check's own connection to a display found stays open until
+    /// <paramref name="held"/> is disposed, which is best once the window is open: an X server with no other client
+    /// (a test display) would reset as the check left, and hold up the window asked for next by tens of milliseconds.
+    /// </summary>
+    public static string? Problem(out IDisposable? held) => Problem(Environment.GetEnvironmentVariable, out held, keep: true);
+
+    private static string? Problem(Func<string, string?> environment, out IDisposable? held, bool keep)
     {
+        held = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? display = environment("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))
@@ -30,25 +40,22 @@ public static class DisplayCheck
                 ? $"no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); {NeedsNone}"
                 : $"the window needs an X11 display (XWayland on a Wayland desktop) and DISPLAY is not set; {NeedsNone}";
         }
-        return X11Problem(display);
+        return X11Problem(display, out held, keep);
     }
 
     /// <remarks>The libraries stay loaded: the window opens the same ones next, and finds them ready.</remarks>
-    private static unsafe string? X11Problem(string display)
+    private static unsafe string? X11Problem(string display, out IDisposable? held, bool keep)
     {
+        held = null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11)) return $"the X11 library (libX11.so.6) is not installed; {NeedsNone}";
         var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
         var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         nint connection = Connect(open);
         if (connection == 0) return $"the display {display} cannot be reached; {NeedsNone}";
-        try
-        {
-            return OpenGlProblem(connection, display);
-        }
-        finally
-        {
-            close(connection);
-        }
+        string? problem = OpenGlProblem(connection, display);
+        if (problem == null && keep) held = new HeldConnection(connection, close);
+        else close(connection);
+        return problem;
     }
 
     private static unsafe nint Connect(delegate* unmanaged<nint, nint> open)
@@ -67,5 +74,18 @@ public static class DisplayCheck
         var query = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(gl, "glXQueryExtension");
         int errorBase, eventBase;
         return query(connection, &errorBase, &eventBase) != 0 ? null : $"the display {display} offers no OpenGL (GLX); {NeedsNone}";
+    }
+
+    /// <summary>The check's connection, closed once.</summary>
+    private sealed unsafe class HeldConnection(nint connection, delegate* unmanaged<nint, int> close) : IDisposable
+    {
+        private nint _connection = connection;
+
+        public void Dispose()
+        {
+            if (_connection == 0) return;
+            close(_connection);
+            _connection = 0;
+        }
     }
 }

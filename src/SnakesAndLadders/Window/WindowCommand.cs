@@ -22,7 +22,7 @@ public static class WindowCommand
     public static int Run(WindowOptions options, long startedAt)
     {
         NativeHeap.Tune();
-        string? noWindow = DisplayCheck.Problem();
+        string? noWindow = DisplayCheck.Problem(out var checkedDisplay);
         if (noWindow != null)
         {
             Terminal.Error(noWindow);
@@ -35,6 +35,7 @@ public static class WindowCommand
         IReadOnlyList<string> notes = placementProblem != null ? [.. folders.Notes, placementProblem] : folders.Notes;
         var making = PreparedGame.Start(options, folders, settingsPath, notes);
         using var window = GameWindow.Open(options.Window, remembered, uncapped: options.FixedStep != null);
+        checkedDisplay?.Dispose();
         using var game = making.GetAwaiter().GetResult();
         if (window == null)
         {
