@@ -65,18 +65,10 @@ public sealed class AlphaTextureDrawingTests
         return image;
     }
 
-    private static unsafe byte[] Drawn(Texture2D texture, float size, RayColor tint)
+    private static byte[] Drawn(Texture2D texture, float size, RayColor tint)
     {
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        var target = ColourTarget.Load(Target, Target);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new RayColor(20, 30, 40, 255));
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, Size, Size), new Rectangle(5.25f, 9.5f, size, size), Vector2.Zero, 0f, tint);
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        var pixels = new ReadOnlySpan<byte>(image.Data, Target * Target * 4).ToArray();
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
-        return pixels;
+        return DrawnPixels.Of(Target, new RayColor(20, 30, 40, 255), () =>
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, Size, Size), new Rectangle(5.25f, 9.5f, size, size), Vector2.Zero, 0f, tint));
     }
 }

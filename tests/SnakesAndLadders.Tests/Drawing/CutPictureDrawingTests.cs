@@ -102,19 +102,11 @@ public sealed class CutPictureDrawingTests
         whole.Dispose();
     }
 
-    private static unsafe byte[] Drawn(PictureTexture picture, float left, float top, float width, float height, bool mirrored, float fill, float rotation = 0f)
+    private static byte[] Drawn(PictureTexture picture, float left, float top, float width, float height, bool mirrored, float fill, float rotation = 0f)
     {
-        var target = ColourTarget.Load(Target, Target);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new RayColor(0, 0, 0, 0));
         var source = new Rectangle(0f, 0f, picture.Width * fill, picture.Height);
         if (mirrored) source.Width = -source.Width;
-        QuadPainter.Draw(picture, source, left, top, new Vector2(width * fill, height), new Vector2(0.5f, 0.5f), rotation, new RayColor(255, 230, 210, 250));
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        var pixels = new ReadOnlySpan<byte>(image.Data, Target * Target * 4).ToArray();
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
-        return pixels;
+        return DrawnPixels.Of(Target, new RayColor(0, 0, 0, 0), () =>
+            QuadPainter.Draw(picture, source, left, top, new Vector2(width * fill, height), new Vector2(0.5f, 0.5f), rotation, new RayColor(255, 230, 210, 250)));
     }
 }

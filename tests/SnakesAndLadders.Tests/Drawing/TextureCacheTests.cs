@@ -40,7 +40,7 @@ public sealed class TextureCacheTests
     /// last drawn, and comes back with the very same pixels.
     /// </summary>
     [DisplayFact]
-    public unsafe void A_large_picture_has_its_texture_only_while_it_is_drawn_and_comes_back_the_same()
+    public void A_large_picture_has_its_texture_only_while_it_is_drawn_and_comes_back_the_same()
     {
         using var window = GameWindow.Open(new SnakesAndLadders.Cli.WindowSize(320, 320), remembered: null, uncapped: true);
         Assert.NotNull(window);
@@ -55,7 +55,7 @@ public sealed class TextureCacheTests
         Assert.True(uploads.NoneWaiting);
         Assert.False(backdrop.HasPixels);
 
-        var first = Pixels(textures.For(backdrop));
+        var first = DrawnPixels.Of(textures.For(backdrop).Texture);
         for (int frame = 0; frame < 10; frame++)
         {
             textures.For(backdrop);
@@ -64,18 +64,10 @@ public sealed class TextureCacheTests
         Assert.True(textures.IsUploaded(backdrop), "drawn every frame, it lost its texture");
         for (int frame = 0; frame < 10; frame++) textures.EndFrame();
         Assert.False(textures.IsUploaded(backdrop), "not drawn for ten frames, it kept its texture");
-        var again = Pixels(textures.For(backdrop));
+        var again = DrawnPixels.Of(textures.For(backdrop).Texture);
 
         Assert.Equal(width * height * 4, first.Length);
         Assert.Equal((byte)(5 * 3 + 2), first[(2 * width + 5) * 4]);
         Assert.Equal(first, again);
-    }
-
-    private static unsafe byte[] Pixels(PictureTexture texture)
-    {
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(texture.Texture);
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        Raylib_cs.Raylib.UnloadImage(image);
-        return pixels;
     }
 }
