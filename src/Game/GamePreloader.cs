@@ -21,6 +21,7 @@ public sealed class GamePreloader : IDisposable
     private readonly object _gate = new();
     private readonly HashSet<string> _ready = new(StringComparer.Ordinal);
     private readonly HashSet<string> _claimed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Picture[]> _shown = new(StringComparer.Ordinal);
     private readonly Action<Picture> _made;
     private readonly Action _toBackground;
     private readonly string[] _scenes;
@@ -89,6 +90,12 @@ public sealed class GamePreloader : IDisposable
     public bool IsReady(string scene)
     {
         lock (_gate) return _ready.Contains(scene) || Array.IndexOf(_scenes, scene) < 0;
+    }
+
+    /// <summary>The pictures a scene made ahead shows; none for a scene not made yet.</summary>
+    public IReadOnlyList<Picture> PicturesOf(string scene)
+    {
+        lock (_gate) return _shown.TryGetValue(scene, out var pictures) ? pictures : [];
     }
 
     public void WaitFor(string scene)
@@ -163,6 +170,7 @@ public sealed class GamePreloader : IDisposable
         if (scene == GameScenes.Splash && _orders[0][0] != GameScenes.Splash)
         {
             _made(GameArt.SplashEmblem.Picture);
+            lock (_gate) _shown[scene] = [GameArt.SplashEmblem.Picture];
             return;
         }
         var scratch = Scratch();
@@ -170,6 +178,7 @@ public sealed class GamePreloader : IDisposable
         definition.Build(scratch);
         var shown = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var root in scratch.Roots) Collect(root, shown);
+        lock (_gate) _shown[scene] = [.. shown];
         foreach (var picture in shown)
         {
             _made(picture);

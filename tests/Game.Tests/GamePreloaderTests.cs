@@ -27,6 +27,8 @@ public sealed class GamePreloaderTests
         Assert.Contains(GameArt.HomeBackdrop.Picture, made);
         Assert.Contains(GameArt.SplashEmblem.Picture, made);
         Assert.DoesNotContain(GameArt.SplashBackdrop.Picture, made);
+        Assert.Contains(GameArt.Board.Picture, preloader.PicturesOf(MatchScenes.Computer));
+        Assert.DoesNotContain(GameArt.Board.Picture, preloader.PicturesOf(GameScenes.Splash));
         Assert.Null(DiceRoll.diceRoll);
         Assert.Null(CharacterSelections.character);
         Assert.Empty(engine.Roots);

@@ -33,6 +33,9 @@ internal sealed class PictureUploads(float scale)
         _ready.Enqueue(picture);
     }
 
+    /// <summary>Whether the picture is prepared and kept packed, to be uploaded only when drawn.</summary>
+    public bool IsPacked(Picture picture) => _prepared.TryGetValue(picture, out var prepared) && prepared.IsValueCreated && prepared.Value.Packed != null;
+
     /// <summary>A queued picture, ready for upload.</summary>
     public bool TryTakeReady(out Picture picture) => _ready.TryDequeue(out picture!);
 

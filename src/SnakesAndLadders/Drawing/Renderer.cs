@@ -68,6 +68,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>Uploads every picture the preloader has made so far, now.</summary>
     public void UploadPicturesNow() => _textures.UploadAllReady();
 
+    /// <summary>Uploads a packed picture of a scene about to start, one a call (every one with <paramref name="all"/>); true once all are up.</summary>
+    public bool WarmUp(IReadOnlyList<Picture> pictures, bool all) => _textures.WarmUp(pictures, all);
+
     /// <summary>Lets a picture go that will not be shown again (see <see cref="TextureCache.LetGo"/>).</summary>
     public void LetGo(Picture picture) => _textures.LetGo(picture);
 

@@ -74,6 +74,29 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Uploads the packed ones among a scene's pictures before it starts, so that its first frame does not unpack
+    /// them: one a call, or with <paramref name="all"/> every one. They count as drawn now, so they are still there
+    /// when the scene draws them. True once none is left to upload.
+    /// </summary>
+    public bool WarmUp(IReadOnlyList<Picture> pictures, bool all)
+    {
+        bool uploaded = false;
+        foreach (var picture in pictures)
+        {
+            if (!_uploads.IsPacked(picture)) continue;
+            if (_textures.ContainsKey(picture))
+            {
+                _packedDrawn[picture] = _frame;
+                continue;
+            }
+            if (uploaded && !all) return false;
+            For(picture);
+            uploaded = true;
+        }
+        return true;
+    }
+
     /// <summary>Whether the picture has a texture now.</summary>
     public bool IsUploaded(Picture picture) => _textures.ContainsKey(picture);
 

@@ -114,6 +114,8 @@ internal sealed class FrameLoop(
             if (!waits) return false;
             renderer.UploadPicturesNow();
         }
+        // Its largest pictures, kept packed, go up one a frame before it starts too, rather than all in its first.
+        if (pending != null && !renderer.WarmUp(preloader.PicturesOf(pending), all: waits)) return false;
         return _started || renderer.FontReady;
     }
 

@@ -70,4 +70,36 @@ public sealed class TextureCacheTests
         Assert.Equal((byte)(5 * 3 + 2), first[(2 * width + 5) * 4]);
         Assert.Equal(first, again);
     }
+
+    /// <summary>
+    /// Before a scene starts, its packed pictures go up one a frame (all at once in a fixed-step run), so its first
+    /// frame unpacks none; while it waits, they count as drawn. Its other pictures are left to the upload queue.
+    /// </summary>
+    [DisplayFact]
+    public void A_scenes_packed_pictures_go_up_before_it_starts_one_a_frame_or_all_at_once()
+    {
+        using var window = GameWindow.Open(new SnakesAndLadders.Cli.WindowSize(320, 320), remembered: null, uncapped: true);
+        Assert.NotNull(window);
+        var uploads = new PictureUploads(1f);
+        using var textures = new TextureCache(uploads);
+        using var allAtOnce = new TextureCache(uploads);
+        var backdrops = Enumerable.Range(0, 2).Select(i => new Picture($"Backdrop{i}", 640, 480, picture => Array.Fill(picture.Pixels, (byte)(40 + i)))).ToArray();
+        var icon = new Picture("Icon", 40, 40, picture => Array.Fill(picture.Pixels, (byte)200));
+        Picture[] scene = [icon, .. backdrops];
+        foreach (var picture in scene) uploads.Prepare(picture);
+
+        Assert.False(textures.WarmUp(scene, all: false));
+        Assert.Equal([true, false], backdrops.Select(textures.IsUploaded));
+        Assert.True(textures.WarmUp(scene, all: false));
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Assert.True(textures.WarmUp(scene, all: false));
+            textures.EndFrame();
+        }
+        Assert.All(backdrops, backdrop => Assert.True(textures.IsUploaded(backdrop), $"{backdrop.Name} went while its scene waited"));
+        Assert.False(textures.IsUploaded(icon));
+
+        Assert.True(allAtOnce.WarmUp(scene, all: true));
+        Assert.All(backdrops, backdrop => Assert.True(allAtOnce.IsUploaded(backdrop)));
+    }
 }
