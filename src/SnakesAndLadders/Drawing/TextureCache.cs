@@ -82,17 +82,18 @@ internal sealed class TextureCache : IDisposable
     public bool WarmUp(IReadOnlyList<Picture> pictures, bool all)
     {
         bool uploaded = false;
-        foreach (var picture in pictures)
+        // Indexed, not enumerated: this runs each frame a scene waits, and an enumerator through the interface is an object.
+        for (int i = 0; i < pictures.Count; i++)
         {
+            var picture = pictures[i];
             if (!_uploads.IsPacked(picture)) continue;
-            if (_textures.ContainsKey(picture))
+            if (!_textures.ContainsKey(picture))
             {
-                _packedDrawn[picture] = _frame;
-                continue;
+                if (uploaded && !all) return false;
+                uploaded = true;
             }
-            if (uploaded && !all) return false;
+            // Uploads it, or counts it as drawn now.
             For(picture);
-            uploaded = true;
         }
         return true;
     }
