@@ -3,8 +3,10 @@ using System.Globalization;
 namespace SnakesAndLadders.Game;
 
 /// <summary>
-/// A number as the developer log writes it (see <see cref="LogNumbers"/>), for a hole of a log line:
-/// <c>Log.Line($"x{new LogNumber(x)}")</c> formats it straight into the log's buffer.
+/// A number as the developer log writes it: at most seven significant digits, no trailing zeros, a dot for the
+/// decimal point whatever the machine's language (0.56, 1080, -2.465). For a hole of a log line,
+/// <c>Log.Line($"x{new LogNumber(x)}")</c> formats it straight into the log's buffer (see
+/// <see cref="SnakesAndLadders.Runtime.Logging.LogLine"/>).
 /// </summary>
 public readonly struct LogNumber(float value) : ISpanFormattable
 {

@@ -25,7 +25,7 @@ public static class StatisticsTexts
 
     public static string Date(DateOnly date) => date.ToString("yyyy-MM-dd", Invariant);
 
-    /// <summary>A p-value for the curious: "p = 0.42", "p = 0.0031", "p < 0.0001".</summary>
+    /// <summary>A p-value for the curious: "p = 0.42", "p = 0.0031", "p &lt; 0.0001".</summary>
     public static string PValue(double p) =>
         p < 0.0001 ? "p < 0.0001"
         : p < 0.01 ? string.Create(Invariant, $"p = {p:0.0000}")

@@ -7,7 +7,8 @@ using RayImage = Raylib_cs.Image;
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// One texture per picture, at the size it is shown (<see cref="PictureUploads"/>), kept for the whole run.
+/// One texture per picture, at the size it is shown (<see cref="PictureUploads"/>), kept until the picture is let
+/// go (<see cref="LetGo"/>) unless it is one of the packed pictures below.
 /// Pictures the preloader made are uploaded as they become ready, a few milliseconds' worth a frame; any other
 /// is uploaded the first time it is drawn. Once a texture holds a picture, its pixels are let go. Pictures are
 /// matched by reference; the game makes each of its pictures once, so the set stays bounded. The largest

@@ -41,6 +41,9 @@ public sealed class PublishedBuildTests : IDisposable
         Assert.Contains("Download and play", readme);
         Assert.DoesNotContain("dotnet test", readme);
         Assert.All(LicenceNotes, note => Assert.Contains(note, archive.Entries.Keys));
+        // The compiled code comments are for the game's developers: neither the program nor the folder carries them.
+        Assert.DoesNotContain(bundle.Files, file => file.Path.EndsWith(".xml", StringComparison.Ordinal));
+        Assert.DoesNotContain(archive.Entries.Keys, name => name.EndsWith(".xml", StringComparison.Ordinal));
         if (!rid.StartsWith("win-", StringComparison.Ordinal)) Assert.True(IsExecutable(archive.Entries[program]), $"{program} is not executable");
     }
 
