@@ -121,8 +121,20 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     private static void LeaveF12ToTheWindow()
     {
-        string current = Directory.GetCurrentDirectory();
-        string gone = Path.Combine(Path.GetTempPath(), $"snakes-and-ladders-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        string current;
+        try
+        {
+            current = Directory.GetCurrentDirectory();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Started from a folder since deleted: Raylib's capture has nowhere to write already.
+            return;
+        }
+        // A missing temporary folder is not the game's to make.
+        string temporary = Path.GetTempPath();
+        if (!Directory.Exists(temporary)) return;
+        string gone = Path.Combine(temporary, $"snakes-and-ladders-{Environment.ProcessId}-{Guid.NewGuid():N}");
         try
         {
             Directory.CreateDirectory(gone);
