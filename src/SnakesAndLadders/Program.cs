@@ -22,7 +22,7 @@ public static class Program
             case ParsedCommand.ShowVersion:
                 return Terminal.Out(Usage.Version) ? 0 : Terminal.OutputFailed;
             case ParsedCommand.Invalid invalid:
-                Terminal.Error($"{invalid.Reason}{Environment.NewLine}{Environment.NewLine}{Usage.Text(known)}");
+                Terminal.Error($"{invalid.Reason}{Environment.NewLine}{Environment.NewLine}{Usage.Brief}");
                 return UsageError;
             case ParsedCommand.Simulate simulate:
                 return SimulateCommand.Run(simulate.Options);

@@ -99,6 +99,8 @@ public static class CommandLine
         for (string? name = reader.Next(); name != null; name = reader.Next())
         {
             folder = name == "--out" ? reader.Text() : throw reader.Unknown();
+            // An empty folder would be the working folder, which is seldom what was meant.
+            if (folder.Length == 0) throw new UsageError("'--out' takes the path of a folder, not an empty one");
         }
         return folder ?? throw new UsageError($"'{IconsVerb}' needs '--out DIR': the folder to write the icons into");
     }

@@ -3,20 +3,26 @@ using SnakesAndLadders.Game.Art;
 
 namespace SnakesAndLadders.Cli;
 
-/// <summary>Writes the desktop icons into a folder and prints their paths; exits 1 when they cannot be written.</summary>
+/// <summary>Writes the desktop icons into a folder and prints their paths; exits 1 when they cannot be written, or listed.</summary>
 public static class IconsCommand
 {
     public static int Run(string folder)
     {
+        IReadOnlyList<string> written;
         try
         {
-            foreach (string path in EmblemIcons.Write(GameArt.FreshSplashEmblem(), folder)) Console.WriteLine(path);
-            return 0;
+            written = EmblemIcons.Write(GameArt.FreshSplashEmblem(), folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"{Usage.ProgramName}: cannot write the icons into {folder}: {e.Message}");
+            Terminal.Error($"cannot write the icons into {folder}: {e.Message}");
             return 1;
         }
+        // The icons are written; a closed standard output only loses their list.
+        foreach (string path in written)
+        {
+            if (!Terminal.Out(path)) return Terminal.OutputFailed;
+        }
+        return 0;
     }
 }

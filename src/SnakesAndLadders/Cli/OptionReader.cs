@@ -27,7 +27,12 @@ internal sealed class OptionReader
         string token = _args[_index++];
         if (!token.StartsWith("--", StringComparison.Ordinal) || token.Length == 2)
         {
-            if (token == CommandLine.SimulateVerb) throw new UsageError($"'{CommandLine.SimulateVerb}' must come first, before any option");
+            if (token is CommandLine.SimulateVerb or CommandLine.IconsVerb)
+            {
+                throw new UsageError(_args[0] == token
+                    ? $"'{token}' is given twice: it comes once, first"
+                    : $"'{token}' must come first, before any option");
+            }
             throw new UsageError($"unexpected argument '{token}'");
         }
         int equals = token.IndexOf('=');

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Simulation;
+using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Window;
 
@@ -29,6 +30,13 @@ public static class SimulateCommand
         FileStream? traceFile = null;
         if (options.TracePath != null)
         {
+            // Opening a named pipe would wait for a reader for ever, and a device takes anything.
+            var kind = FileProbe.KindOf(options.TracePath);
+            if (kind is not (FileKind.Missing or FileKind.Regular))
+            {
+                Terminal.Error($"cannot write the trace to {options.TracePath}: it is {FileProbe.Describe(kind)}, not a file");
+                return Failed;
+            }
             try
             {
                 traceFile = new FileStream(options.TracePath, FileMode.Create, FileAccess.Write);

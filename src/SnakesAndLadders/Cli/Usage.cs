@@ -7,6 +7,15 @@ public static class Usage
 {
     public const string ProgramName = "snakes-and-ladders";
 
+    /// <summary>What a usage error shows below its reason: the three ways to run the program, and where the rest is.</summary>
+    public static string Brief => $"""
+        Usage:
+          snakes-and-ladders [options]             play in a window
+          snakes-and-ladders simulate [options]    play whole matches headless and print a summary
+          snakes-and-ladders icons --out DIR       write the desktop icons (DIR/16x16/apps/... to 512x512)
+        Every option: {ProgramName} --help
+        """;
+
     /// <summary>The help, naming the game's own scenes and advertisement kinds.</summary>
     public static string Text(KnownNames known) => $"""
         Usage:

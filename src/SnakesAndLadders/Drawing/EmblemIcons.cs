@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Drawing;
@@ -16,7 +17,7 @@ public static class EmblemIcons
     public static string PathFor(string folder, int size) => Path.Combine(folder, $"{size}x{size}", "apps", Name + ".png");
 
     /// <returns>The files written, smallest first.</returns>
-    /// <exception cref="IOException">A file could not be written.</exception>
+    /// <exception cref="IOException">A file could not be written, or something other than a file stands where one goes.</exception>
     public static IReadOnlyList<string> Write(Picture emblem, string folder)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -25,6 +26,9 @@ public static class EmblemIcons
         {
             string path = PathFor(folder, size);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // Raylib would wait for ever on a named pipe, and write into a device.
+            var kind = FileProbe.KindOf(path);
+            if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{path} is {FileProbe.Describe(kind)}, not a file");
             var icon = PictureImages.Borrow(emblem, Raylib.ImageCopy);
             Raylib.ImageResize(ref icon, size, size);
             bool saved = Raylib.ExportImage(icon, path);

@@ -4,32 +4,52 @@ using System.Diagnostics;
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// Asks fontconfig (<c>fc-match</c>) for a family. The program is started directly with an argument list, never
-/// through a shell, is given a few seconds, and anything that goes wrong (no fontconfig, a hang, an odd answer)
-/// counts as "not found". fontconfig answers every question with its nearest face, so an answer of another
-/// family is not taken.
+/// Asks fontconfig (<c>fc-match</c>) for the game's families, once: one question names them all in the order of
+/// preference and the answer lists the machine's faces best first, so each family's first face in it is its bold
+/// one, or its nearest. The program is started directly with an argument list, never through a shell, is given a
+/// few seconds, and anything that goes wrong (no fontconfig, a hang, an odd answer) counts as "not found", for
+/// every family. A face of another family is never taken for the family asked.
 /// </summary>
 public sealed class FontConfigLookup(string? program) : IFontLookup
 {
     public const string ProgramName = "fc-match";
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
-    private const int LongestAnswer = 4096;
+    /// <summary>The sorted list of every face on a machine with many fonts stays well under this.</summary>
+    private const int LongestAnswer = 4 << 20;
+
+    private Dictionary<string, string>? _files;
 
     /// <summary>fontconfig as found on PATH (absolute entries only), or a lookup that finds nothing where there is none.</summary>
     public static FontConfigLookup OnPath() => new(FindOnPath(ProgramName));
 
     public string? Find(string family)
     {
-        if (program == null) return null;
-        string? answer = Ask([$"{family}:bold", "--format", "%{family}\n%{file}\n"]);
-        if (answer == null) return null;
+        _files ??= AskOnce();
+        return _files.GetValueOrDefault(family);
+    }
+
+    /// <summary>Each family's best usable face, from one question about all of them.</summary>
+    private Dictionary<string, string> AskOnce()
+    {
+        var files = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        if (program == null) return files;
+        string families = string.Join(',', FontFinder.Families.Select(known => known.Family));
+        string? answer = Ask(["--sort", $"{families}:bold", "--format", "%{family}\n%{file}\n"]);
+        if (answer == null) return files;
         string[] lines = answer.Split('\n');
-        if (lines.Length < 2) return null;
-        bool sameFamily = lines[0].Split(',').Any(name => string.Equals(name.Trim(), family, StringComparison.OrdinalIgnoreCase));
-        string file = lines[1].Trim();
-        bool usable = sameFamily && Path.IsPathFullyQualified(file) && file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && File.Exists(file);
-        return usable ? file : null;
+        for (int i = 0; i + 1 < lines.Length; i += 2)
+        {
+            string file = lines[i + 1].Trim();
+            bool usable = Path.IsPathFullyQualified(file) && file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && File.Exists(file);
+            if (!usable) continue;
+            foreach (string name in lines[i].Split(','))
+            {
+                string trimmed = name.Trim();
+                if (FontFinder.Families.Any(known => string.Equals(known.Family, trimmed, StringComparison.OrdinalIgnoreCase))) files.TryAdd(trimmed, file);
+            }
+        }
+        return files;
     }
 
     private string? Ask(IEnumerable<string> arguments)

@@ -25,6 +25,11 @@ internal sealed class GameFont(UserFolders folders) : IGlyphWidths, IDisposable
 
     /// <summary>What the worker found wrong with fonts it passed over; written to the log on the main thread.</summary>
     private readonly List<string> _warnings = new();
+    /// <summary>How long the window waits for the face before it draws with Raylib's own.</summary>
+    private const int PatienceSeconds = 10;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(PatienceSeconds);
+
+    private readonly System.Diagnostics.Stopwatch _started = new();
     private Task<Atlas?>? _making;
     private Font _font;
     private bool _owned;
@@ -36,14 +41,35 @@ internal sealed class GameFont(UserFolders folders) : IGlyphWidths, IDisposable
     public Font Font => Ready ? _font : Raylib.GetFontDefault();
 
     /// <summary>Starts finding and rasterising the face; a second call does nothing.</summary>
-    public void Start() => _making ??= Task.Run(MakeAtlas);
+    public void Start()
+    {
+        if (_making != null) return;
+        _started.Start();
+        _making = Task.Run(MakeAtlas);
+    }
 
-    /// <summary>Uploads the atlas once it is made; with <paramref name="wait"/>, waits for it (starting it if need be). Call once a frame until ready.</summary>
+    /// <summary>
+    /// Uploads the atlas once it is made; with <paramref name="wait"/>, waits for it (starting it if need be). Call
+    /// once a frame until ready. A face that is not made within <see cref="Patience"/> of the start (a font file on
+    /// a stalled network folder) is given up, and the text uses Raylib's built-in font, so the window never waits
+    /// for it for ever.
+    /// </summary>
     public unsafe void Finish(DevLog log, bool wait)
     {
         if (Ready) return;
         if (wait) Start();
-        if (_making == null || (!wait && !_making.IsCompleted)) return;
+        if (_making == null) return;
+        if (!_making.IsCompleted)
+        {
+            if (!wait && _started.Elapsed < Patience) return;
+            if (!_making.Wait(wait ? Patience : TimeSpan.Zero))
+            {
+                Ready = true;
+                log.Warning($"No font was ready within {PatienceSeconds} seconds; text uses Raylib's built-in font.");
+                _font = Raylib.GetFontDefault();
+                return;
+            }
+        }
         Ready = true;
         var atlas = _making.Result;
         foreach (string warning in _warnings) log.Warning(warning);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using SnakesAndLadders.Runtime.Files;
 
 namespace SnakesAndLadders.Drawing;
 
@@ -6,7 +7,8 @@ namespace SnakesAndLadders.Drawing;
 /// Looks a TrueType file over before Raylib gets it: Raylib's font reader trusts every offset in the file, so a
 /// truncated or damaged font makes it read past the end and crash the process. The table directory must be
 /// whole and every table inside the file; the tables the reader uses (head, maxp, hhea, hmtx, loca, glyf, cmap)
-/// must be there, large enough for what they declare, and their offsets must stay inside them.
+/// must be there, large enough for what they declare, and their offsets must stay inside them, down to each
+/// character map's lookups and each glyph's outline (<see cref="GlyphOutlineCheck"/>).
 /// </summary>
 public static class TrueTypeCheck
 {
@@ -23,6 +25,13 @@ public static class TrueTypeCheck
     /// <summary>Reads the file and checks it: the bytes when it is sound, else null with the reason.</summary>
     public static byte[]? Read(string path, out string? problem)
     {
+        // Opening a named pipe would wait for a writer for ever, and a device may never end.
+        var kind = FileProbe.KindOf(path);
+        if (kind is not FileKind.Regular)
+        {
+            problem = kind == FileKind.Missing ? "it is not there" : $"it is {FileProbe.Describe(kind)}, not a file";
+            return null;
+        }
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -83,23 +92,35 @@ public static class TrueTypeCheck
         if (metrics == 0 || metrics > glyphs) return "its 'hhea' table is damaged";
         if (tables["hmtx"].Length < 4L * metrics + 2L * (glyphs - metrics)) return "its 'hmtx' table is too short";
 
-        return LocaProblem(font.Slice(tables["loca"].Offset, tables["loca"].Length), locaFormat, glyphs, tables["glyf"].Length)
-            ?? CmapProblem(font.Slice(tables["cmap"].Offset, tables["cmap"].Length));
+        var glyf = font.Slice(tables["glyf"].Offset, tables["glyf"].Length);
+        var places = GlyphPlaces(font.Slice(tables["loca"].Offset, tables["loca"].Length), locaFormat, glyphs, glyf.Length, out string? locaProblem);
+        if (places == null) return locaProblem;
+        return CmapProblem(font.Slice(tables["cmap"].Offset, tables["cmap"].Length)) ?? GlyphOutlineCheck.Problem(glyf, places);
     }
 
-    /// <summary>Every glyph's place must lie within the glyf table, in order.</summary>
-    private static string? LocaProblem(ReadOnlySpan<byte> loca, int format, int glyphs, int glyfLength)
+    /// <summary>Every glyph's place, which must lie within the glyf table, in order; null with the reason when one does not.</summary>
+    private static long[]? GlyphPlaces(ReadOnlySpan<byte> loca, int format, int glyphs, int glyfLength, out string? problem)
     {
+        problem = null;
         int entrySize = format == 0 ? 2 : 4;
-        if (loca.Length < (glyphs + 1L) * entrySize) return "its 'loca' table is too short";
+        if (loca.Length < (glyphs + 1L) * entrySize)
+        {
+            problem = "its 'loca' table is too short";
+            return null;
+        }
+        var places = new long[glyphs + 1];
         long previous = 0;
         for (int i = 0; i <= glyphs; i++)
         {
             long at = format == 0 ? U16(loca, i * 2) * 2L : U32(loca, i * 4);
-            if (at < previous || at > glyfLength) return "its 'loca' table points outside the glyphs";
-            previous = at;
+            if (at < previous || at > glyfLength)
+            {
+                problem = "its 'loca' table points outside the glyphs";
+                return null;
+            }
+            places[i] = previous = at;
         }
-        return null;
+        return places;
     }
 
     /// <summary>Every character map must lie within the cmap table, with room for what it declares.</summary>
@@ -120,9 +141,42 @@ public static class TrueTypeCheck
                 _ => long.MaxValue,
             };
             if (length > map.Length) return "a character map runs past its 'cmap' table";
-            if (U16(map, 0) == 4 && (length < 14 || 16L + 4L * U16(map, 6) > length)) return "a character map is damaged";
+            if (MapProblem(map[..(int)length]) is string problem) return problem;
         }
         return null;
+    }
+
+    /// <summary>What the reader looks up in a map of the formats it reads must lie within the map.</summary>
+    private static string? MapProblem(ReadOnlySpan<byte> map)
+    {
+        const string Damaged = "a character map is damaged";
+        switch (U16(map, 0))
+        {
+            case 0:
+                return map.Length < 6 + 256 ? Damaged : null;
+            case 4:
+                if (map.Length < 14) return Damaged;
+                int segments = U16(map, 6) / 2;
+                if (16L + 8L * segments > map.Length) return Damaged;
+                int ends = 14;
+                int starts = ends + 2 * segments + 2;
+                int rangeOffsets = starts + 4 * segments;
+                for (int i = 0; i < segments; i++)
+                {
+                    int end = U16(map, ends + 2 * i);
+                    int start = U16(map, starts + 2 * i);
+                    int rangeOffset = U16(map, rangeOffsets + 2 * i);
+                    // The reader looks a character up at the segment's range offset, from where that offset is stored.
+                    if (rangeOffset != 0 && end >= start && rangeOffsets + 2L * i + rangeOffset + 2L * (end - start) + 2 > map.Length) return Damaged;
+                }
+                return null;
+            case 6:
+                return map.Length < 10 || 10L + 2L * U16(map, 8) > map.Length ? Damaged : null;
+            case 12 or 13:
+                return map.Length < 16 || 16L + 12L * U32(map, 12) > map.Length ? Damaged : null;
+            default:
+                return null;
+        }
     }
 
     /// <summary>A table's four-letter name, fit to be shown in a warning.</summary>

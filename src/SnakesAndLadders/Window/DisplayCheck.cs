@@ -4,7 +4,8 @@ namespace SnakesAndLadders.Window;
 
 /// <summary>
 /// Whether a window can be opened here, asked before Raylib is: Raylib ends the whole process when its window
-/// cannot be made, so the X display and its OpenGL are looked at first, and a missing one is reported in one line.
+/// cannot be made (and crashes when its OpenGL is older than it needs), so the X display and its OpenGL are looked
+/// at first, and a missing or too old one is reported in one line.
 /// Raylib's window on Linux is an X11 window (on a Wayland desktop, through XWayland).
 /// </summary>
 public static class DisplayCheck
@@ -73,7 +74,12 @@ public static class DisplayCheck
         if (!NativeLibrary.TryLoad("libGL.so.1", out nint gl)) return $"OpenGL (libGL.so.1) is not installed; {NeedsNone}";
         var query = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(gl, "glXQueryExtension");
         int errorBase, eventBase;
-        return query(connection, &errorBase, &eventBase) != 0 ? null : $"the display {display} offers no OpenGL (GLX); {NeedsNone}";
+        if (query(connection, &errorBase, &eventBase) == 0) return $"the display {display} offers no OpenGL (GLX); {NeedsNone}";
+        var version = OpenGlVersion.Probe(connection, gl);
+        if (!version.Known || version.AtLeast(OpenGlVersion.Needed)) return null;
+        return version.Major == 0
+            ? $"the display {display} cannot make the OpenGL {OpenGlVersion.Needed} (core profile) that the window needs; {NeedsNone}"
+            : $"the display {display} offers OpenGL {version}, and the window needs {OpenGlVersion.Needed}; {NeedsNone}";
     }
 
     /// <summary>The check's connection, closed once.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.InputDevices;
@@ -20,7 +21,14 @@ internal sealed class GameWindow : IDisposable
     private int _frameRate;
     private bool _everFocused;
 
-    private GameWindow(bool uncapped) => _uncapped = uncapped;
+    private readonly PosixSignalRegistration[] _endSignals;
+    private volatile bool _endAsked;
+
+    private GameWindow(bool uncapped)
+    {
+        _uncapped = uncapped;
+        _endSignals = ListenForEnd();
+    }
 
     /// <summary>Opens the window, or returns null when no window can be had here.</summary>
     /// <param name="size">The size asked for on the command line; it wins over the remembered placement.</param>
@@ -73,7 +81,8 @@ internal sealed class GameWindow : IDisposable
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>True once the window's close button is pressed, or the system asks the program to end.</summary>
+    public bool CloseRequested => _endAsked || Raylib.WindowShouldClose();
 
     /// <summary>The tallest the game area can be here: filling the monitor, or the window if that is taller.</summary>
     public int LargestAreaHeight
@@ -111,7 +120,36 @@ internal sealed class GameWindow : IDisposable
         SetFrameRate(idle ? IdleFrameRate : FocusedFrameRate);
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        foreach (var signal in _endSignals) signal.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// The system's requests to end (a logout, <c>kill</c>, Ctrl+C in the terminal, the terminal closing) close the
+    /// window as its close button does, so the game ends its frame and keeps what it keeps at a close.
+    /// </summary>
+    private PosixSignalRegistration[] ListenForEnd()
+    {
+        var registered = new List<PosixSignalRegistration>();
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        {
+            try
+            {
+                registered.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    context.Cancel = true;
+                    _endAsked = true;
+                }));
+            }
+            catch (PlatformNotSupportedException)
+            {
+                // This system does not deliver that request; its own default stands.
+            }
+        }
+        return [.. registered];
+    }
 
     /// <summary>
     /// Raylib has its own F12 capture, which writes screenshotNNN.png into the folder that was current when the
@@ -121,8 +159,20 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     private static void LeaveF12ToTheWindow()
     {
-        string current = Directory.GetCurrentDirectory();
-        string gone = Path.Combine(Path.GetTempPath(), $"snakes-and-ladders-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        string current;
+        try
+        {
+            current = Directory.GetCurrentDirectory();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Started from a folder since deleted: Raylib's capture has nowhere to write already.
+            return;
+        }
+        // A missing temporary folder is not the game's to make.
+        string temporary = Path.GetTempPath();
+        if (!Directory.Exists(temporary)) return;
+        string gone = Path.Combine(temporary, $"snakes-and-ladders-{Environment.ProcessId}-{Guid.NewGuid():N}");
         try
         {
             Directory.CreateDirectory(gone);

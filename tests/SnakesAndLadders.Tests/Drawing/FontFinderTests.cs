@@ -100,13 +100,58 @@ public sealed class FontFinderTests
         using var scratch = new ScratchFolder();
         string font = Touch(scratch, "fonts", "Some-Bold.ttf");
         string script = scratch.File("fc-match.sh");
-        File.WriteAllText(script, $"#!/bin/sh\nFONT='{font}'\n[ \"$1\" = 'DejaVu Sans:bold' ] || exit 3\n{answer}\n");
+        string program = StandIn(scratch, $"FONT='{font}'\n[ \"$1\" = --sort ] && [ \"$2\" = '{AllFamilies}:bold' ] || exit 3\n{answer}");
+
+        Assert.Equal(taken ? font : null, new FontConfigLookup(program).Find("DejaVu Sans"));
+    }
+
+    /// <summary>
+    /// fontconfig is asked once for every family, and each family takes its own first face of the sorted answer:
+    /// a stand-in that never answers costs its patience once, not once per family.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fontconfig_is_asked_once_for_all_families(bool hangs)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var scratch = new ScratchFolder();
+        string liberation = Touch(scratch, "fonts", "LiberationSans-Bold.ttf");
+        string noto = Touch(scratch, "fonts", "NotoSans-Bold.ttf");
+        string asked = scratch.File("asked");
+        string answer = hangs
+            ? "sleep 30"
+            : $"printf 'Liberation Sans\\n%s\\nNoto Sans\\n%s\\nLiberation Sans\\n%s\\n' '{liberation}' '{noto}' '{noto}'";
+        string program = StandIn(scratch, $"echo asked >> '{asked}'\n{answer}");
+        var lookup = new FontConfigLookup(program);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        var found = FontFinder.Families.Select(known => lookup.Find(known.Family)).ToList();
+
+        Assert.Single(File.ReadAllLines(asked));
+        if (hangs)
+        {
+            Assert.All(found, Assert.Null);
+            Assert.True(clock.Elapsed < FontConfigLookup.Patience * 2, $"the lookup took {clock.Elapsed}");
+        }
+        else
+        {
+            Assert.Equal([null, liberation, noto, null, null, null], found);
+        }
+    }
+
+    private static string AllFamilies => string.Join(',', FontFinder.Families.Select(known => known.Family));
+
+    /// <summary>A stand-in fc-match running the given shell lines.</summary>
+    private static string StandIn(ScratchFolder scratch, string lines)
+    {
+        string script = scratch.File("fc-match.sh");
+        File.WriteAllText(script, $"#!/bin/sh\n{lines}\n");
         // Made executable by another process: a program file this process still had open for writing could not
         // be started while a process started by a test running beside this one still held it ("text file busy").
         string program = scratch.File("fc-match");
         using (var install = System.Diagnostics.Process.Start("install", ["-m", "755", script, program])) install.WaitForExit();
-
-        Assert.Equal(taken ? font : null, new FontConfigLookup(program).Find("DejaVu Sans"));
+        return program;
     }
 
     private static string Touch(ScratchFolder root, string folder, string name)

@@ -18,6 +18,20 @@ public sealed class TrueTypeCheckTests
         Assert.Null(TrueTypeCheck.Problem(RealFont));
     }
 
+    /// <summary>Every TrueType font of this machine passes: the check turns away damage, not fonts that are only unusual.</summary>
+    [Fact]
+    public void Every_font_of_this_machine_passes()
+    {
+        var search = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+        var refused = FontFinder.UsualFolders([])
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*.ttf", search))
+            .Select(path => (path, problem: TrueTypeCheck.Read(path, out string? problem) == null ? problem : null))
+            .Where(font => font.problem != null)
+            .ToList();
+
+        Assert.True(refused.Count == 0, string.Join(Environment.NewLine, refused));
+    }
+
     [Theory]
     [InlineData(0.0)]
     [InlineData(0.001)]
@@ -76,6 +90,11 @@ public sealed class TrueTypeCheckTests
     [InlineData("glyph place", "its 'loca' table points outside the glyphs")]
     [InlineData("glyph count", "")]
     [InlineData("no head", "it has no 'head' table")]
+    [InlineData("contour end", "run past it")]
+    [InlineData("instructions", "its instructions run past it")]
+    [InlineData("part of itself", "it contains itself")]
+    [InlineData("missing part", "which the font does not have")]
+    [InlineData("range offset", "a character map is damaged")]
     public void A_font_with_one_damaged_field_is_caught(string field, string reason)
     {
         if (RealFont == null) return;
@@ -83,6 +102,14 @@ public sealed class TrueTypeCheckTests
         int tables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
         int Table(string tag) => Enumerable.Range(0, tables).Single(i => System.Text.Encoding.ASCII.GetString(font, 12 + i * 16, 4) == tag);
         uint Offset(string tag) => BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(12 + Table(tag) * 16 + 8));
+        bool longPlaces = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan((int)Offset("head") + 50)) == 1;
+        int Glyph(int glyph) => (int)Offset("glyf") + (longPlaces
+            ? (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan((int)Offset("loca") + 4 * glyph))
+            : 2 * BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan((int)Offset("loca") + 2 * glyph)));
+        int glyphs = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan((int)Offset("maxp") + 4));
+        // The first glyph of each kind: a simple outline (contours) or a composite one (parts of other glyphs).
+        int First(Func<short, bool> kind) => Enumerable.Range(0, glyphs)
+            .First(g => Glyph(g + 1) > Glyph(g) && kind(BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(Glyph(g)))));
         switch (field)
         {
             case "table count":
@@ -92,7 +119,6 @@ public sealed class TrueTypeCheckTests
                 BinaryPrimitives.WriteUInt32BigEndian(font.AsSpan(12 + Table("glyf") * 16 + 12), (uint)font.Length);
                 break;
             case "glyph place":
-                bool longPlaces = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan((int)Offset("head") + 50)) == 1;
                 int at = (int)Offset("loca") + (longPlaces ? 4 : 2) * 10;
                 if (longPlaces) BinaryPrimitives.WriteUInt32BigEndian(font.AsSpan(at), uint.MaxValue);
                 else BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(at), ushort.MaxValue);
@@ -102,6 +128,31 @@ public sealed class TrueTypeCheckTests
                 break;
             case "no head":
                 System.Text.Encoding.ASCII.GetBytes("hxad", font.AsSpan(12 + Table("head") * 16));
+                break;
+            case "contour end":
+                int simple = Glyph(First(contours => contours > 0));
+                int lastEnd = simple + 10 + 2 * (BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(simple)) - 1);
+                BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(lastEnd), ushort.MaxValue - 1);
+                break;
+            case "instructions":
+                int outline = Glyph(First(contours => contours > 0));
+                int contourCount = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(outline));
+                BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(outline + 10 + 2 * contourCount), ushort.MaxValue);
+                break;
+            case "part of itself":
+                int selfGlyph = First(contours => contours < 0);
+                BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(Glyph(selfGlyph) + 12), (ushort)selfGlyph);
+                break;
+            case "missing part":
+                BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(Glyph(First(contours => contours < 0)) + 12), (ushort)glyphs);
+                break;
+            case "range offset":
+                int cmap = (int)Offset("cmap");
+                int maps = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(cmap + 2));
+                int map = Enumerable.Range(0, maps).Select(i => cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(cmap + 4 + i * 8 + 4)))
+                    .First(at => BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(at)) == 4);
+                int segments = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(map + 6)) / 2;
+                BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(map + 16 + 6 * segments), 0xFFF0);
                 break;
         }
 
