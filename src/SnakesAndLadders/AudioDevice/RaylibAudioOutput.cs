@@ -20,6 +20,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly List<AudioPlayer> _ended = new();
     private float _masterVolume = -1f;
     private bool _paused;
+    private bool _suspended;
 
     public const string NoDevice = "No audio device could be opened; the game plays without sound.";
 
@@ -58,6 +59,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
         Raylib.SetSoundVolume(sound, Math.Clamp(player.Volume, 0f, 1f));
+        // The listener may have been paused since the last frame, or before this device opened: a muted game
+        // stays silent from its first sound on.
+        Follow(player.Engine.Audio.Listener.Paused || _suspended);
         Raylib.PlaySound(sound);
         if (_paused) Raylib.PauseSound(sound);
         _playing[player] = clip;
@@ -84,16 +88,8 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.SetMasterVolume(volume);
         }
 
-        bool pause = listener.Paused || suspended;
-        if (pause != _paused)
-        {
-            _paused = pause;
-            foreach (var clip in _playing.Values)
-            {
-                if (pause) Raylib.PauseSound(_sounds[clip]);
-                else Raylib.ResumeSound(_sounds[clip]);
-            }
-        }
+        _suspended = suspended;
+        Follow(listener.Paused || suspended);
         if (_paused) return;
 
         foreach (var (player, clip) in _playing)
@@ -105,6 +101,17 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         for (int i = 0; i < _ended.Count; i++) _playing.Remove(_ended[i]);
         _ended.Clear();
+    }
+
+    private void Follow(bool pause)
+    {
+        if (pause == _paused) return;
+        _paused = pause;
+        foreach (var clip in _playing.Values)
+        {
+            if (pause) Raylib.PauseSound(_sounds[clip]);
+            else Raylib.ResumeSound(_sounds[clip]);
+        }
     }
 
     public void Dispose()
