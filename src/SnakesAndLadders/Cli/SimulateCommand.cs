@@ -1,6 +1,5 @@
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime.Logging;
-using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders.Cli;
 

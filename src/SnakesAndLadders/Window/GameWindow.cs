@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.InputDevices;
+using SnakesAndLadders.Pixels;
 
 namespace SnakesAndLadders.Window;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace SnakesAndLadders.Game;
+namespace SnakesAndLadders.Game.LogText;
 
 /// <summary>
 /// A number as the developer log writes it (see <see cref="LogNumbers"/>), for a hole of a log line:
