@@ -1,0 +1,66 @@
+using Microsoft.CodeAnalysis;
+
+namespace SnakesAndLadders.FolderGraph.Tests;
+
+/// <summary>
+/// Each project's folders use one another one way only, so each can be read, and changed, over the ones below it.
+/// Two tangles stand where classes of different folders hold each other by design; they are listed here, so that
+/// no folder joins them and no new one forms, and a tangle that comes apart has to be taken off the list.
+/// </summary>
+public sealed class ShippedFolderTests
+{
+    /// <summary>
+    /// The engine and what it runs: `Engine` holds the objects, behaviours, task runners, colliders, cameras, widgets,
+    /// audio players and scenes, and each of them reaches the engine it runs in, behaviours also the trigger
+    /// colliders and tasks they are given, and the screen and its canvas each other.
+    /// </summary>
+    private const string EngineCore = "(root), Audio, Objects, Physics, Rendering, Rewind, Scenes, Tasks, Widgets";
+
+    /// <summary>
+    /// The match controller `DiceRoll` and the followers that move its tokens reach each other through their
+    /// class-wide references, and both read the players' `CharacterSelections`, which reads the controller.
+    /// </summary>
+    private const string MatchCore = "Match, Screens, Travel";
+
+    [Theory]
+    [InlineData("src/Runtime/Runtime.csproj", new[] { EngineCore })]
+    [InlineData("src/Ads/Ads.csproj", new string[0])]
+    [InlineData("src/Game/Game.csproj", new[] { MatchCore })]
+    [InlineData("src/SnakesAndLadders/SnakesAndLadders.csproj", new string[0])]
+    public void The_folders_of_a_project_use_each_other_one_way_but_in_its_known_tangles(string project, string[] knownTangles)
+    {
+        var compilation = ProjectCompilation.Of(Path.Combine(RepositoryRoot(), project));
+        var errors = FolderUseReader.BindingErrors(compilation);
+        Assert.True(errors.Count == 0,
+            $"The folder graph is read from what each name binds to, and these did not bind:\n{string.Join('\n', errors.Take(20))}");
+
+        var uses = FolderUseReader.Read(compilation);
+        TestContext.Current.TestOutputHelper?.WriteLine(Graph(uses, compilation));
+        var cycles = FolderCycles.Find(uses);
+        var tangles = cycles.Select(cycle => cycle.Folders).ToList();
+        Assert.True(tangles.SequenceEqual(knownTangles),
+            $"The folders of {project} that use each other are not the known tangles ({string.Join(" | ", knownTangles)}). "
+            + $"Move the types named so that uses point one way, or take a tangle that came apart off the list:\n{string.Join('\n', cycles)}");
+    }
+
+    /// <summary>Every folder with the folders it uses, for the reader of the test's output.</summary>
+    private static string Graph(IReadOnlyList<FolderUse> uses, Compilation compilation)
+    {
+        var folders = compilation.SyntaxTrees.Select(tree => tree.FilePath).Where(path => path != ProjectCompilation.GlobalUsingsPath)
+            .Select(SourceFile.FolderOf).Distinct().Order(StringComparer.Ordinal);
+        return string.Join('\n', folders.Select(folder =>
+        {
+            var used = uses.Where(use => use.User == folder).Select(use => use.Used).ToList();
+            return $"{folder} -> {(used.Count == 0 ? "nothing" : string.Join(", ", used))}";
+        }));
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "SnakesAndLadders.slnx"))) return folder.FullName;
+        }
+        throw new InvalidOperationException($"No SnakesAndLadders.slnx above {AppContext.BaseDirectory}.");
+    }
+}
