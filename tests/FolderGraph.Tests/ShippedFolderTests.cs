@@ -14,7 +14,7 @@ public sealed class ShippedFolderTests
     /// audio players and scenes, and each of them reaches the engine it runs in, behaviours also the trigger
     /// colliders and tasks they are given, and the screen and its canvas each other.
     /// </summary>
-    private const string EngineCore = "(root), Audio, Objects, Physics, Rendering, Rewind, Scenes, Tasks, Widgets";
+    private const string EngineCore = "(root), Audio, Objects, Physics, Rendering, Scenes, Tasks, Widgets";
 
     /// <summary>
     /// The match controller `DiceRoll` and the followers that move its tokens reach each other through their
