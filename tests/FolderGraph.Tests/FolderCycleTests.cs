@@ -78,11 +78,23 @@ public sealed class FolderCycleTests
     {
         var sources = files.Select(file => file.Split(": ", 2)).Select(parts => new SourceFile(parts[0], parts[1]));
         var compilation = ProjectCompilation.Of("Fixture", sources);
-        Assert.Empty(FolderUseReader.BindingErrors(compilation));
+        var reading = FolderUseReader.Read(compilation);
+        Assert.Empty(reading.BindingErrors);
 
-        var cycles = FolderCycles.Find(FolderUseReader.Read(compilation));
+        var cycles = FolderCycles.Find(reading.Uses);
 
         Assert.True(expected.SequenceEqual(cycles.Select(cycle => cycle.ToString())),
             $"{situation}: expected\n{string.Join('\n', expected)}\nbut found\n{string.Join('\n', cycles)}");
+    }
+
+    [Fact]
+    public void A_name_that_binds_to_nothing_is_told_as_it_could_hide_a_use()
+    {
+        var compilation = ProjectCompilation.Of("Fixture",
+            [new SourceFile("A/First.cs", "namespace Fixture.A; public class First { public Fixture.B.Missing? Next; }")]);
+
+        var errors = FolderUseReader.Read(compilation).BindingErrors;
+
+        Assert.Equal("CS0234", Assert.Single(errors).Id);
     }
 }

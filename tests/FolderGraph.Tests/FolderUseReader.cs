@@ -11,35 +11,41 @@ namespace SnakesAndLadders.FolderGraph.Tests;
 /// </summary>
 public static class FolderUseReader
 {
-    public static IReadOnlyList<FolderUse> Read(CSharpCompilation compilation)
+    /// <summary>
+    /// One file after another on every processor: each file's model binds its code once, for its errors and its uses.
+    /// </summary>
+    public static FolderReading Read(CSharpCompilation compilation)
     {
+        var trees = compilation.SyntaxTrees.Where(tree => tree.FilePath != ProjectCompilation.GlobalUsingsPath).ToList();
+        var perFile = new (List<FolderUse> Uses, List<Diagnostic> Errors)[trees.Count];
+        Parallel.For(0, trees.Count, index => perFile[index] = ReadFile(compilation, trees[index]));
+
         var first = new Dictionary<(string User, string Used), FolderUse>();
-        foreach (var tree in compilation.SyntaxTrees.Where(tree => tree.FilePath != ProjectCompilation.GlobalUsingsPath))
+        foreach (var use in perFile.SelectMany(file => file.Uses))
         {
-            string user = SourceFile.FolderOf(tree.FilePath);
-            var model = compilation.GetSemanticModel(tree);
-            var used = new HashSet<(string Folder, string Type)>();
-            foreach (var type in TypesUsed(tree, model).Distinct<INamedTypeSymbol>(SymbolEqualityComparer.Default))
-            {
-                if (!SymbolEqualityComparer.Default.Equals(type.ContainingAssembly, compilation.Assembly)) continue;
-                foreach (var declaration in type.DeclaringSyntaxReferences)
-                {
-                    string folder = SourceFile.FolderOf(declaration.SyntaxTree.FilePath);
-                    if (folder != user) used.Add((folder, type.ToDisplayString()));
-                }
-            }
-            foreach (var (folder, typeName) in used)
-            {
-                var use = new FolderUse(user, folder, tree.FilePath, typeName);
-                if (!first.TryGetValue((user, folder), out var known) || Earlier(use, known)) first[(user, folder)] = use;
-            }
+            if (!first.TryGetValue((use.User, use.Used), out var known) || Earlier(use, known)) first[(use.User, use.Used)] = use;
         }
-        return [.. first.Values.OrderBy(use => use.User, StringComparer.Ordinal).ThenBy(use => use.Used, StringComparer.Ordinal)];
+        var uses = first.Values.OrderBy(use => use.User, StringComparer.Ordinal).ThenBy(use => use.Used, StringComparer.Ordinal);
+        return new FolderReading([.. uses], [.. perFile.SelectMany(file => file.Errors)]);
     }
 
-    /// <summary>The errors of the compilation but for the native calls' halves the build's generator writes.</summary>
-    public static IReadOnlyList<Diagnostic> BindingErrors(CSharpCompilation compilation) =>
-        [.. compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != MissingGeneratedHalf)];
+    private static (List<FolderUse>, List<Diagnostic>) ReadFile(CSharpCompilation compilation, SyntaxTree tree)
+    {
+        string user = SourceFile.FolderOf(tree.FilePath);
+        var model = compilation.GetSemanticModel(tree);
+        var errors = model.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != MissingGeneratedHalf).ToList();
+        var used = new HashSet<(string Folder, string Type)>();
+        foreach (var type in TypesUsed(tree, model).Distinct<INamedTypeSymbol>(SymbolEqualityComparer.Default))
+        {
+            if (!SymbolEqualityComparer.Default.Equals(type.ContainingAssembly, compilation.Assembly)) continue;
+            foreach (var declaration in type.DeclaringSyntaxReferences)
+            {
+                string folder = SourceFile.FolderOf(declaration.SyntaxTree.FilePath);
+                if (folder != user) used.Add((folder, type.ToDisplayString()));
+            }
+        }
+        return ([.. used.Select(use => new FolderUse(user, use.Folder, tree.FilePath, use.Type))], errors);
+    }
 
     /// <summary>A partial method with no body: what [LibraryImport] looks like before its generator has run.</summary>
     private const string MissingGeneratedHalf = "CS8795";

@@ -30,11 +30,11 @@ public sealed class ShippedFolderTests
     public void The_folders_of_a_project_use_each_other_one_way_but_in_its_known_tangles(string project, string[] knownTangles)
     {
         var compilation = ProjectCompilation.Of(Path.Combine(RepositoryRoot(), project));
-        var errors = FolderUseReader.BindingErrors(compilation);
-        Assert.True(errors.Count == 0,
-            $"The folder graph is read from what each name binds to, and these did not bind:\n{string.Join('\n', errors.Take(20))}");
+        var reading = FolderUseReader.Read(compilation);
+        Assert.True(reading.BindingErrors.Count == 0,
+            $"The folder graph is read from what each name binds to, and these did not bind:\n{string.Join('\n', reading.BindingErrors.Take(20))}");
 
-        var uses = FolderUseReader.Read(compilation);
+        var uses = reading.Uses;
         TestContext.Current.TestOutputHelper?.WriteLine(Graph(uses, compilation));
         var cycles = FolderCycles.Find(uses);
         var tangles = cycles.Select(cycle => cycle.Folders).ToList();
