@@ -39,7 +39,7 @@ public sealed class ShippedFolderTests
         var cycles = FolderCycles.Find(uses);
         var tangles = cycles.Select(cycle => cycle.Folders).ToList();
         Assert.True(tangles.SequenceEqual(knownTangles),
-            $"The folders of {project} that use each other are not the known tangles ({string.Join(" | ", knownTangles)}). "
+            $"The folders of {project} that use each other are not the known tangles ({(knownTangles.Length == 0 ? "none" : string.Join(" | ", knownTangles))}). "
             + $"Move the types named so that uses point one way, or take a tangle that came apart off the list:\n{string.Join('\n', cycles)}");
     }
 
