@@ -47,6 +47,10 @@ public static class ProjectCompilation
         return CSharpCompilation.Create(assemblyName, trees, references, options);
     }
 
+    /// <summary>The namespace of the project's own folder, which each folder below extends by its name.</summary>
+    public static string RootNamespace(string projectFile) =>
+        Property(XDocument.Load(projectFile), "RootNamespace") ?? Path.GetFileNameWithoutExtension(projectFile);
+
     /// <summary>The file that stands for the project's implicit usings; no folder of the project.</summary>
     public const string GlobalUsingsPath = "(implicit usings)";
 

@@ -1,4 +1,5 @@
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace SnakesAndLadders.FolderGraph.Tests;
 
@@ -41,6 +42,32 @@ public sealed class ShippedFolderTests
         Assert.True(tangles.SequenceEqual(knownTangles),
             $"The folders of {project} that use each other are not the known tangles ({(knownTangles.Length == 0 ? "none" : string.Join(" | ", knownTangles))}). "
             + $"Move the types named so that uses point one way, or take a tangle that came apart off the list:\n{string.Join('\n', cycles)}");
+    }
+
+    /// <summary>The graph is drawn between folders, and the code names namespaces: the two have to agree.</summary>
+    [Theory]
+    [InlineData("src/Runtime/Runtime.csproj")]
+    [InlineData("src/Ads/Ads.csproj")]
+    [InlineData("src/Game/Game.csproj")]
+    [InlineData("src/SnakesAndLadders/SnakesAndLadders.csproj")]
+    public void Every_file_declares_the_namespace_of_its_folder(string project)
+    {
+        string projectFile = Path.Combine(RepositoryRoot(), project);
+        string root = ProjectCompilation.RootNamespace(projectFile);
+        var compilation = ProjectCompilation.Of(projectFile);
+
+        var misplaced = compilation.SyntaxTrees.Where(tree => tree.FilePath != ProjectCompilation.GlobalUsingsPath)
+            .Select(tree => (tree.FilePath, Expected: Expected(tree.FilePath), Declared: Declared(tree)))
+            .Where(file => file.Declared.Count != 1 || file.Declared[0] != file.Expected)
+            .Select(file => $"{file.FilePath} declares {string.Join(", ", file.Declared.DefaultIfEmpty("no namespace"))}, its folder is {file.Expected}")
+            .ToList();
+        Assert.True(misplaced.Count == 0, string.Join('\n', misplaced));
+
+        string Expected(string path) =>
+            SourceFile.FolderOf(path) is var folder && folder == SourceFile.RootFolder ? root : $"{root}.{folder.Replace('/', '.')}";
+
+        static List<string> Declared(SyntaxTree tree) =>
+            [.. tree.GetRoot().DescendantNodes().OfType<BaseNamespaceDeclarationSyntax>().Select(declaration => declaration.Name.ToString())];
     }
 
     /// <summary>Every folder with the folders it uses, for the reader of the test's output.</summary>
