@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SnakesAndLadders.Game;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;

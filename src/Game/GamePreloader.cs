@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Runtime;

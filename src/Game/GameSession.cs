@@ -1,4 +1,5 @@
 using SnakesAndLadders.Ads;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Art;

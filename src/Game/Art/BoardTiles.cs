@@ -1,5 +1,5 @@
 using System.Numerics;
-using SnakesAndLadders.Game.SceneBuilders;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Art;

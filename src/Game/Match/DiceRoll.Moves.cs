@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnakesAndLadders.Game.LogText;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
 

@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.LogText;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;

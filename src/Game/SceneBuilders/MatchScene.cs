@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;

@@ -2,6 +2,7 @@ using System.Numerics;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.AdvertisingWrapper;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Screens;

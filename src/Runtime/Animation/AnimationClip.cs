@@ -1,6 +1,5 @@
 using System.Numerics;
 using SnakesAndLadders.Runtime.Objects;
-using SnakesAndLadders.Runtime.Rewind;
 
 namespace SnakesAndLadders.Runtime.Animation;
 

@@ -1,4 +1,4 @@
-using SnakesAndLadders.Runtime.Rewind;
+using SnakesAndLadders.Runtime.Objects;
 namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SnakesAndLadders.Runtime.Rewind;
+using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Runtime.Rendering;
 

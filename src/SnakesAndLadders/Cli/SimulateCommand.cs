@@ -1,7 +1,6 @@
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
-using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders.Cli;
 

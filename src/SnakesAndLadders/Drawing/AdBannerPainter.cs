@@ -1,7 +1,7 @@
 using Raylib_cs;
 using SnakesAndLadders.Ads;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime.Widgets;
-using SnakesAndLadders.Window;
 using RayColor = Raylib_cs.Color;
 
 namespace SnakesAndLadders.Drawing;

@@ -1,4 +1,4 @@
-using SnakesAndLadders.Window;
+using SnakesAndLadders.Pixels;
 
 namespace SnakesAndLadders.Drawing;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using SnakesAndLadders.Ads;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime.Widgets;
-using SnakesAndLadders.Window;
 using RayColor = Raylib_cs.Color;
 
 namespace SnakesAndLadders.Drawing;

@@ -1,6 +1,6 @@
 using Raylib_cs;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime.Rendering;
-using SnakesAndLadders.Window;
 using Color = SnakesAndLadders.Runtime.Rendering.Color;
 using RayColor = Raylib_cs.Color;
 

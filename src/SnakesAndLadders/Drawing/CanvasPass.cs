@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Widgets;
-using SnakesAndLadders.Window;
 using Image = SnakesAndLadders.Runtime.Widgets.Image;
 using RayColor = Raylib_cs.Color;
 

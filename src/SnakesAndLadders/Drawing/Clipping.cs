@@ -1,5 +1,5 @@
 using Raylib_cs;
-using SnakesAndLadders.Window;
+using SnakesAndLadders.Pixels;
 
 namespace SnakesAndLadders.Drawing;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime.Widgets;
-using SnakesAndLadders.Window;
 using RayColor = Raylib_cs.Color;
 
 namespace SnakesAndLadders.Drawing;

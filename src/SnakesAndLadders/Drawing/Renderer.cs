@@ -1,11 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
 using SnakesAndLadders.Ads;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Rendering;
-using SnakesAndLadders.Window;
 using Color = SnakesAndLadders.Runtime.Rendering.Color;
 
 namespace SnakesAndLadders.Drawing;

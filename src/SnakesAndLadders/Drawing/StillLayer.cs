@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using SnakesAndLadders.Window;
+using SnakesAndLadders.Pixels;
 using Color = SnakesAndLadders.Runtime.Rendering.Color;
 
 namespace SnakesAndLadders.Drawing;

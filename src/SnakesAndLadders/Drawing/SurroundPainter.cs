@@ -1,7 +1,7 @@
 using Raylib_cs;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Rendering;
-using SnakesAndLadders.Window;
 using RayColor = Raylib_cs.Color;
 
 namespace SnakesAndLadders.Drawing;

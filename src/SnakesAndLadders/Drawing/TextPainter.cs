@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime.Widgets;
-using SnakesAndLadders.Window;
 using RayColor = Raylib_cs.Color;
 
 namespace SnakesAndLadders.Drawing;

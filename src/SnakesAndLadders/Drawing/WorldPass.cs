@@ -1,10 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Runtime.Widgets;
-using SnakesAndLadders.Window;
 using Camera = SnakesAndLadders.Runtime.Rendering.Camera;
 using Color = SnakesAndLadders.Runtime.Rendering.Color;
 using RayColor = Raylib_cs.Color;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime.Input;
-using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders.InputDevices;
 

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Ads;
+using SnakesAndLadders.Drawing;
 using SnakesAndLadders.Runtime.Input;
 
 namespace SnakesAndLadders.Window;

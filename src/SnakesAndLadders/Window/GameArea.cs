@@ -1,4 +1,5 @@
 using SnakesAndLadders.Cli;
+using SnakesAndLadders.Pixels;
 
 namespace SnakesAndLadders.Window;
 

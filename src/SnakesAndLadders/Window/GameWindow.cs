@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.InputDevices;
+using SnakesAndLadders.Pixels;
 
 namespace SnakesAndLadders.Window;
 

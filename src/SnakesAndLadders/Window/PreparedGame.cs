@@ -1,6 +1,7 @@
 using SnakesAndLadders.AudioDevice;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;

@@ -1,3 +1,5 @@
+using SnakesAndLadders.Pixels;
+
 namespace SnakesAndLadders.Window;
 
 /// <summary>Where the window was and how large, in screen pixels, and whether it filled the screen.</summary>

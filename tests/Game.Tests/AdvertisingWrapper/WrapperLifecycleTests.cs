@@ -1,5 +1,6 @@
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Scenes;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.SceneBuilders;
 
 namespace SnakesAndLadders.Game.Tests.Art;
 

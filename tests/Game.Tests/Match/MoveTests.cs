@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.LogText;
 using SnakesAndLadders.Game.Match;
 
 namespace SnakesAndLadders.Game.Tests.Match;

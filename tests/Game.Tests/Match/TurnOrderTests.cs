@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.LogText;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Travel;

@@ -1,4 +1,5 @@
 using System.Text;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Presentation;

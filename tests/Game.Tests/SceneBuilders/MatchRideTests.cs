@@ -1,6 +1,6 @@
 using System.Numerics;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Travel;
 using GorvoWalker = SnakesAndLadders.Game.Travel.Travel;

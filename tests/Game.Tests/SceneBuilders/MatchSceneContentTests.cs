@@ -1,8 +1,8 @@
 using System.Reflection;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
-using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.Game.Travel;

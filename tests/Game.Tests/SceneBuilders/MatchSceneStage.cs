@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;

@@ -1,5 +1,5 @@
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Tests.Match;
 using SnakesAndLadders.Runtime.Widgets;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SnakesAndLadders.Game.SceneBuilders;
+using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Ads;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;

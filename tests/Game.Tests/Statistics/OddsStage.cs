@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;

@@ -1,5 +1,5 @@
 using SnakesAndLadders.Drawing;
-using SnakesAndLadders.Window;
+using SnakesAndLadders.Pixels;
 
 namespace SnakesAndLadders.Tests.Drawing;
 

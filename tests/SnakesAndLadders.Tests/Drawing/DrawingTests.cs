@@ -3,6 +3,7 @@ using Raylib_cs;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
 using SnakesAndLadders.Game;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Tests.Support;

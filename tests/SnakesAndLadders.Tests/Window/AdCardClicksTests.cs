@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Time;

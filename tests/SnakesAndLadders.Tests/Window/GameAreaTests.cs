@@ -1,4 +1,5 @@
 using SnakesAndLadders.Cli;
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders.Tests.Window;

@@ -1,3 +1,4 @@
+using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Tests.Support;
 using SnakesAndLadders.Window;
 

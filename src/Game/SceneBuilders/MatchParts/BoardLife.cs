@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Runtime;

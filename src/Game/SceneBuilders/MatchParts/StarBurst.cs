@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 

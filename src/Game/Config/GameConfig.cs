@@ -1,6 +1,6 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
 
-namespace SnakesAndLadders.Game;
+namespace SnakesAndLadders.Game.Config;
 
 /// <summary>How a run is set up beyond the engine itself.</summary>
 public sealed class GameConfig

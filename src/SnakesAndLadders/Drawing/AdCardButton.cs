@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Window;
+namespace SnakesAndLadders.Drawing;
 
 /// <summary>The buttons of the test advertisement card.</summary>
 public enum AdCardButton

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SnakesAndLadders.Window;
+namespace SnakesAndLadders.Pixels;
 
 /// <summary>A rectangle in window pixels, origin top-left, y down.</summary>
 public readonly record struct PixelRect(float X, float Y, float Width, float Height)

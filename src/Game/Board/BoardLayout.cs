@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SnakesAndLadders.Game.SceneBuilders;
+namespace SnakesAndLadders.Game.Board;
 
 /// <summary>
 /// Where the board stands in the world of a match scene: square 1 bottom-left, rows of ten running

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Runtime.Rewind;
+namespace SnakesAndLadders.Runtime.Objects;
 
 /// <summary>
 /// Marks a kind of object that one instance of may serve several games at once, on several threads (pictures,

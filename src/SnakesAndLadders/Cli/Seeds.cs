@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Window;
+namespace SnakesAndLadders.Cli;
 
 /// <summary>Dice seeds for runs that were not given one.</summary>
 public static class Seeds

@@ -1,6 +1,7 @@
+using SnakesAndLadders.Game.LogText;
 using SnakesAndLadders.Runtime.Logging;
 
-namespace SnakesAndLadders.Game.Tests;
+namespace SnakesAndLadders.Game.Tests.LogText;
 
 public sealed class LogNumberTests
 {

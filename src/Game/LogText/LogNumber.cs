@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace SnakesAndLadders.Game;
+namespace SnakesAndLadders.Game.LogText;
 
 /// <summary>
 /// A number as the developer log writes it: at most seven significant digits, no trailing zeros, a dot for the

@@ -8,7 +8,7 @@ using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Runtime.Widgets;
 
-namespace SnakesAndLadders.Game.SceneBuilders;
+namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 
 /// <summary>
 /// The pause button of a match and its overlay: a veil over the whole game with a window offering resume, retry
