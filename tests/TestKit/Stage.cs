@@ -82,11 +82,11 @@ public class Stage
     /// <summary>Runs frames until <paramref name="done"/> holds; the test fails, saying <paramref name="what"/>, when it never does.</summary>
     public void Until(Func<bool> done, string what) => Assert.True(Until(done, MaxFrames), what);
 
-    /// <summary>Taps the centre of the widget through the hit test a player's tap goes through; returns whether it took the tap.</summary>
-    public bool Tap(SceneObject widget) => Engine.Widgets.Tap(widget);
+    /// <summary>Taps the centre of the widget through the hit test a player's tap goes through; the test fails when it takes no tap.</summary>
+    public void Tap(SceneObject widget) => Assert.True(Engine.Widgets.Tap(widget), $"'{widget.Name}' should take the tap.");
 
-    /// <summary>Taps the widget of that name (under <paramref name="under"/>, when given); returns whether it took the tap.</summary>
-    public bool Tap(string name, SceneObject? under = null) => Tap(under?.Find(name) ?? Find(name));
+    /// <summary>Taps the widget of that name (under <paramref name="under"/>, when given); the test fails when it takes no tap.</summary>
+    public void Tap(string name, SceneObject? under = null) => Tap(under?.Find(name) ?? Find(name));
 
     /// <summary>Presses a key for one frame, with Shift held when <paramref name="shift"/>.</summary>
     public void Press(Key key, bool shift = false)
