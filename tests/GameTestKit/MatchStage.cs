@@ -29,13 +29,16 @@ public sealed class MatchStage : Stage
     public static readonly DateOnly Day = new(2026, 12, 6);
 
     private MatchStage(string scene, StageOptions options, SimulatedPerson? person)
-        : base(options with { Make = engine => GameSession.Create(engine, new GameConfig { NoAds = true }) })
+        : base(options with { Make = WithoutAds })
     {
         // A match built under a name of neither mode shows what the rules do when the name matches neither.
         if (!Engine.Scenes.BuildList.Any(s => s.Name == scene)) With(new SceneDefinition(scene, MatchScene.Build));
         if (person != null) Engine.AddService(person);
         base.Load(scene);
     }
+
+    /// <summary>Makes the real game without advertising, as the match stages play it.</summary>
+    public static Engine WithoutAds(EngineOptions options) => GameSession.Create(options, new GameConfig { NoAds = true });
 
     public DiceRoll Dice => DiceRoll.diceRoll ?? throw new InvalidOperationException("No match controller has started.");
 

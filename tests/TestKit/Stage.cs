@@ -97,14 +97,14 @@ public class Stage
         Input.ShiftHeld = false;
     }
 
-    /// <summary>The object of that name at any depth of the scene; the test fails when there is none.</summary>
+    /// <summary>The living object of that name at any depth of the scene; the test fails when there is none.</summary>
     public SceneObject Find(string name)
     {
         foreach (var root in Engine.Roots)
         {
-            if (root.Name == name) return root;
+            if (root.Name == name && root.IsAlive) return root;
             var found = root.Find(name);
-            if (found != null) return found;
+            if (found != null && found.IsAlive) return found;
         }
         throw new InvalidOperationException($"The scene has no object named '{name}'.");
     }
