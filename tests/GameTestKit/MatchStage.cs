@@ -18,7 +18,7 @@ namespace SnakesAndLadders.GameTestKit;
 /// A fresh game without advertising on the real match scene, stepped at 60 frames a second unless told otherwise:
 /// a person taps the real widgets (or a simulated person plays the whole match) and the dice are held on chosen faces.
 /// </summary>
-public sealed class MatchStage : Stage
+public class MatchStage : Stage
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
@@ -28,7 +28,7 @@ public sealed class MatchStage : Stage
     /// <summary>The calendar's day of a match whose records are kept.</summary>
     public static readonly DateOnly Day = new(2026, 12, 6);
 
-    private MatchStage(string scene, StageOptions options, SimulatedPerson? person)
+    protected MatchStage(string scene, StageOptions options, SimulatedPerson? person)
         : base(options with { Make = WithoutAds })
     {
         // A match built under a name of neither mode shows what the rules do when the name matches neither.
@@ -38,7 +38,7 @@ public sealed class MatchStage : Stage
     }
 
     /// <summary>Makes the real game without advertising, as the match stages play it.</summary>
-    public static Engine WithoutAds(EngineOptions options) => GameSession.Create(options, new GameConfig { NoAds = true });
+    private static Engine WithoutAds(EngineOptions options) => GameSession.Create(options, new GameConfig { NoAds = true });
 
     public DiceRoll Dice => DiceRoll.diceRoll ?? throw new InvalidOperationException("No match controller has started.");
 
@@ -90,7 +90,7 @@ public sealed class MatchStage : Stage
     }
 
     /// <summary>Holds the dice on <paramref name="face"/>, waits until they are free, taps them and runs the roll until the throw counts.</summary>
-    public void Throw(int face)
+    public virtual void Throw(int face)
     {
         Engine.Random.Hold(face);
         Until(() => !Dice.imgTransparent.Enabled && Dice.diceButton.ActiveSelf, "the dice should be free");

@@ -1,12 +1,9 @@
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.SceneBuilders;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Animation;
 using SnakesAndLadders.Runtime.Objects;
-using SnakesAndLadders.Runtime.Scenes;
 using SnakesAndLadders.Runtime.Settings;
 
 namespace SnakesAndLadders.Game.Tests.Match;
@@ -15,27 +12,15 @@ namespace SnakesAndLadders.Game.Tests.Match;
 /// A match scene of a fresh game, stepped with a fixed clock: a person presses the real dice button, the dice
 /// are held on chosen faces, and a side can be put on a square as if it had walked there.
 /// </summary>
-internal sealed class MatchGame : Stage
+internal sealed class MatchGame : MatchStage
 {
-    public const double FrameSeconds = 1.0 / 60.0;
-
     /// <summary>A match scene loaded under a name that is neither mode.</summary>
     public const string OtherScene = "Practice";
 
     private MatchGame(string scene, Dictionary<string, int>? stored, ulong seed)
-        : base(new StageOptions { Settings = new MemorySettingsStore(stored), Seed = seed, Make = MatchStage.WithoutAds })
+        : base(scene, new StageOptions { Settings = new MemorySettingsStore(stored), Seed = seed }, person: null)
     {
-        // A match built under a name of neither mode shows what the rules do when the name matches neither.
-        if (!Engine.Scenes.BuildList.Any(definition => definition.Name == scene))
-        {
-            With(new SceneDefinition(scene, MatchScene.Build));
-        }
-        Load(scene);
     }
-
-    public DiceRoll Dice => DiceRoll.diceRoll ?? throw new InvalidOperationException("No match controller has started.");
-
-    public CharacterSelections Heroes => CharacterSelections.character ?? throw new InvalidOperationException("No hero screen has started.");
 
     /// <summary>Loads the match scene; unless told otherwise, confirms the hero and closes the help panel.</summary>
     public static MatchGame Start(string scene, int hero = 0, Dictionary<string, int>? stored = null, bool play = true, ulong seed = 1)
@@ -51,8 +36,11 @@ internal sealed class MatchGame : Stage
 
     public bool Press() => Engine.Widgets.Tap(Dice.diceBtn.Owner);
 
-    /// <summary>Holds the dice on <paramref name="face"/>, presses the button and runs the roll until the throw counts.</summary>
-    public void Throw(int face)
+    /// <summary>
+    /// Holds the dice on <paramref name="face"/>, presses the button at once and runs the roll until the throw counts;
+    /// the log then holds the lines of the frame that counted it only.
+    /// </summary>
+    public override void Throw(int face)
     {
         Engine.Random.Hold(face);
         Assert.True(Press(), "The dice button should take the press.");
@@ -69,8 +57,6 @@ internal sealed class MatchGame : Stage
         }
         Assert.False(Dice.isStop, "The roll should have ended.");
     }
-
-    public bool PersonMayThrow => !Dice.diceRollOff && Dice.diceButton.ActiveSelf && !Dice.imgTransparent.Enabled;
 
     /// <summary>Runs frames until a person may throw (the computer throws on its own meanwhile).</summary>
     public void UntilPersonMayThrow()
