@@ -34,7 +34,7 @@ public class MatchStage : Stage
         // A match built under a name of neither mode shows what the rules do when the name matches neither.
         if (!Engine.Scenes.BuildList.Any(s => s.Name == scene)) With(new SceneDefinition(scene, MatchScene.Build));
         if (person != null) Engine.AddService(person);
-        base.Load(scene);
+        base.Load(scene); // the stage's load, not the factory of the same name
     }
 
     /// <summary>Makes the real game without advertising, as the match stages play it.</summary>
