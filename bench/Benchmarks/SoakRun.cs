@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using SnakesAndLadders.Game.Simulation;
+using SnakesAndLadders.GameTestKit;
 
 namespace SnakesAndLadders.Benchmarks;
 

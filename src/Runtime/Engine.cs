@@ -184,22 +184,6 @@ public sealed class Engine
         Time.EndCatchUp();
     }
 
-    /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="maxFrames"/> have run; returns whether it held.</summary>
-    public bool StepUntil(Func<bool> done, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (done()) return true;
-            Step();
-        }
-        return done();
-    }
-
-    public void StepFrames(int frames)
-    {
-        for (int i = 0; i < frames; i++) Step();
-    }
-
     /// <summary>Makes a new object at the root of the scene, or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {

@@ -22,7 +22,7 @@ public sealed class GameRandom
     /// Queues values that the next draws return, each clamped into the range asked for, before the generator
     /// goes on: tests and replays use it to throw chosen faces.
     /// </summary>
-    public void Script(params int[] values)
+    internal void Script(params int[] values)
     {
         foreach (int value in values) _scripted.Enqueue(value);
     }

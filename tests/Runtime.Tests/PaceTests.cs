@@ -25,16 +25,14 @@ public class PaceTests
         }
     }
 
-    private static (Engine Engine, Counter Counter, ScriptedInput Input) Stage()
+    /// <summary>A game whose first scene holds the counter and whose second is empty, through its first frame.</summary>
+    private static (Engine Engine, Counter Counter, ScriptedInput Input) Counting()
     {
-        var input = new ScriptedInput();
         var counter = new Counter();
-        var engine = new Engine(new EngineOptions { Input = input, Clock = new FixedClock(0.02) });
-        engine.Scenes.Add(new SceneDefinition("Test", e => e.CreateObject("counter").Add(counter)));
-        engine.Scenes.Add(new SceneDefinition("Other", e => e.CreateObject("other")));
-        engine.Scenes.Load(0);
-        engine.Step();
-        return (engine, counter, input);
+        var stage = Stage.Started(new StageOptions { FrameSeconds = 0.02 },
+            new SceneDefinition("Test", e => e.CreateObject("counter").Add(counter)),
+            new SceneDefinition("Other", e => e.CreateObject("other")));
+        return (stage.Engine, counter, stage.Input);
     }
 
     [Theory]
@@ -44,7 +42,7 @@ public class PaceTests
     [InlineData(99, GameTime.MaxPace)]
     public void A_frame_plays_as_many_ordinary_steps_as_the_pace_and_only_the_first_sees_the_input(int pace, int steps)
     {
-        var (engine, counter, input) = Stage();
+        var (engine, counter, input) = Counting();
         engine.Time.Pace = pace;
         int before = counter.Ticks;
         double elapsed = engine.Time.Elapsed;
@@ -61,7 +59,7 @@ public class PaceTests
     [Fact]
     public void A_catch_up_plays_steps_until_it_is_done_within_the_frame()
     {
-        var (engine, counter, _) = Stage();
+        var (engine, counter, _) = Counting();
         counter.CatchUpTo = 50;
         engine.Step();
         Assert.Equal(50, counter.Ticks);
@@ -73,7 +71,7 @@ public class PaceTests
     [Fact]
     public void A_catch_up_stops_while_the_game_stands_still()
     {
-        var (engine, counter, _) = Stage();
+        var (engine, counter, _) = Counting();
         engine.Time.TimeScale = 0f;
         counter.CatchUpTo = 1_000_000;
         engine.Step();
@@ -83,7 +81,7 @@ public class PaceTests
     [Fact]
     public void A_catch_up_that_never_ends_stops_after_a_minute_of_steps()
     {
-        var (engine, counter, _) = Stage();
+        var (engine, counter, _) = Counting();
         counter.CatchUpTo = int.MaxValue;
         engine.Step();
         Assert.Equal(2 + GameTime.MaxCatchUpSteps, counter.Ticks);
@@ -92,7 +90,7 @@ public class PaceTests
     [Fact]
     public void A_scene_load_brings_the_pace_back_to_one()
     {
-        var (engine, _, _) = Stage();
+        var (engine, _, _) = Counting();
         engine.Time.Pace = 4;
         engine.Scenes.Load("Other");
         engine.Step();

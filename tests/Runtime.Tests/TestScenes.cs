@@ -16,11 +16,5 @@ internal static class TestScenes
     }
 
     /// <summary>An engine with one scene built by <paramref name="build"/>, loaded and through its first frame.</summary>
-    public static Engine Started(Action<Engine> build, double step = 0.1)
-    {
-        var engine = EngineWith(new FixedClock(step), new SceneDefinition("Test", build));
-        engine.Scenes.Load(0);
-        engine.Step();
-        return engine;
-    }
+    public static Engine Started(Action<Engine> build, double step = 0.1) => Stage.Started(build, step).Engine;
 }

@@ -122,9 +122,9 @@ public sealed class LumoraSdk : Behaviour, ILoadListener, IShowListener
 
     public void ShowRewardedInterstitialAd() => rewardedInterstitialAd?.Show(userEarnedRewardCallback);
 
-    public void ShowBannerAds() => bannerView?.Show();
+    internal void ShowBannerAds() => bannerView?.Show();
 
-    public void HideBannerAds() => bannerView?.Hide();
+    internal void HideBannerAds() => bannerView?.Hide();
 
     public void CreateAndLoadRewardedAd()
     {

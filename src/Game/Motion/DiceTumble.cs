@@ -44,7 +44,7 @@ public sealed class DiceTumble : Behaviour
     public required AnimationController Landing { get; init; }
 
     /// <summary>The face the tumbling picture shows now, 1 to 6.</summary>
-    public int ShownFace => _shown;
+    internal int ShownFace => _shown;
 
     protected override void OnTick()
     {

@@ -29,7 +29,7 @@ public sealed class MarkerReveal : Behaviour
     public required IReadOnlyList<SpriteRenderer> Looks { get; init; }
 
     /// <summary>How much of the marker shows, 0 to 1.</summary>
-    public float Shown => _shown;
+    internal float Shown => _shown;
 
     protected override void OnSceneStart() => Apply();
 

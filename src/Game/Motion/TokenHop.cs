@@ -31,7 +31,7 @@ public sealed class TokenHop : Behaviour
     public required PathFollower Follower { get; init; }
 
     /// <summary>True while the picture is in the air or on its way between two points.</summary>
-    public bool Hopping => _hopping;
+    internal bool Hopping => _hopping;
 
     protected override void OnSceneStart() => _heading = Follower.CurrentIndex;
 

@@ -24,13 +24,13 @@ public sealed class LengthDistribution
     }
 
     /// <summary>The chance that the match lasts exactly <paramref name="throws"/> more throws.</summary>
-    public double Chance(int throws) => throws >= 0 && throws < _chances.Length ? _chances[throws] : 0.0;
+    internal double Chance(int throws) => throws >= 0 && throws < _chances.Length ? _chances[throws] : 0.0;
 
     /// <summary>The longest length the distribution covers; longer ones together have less than the chain's tolerance.</summary>
-    public int Longest => _chances.Length - 1;
+    internal int Longest => _chances.Length - 1;
 
     /// <summary>All the chances together: 1 up to rounding.</summary>
-    public double Total { get; }
+    internal double Total { get; }
 
     public double Mean { get; }
 

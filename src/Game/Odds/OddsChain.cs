@@ -72,7 +72,7 @@ public sealed class OddsChain
     public double ThrowsLeft(int mover, int other) => _throwsLeft[SolvedPair(mover, other)];
 
     /// <summary>The chance that a side on <paramref name="square"/> reaches square 100 with exactly its <paramref name="throws"/>-th throw from now.</summary>
-    public double FinishesOnThrow(int square, int throws)
+    internal double FinishesOnThrow(int square, int throws)
     {
         int row = Row(square);
         if (throws == 0) return 1.0 - _unfinished[row];
@@ -80,7 +80,7 @@ public sealed class OddsChain
     }
 
     /// <summary>The expected number of its own throws a side on <paramref name="square"/> needs to reach square 100.</summary>
-    public double ExpectedOwnThrows(int square)
+    internal double ExpectedOwnThrows(int square)
     {
         int row = Row(square);
         double sum = 0.0;

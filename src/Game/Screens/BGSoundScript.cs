@@ -11,7 +11,7 @@ public sealed class BGSoundScript : Behaviour
 {
     [ClassWide, ThreadStatic] private static BGSoundScript? instance;
 
-    public static BGSoundScript? Instance => instance;
+    internal static BGSoundScript? Instance => instance;
 
     protected override void OnSceneStart()
     {

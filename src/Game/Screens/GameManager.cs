@@ -123,7 +123,7 @@ public sealed class GameManager : Behaviour
 
     public void Values() => Listener.Volume = Settings.GetInt(SettingsKeys.Volume);
 
-    public void Home()
+    internal void Home()
     {
         Time.TimeScale = 1f;
         Scenes.Load("Home");

@@ -41,7 +41,7 @@ public sealed class ChancesBar : Behaviour
     public double Target { get; private set; }
 
     /// <summary>The red side's chance as the bar shows it now.</summary>
-    public float Shown => _shown;
+    internal float Shown => _shown;
 
     protected override void OnSceneStart()
     {

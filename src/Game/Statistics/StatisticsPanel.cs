@@ -39,7 +39,7 @@ public sealed class StatisticsPanel : Behaviour
     public required Color LoadedColour { get; init; }
     public required Color UnsureColour { get; init; }
 
-    public bool IsOpen => Overlay.ActiveSelf;
+    internal bool IsOpen => Overlay.ActiveSelf;
 
     public void Open()
     {

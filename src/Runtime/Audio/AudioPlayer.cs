@@ -9,8 +9,6 @@ public sealed class AudioPlayer : Behaviour
     public bool PlayOnStart { get; set; }
     public float Volume { get; set; } = 1f;
 
-    public bool IsPlaying => Engine.Audio.Output.IsPlaying(this);
-
     public void Play()
     {
         if (Clip == null) return;

@@ -38,6 +38,4 @@ public sealed class RecordingAudioOutput : IAudioOutput
         Suspended = suspended;
         if (!suspended && !listener.Paused) _now += seconds;
     }
-
-    public int CountOf(string clip) => Played.Count(p => p.Clip == clip);
 }

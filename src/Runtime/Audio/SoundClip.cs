@@ -13,7 +13,7 @@ public sealed class SoundClip
     private Func<short[]>? _synthesize;
     private short[]? _samples;
 
-    public SoundClip(string name, int sampleRate, short[] samples)
+    internal SoundClip(string name, int sampleRate, short[] samples)
     {
         Name = name;
         SampleRate = sampleRate;

@@ -5,10 +5,7 @@ public sealed class MemoryLogSink : ILogSink
 {
     public List<(LogKind Kind, string Text)> Entries { get; } = new();
 
-    public IEnumerable<string> Lines => Entries.Where(e => e.Kind == LogKind.Line).Select(e => e.Text);
     public IEnumerable<string> Warnings => Entries.Where(e => e.Kind == LogKind.Warning).Select(e => e.Text);
 
     public void Write(LogKind kind, ReadOnlySpan<char> text) => Entries.Add((kind, new string(text)));
-
-    public void Clear() => Entries.Clear();
 }

@@ -13,7 +13,7 @@ public sealed class ObjectTemplate
     private readonly Action<SceneObject>? _setUp;
 
     /// <summary>A template whose every copy is built afresh by <paramref name="build"/>.</summary>
-    public ObjectTemplate(string name, Action<SceneObject> build)
+    internal ObjectTemplate(string name, Action<SceneObject> build)
     {
         Name = name;
         _build = build;

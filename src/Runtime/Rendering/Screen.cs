@@ -24,6 +24,4 @@ public sealed class Screen
 
     /// <summary>A point in game-area pixels (origin top-left, y down) as a canvas point (origin bottom-left, y up).</summary>
     public Vector2 ToCanvas(Vector2 pixel) => new(pixel.X * CanvasPerPixel, (Height - pixel.Y) * CanvasPerPixel);
-
-    public Vector2 ToPixels(Vector2 canvasPoint) => new(canvasPoint.X / CanvasPerPixel, Height - canvasPoint.Y / CanvasPerPixel);
 }

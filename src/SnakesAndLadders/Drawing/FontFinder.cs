@@ -50,7 +50,7 @@ public static class FontFinder
     }
 
     /// <summary>The best candidate, or null when none is there.</summary>
-    public static string? Find(IFontLookup lookup, IEnumerable<string> folders) => Candidates(lookup, folders).FirstOrDefault();
+    internal static string? Find(IFontLookup lookup, IEnumerable<string> folders) => Candidates(lookup, folders).FirstOrDefault();
 
     /// <summary>The known faces under the folders (searched with their subfolders), in the order of preference.</summary>
     private static IEnumerable<string> InFolders(IEnumerable<string> folders)

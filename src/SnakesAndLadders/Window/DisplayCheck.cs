@@ -19,7 +19,7 @@ public static class DisplayCheck
     internal const int MillisecondsBetweenAttempts = 50;
 
     /// <summary>Null when a window can be opened, else why not, as one line.</summary>
-    public static string? Problem() => Problem(Environment.GetEnvironmentVariable);
+    internal static string? Problem() => Problem(Environment.GetEnvironmentVariable);
 
     public static string? Problem(Func<string, string?> environment) => Problem(environment, out _, keep: false);
 

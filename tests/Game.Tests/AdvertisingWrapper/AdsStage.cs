@@ -2,10 +2,8 @@ using System.Numerics;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.AdvertisingWrapper;
 using SnakesAndLadders.Runtime;
-using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Scenes;
-using SnakesAndLadders.Runtime.Time;
 using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.AdvertisingWrapper;
@@ -15,23 +13,21 @@ namespace SnakesAndLadders.Game.Tests.AdvertisingWrapper;
 /// <see cref="AdsContent.AddWrapper"/>), a navigation button that loads "Next" and asks for an advertisement as the
 /// game's screens do, a tick counter, and a scene "Next" without a wrapper.
 /// </summary>
-internal sealed class AdsStage
+internal sealed class AdsStage : Stage
 {
     public const string PrimaryInterstitial = "Primary network · test-interstitial-unit";
     public const string PrimaryRewarded = "Primary network · test-rewarded-unit";
     public const string PrimaryRewardedInterstitial = "Primary network · test-rewarded-interstitial-unit";
     public const string SecondaryVideo = "Secondary network · Rewarded_Android · test mode";
 
-    private AdsStage(Engine engine, AdNetworks ads, MemoryLogSink log)
+    private AdsStage(string[] failingKinds) : base(new StageOptions { FrameSeconds = 0.1 })
     {
-        Engine = engine;
-        Ads = ads;
-        Log = log;
+        Ads = AdNetworks.AddTo(Engine);
+        Ads.FailLoads(failingKinds);
+        With(new SceneDefinition("Start", BuildStart), new SceneDefinition("Next", BuildNext)).Load(0);
     }
 
-    public Engine Engine { get; }
     public AdNetworks Ads { get; }
-    public MemoryLogSink Log { get; }
     public TickCounter? Counter { get; private set; }
     public SceneObject? NavigationButton { get; private set; }
 
@@ -48,16 +44,7 @@ internal sealed class AdsStage
     {
         ClassWide.Track(typeof(LumoraSdk).Assembly);
         ClassWide.Reset();
-        var log = new MemoryLogSink();
-        var engine = new Engine(new EngineOptions { Clock = new FixedClock(0.1), Log = new DevLog(log) });
-        var ads = AdNetworks.AddTo(engine);
-        ads.FailLoads(failingKinds);
-        var stage = new AdsStage(engine, ads, log);
-        engine.Scenes.Add(new SceneDefinition("Start", stage.BuildStart));
-        engine.Scenes.Add(new SceneDefinition("Next", stage.BuildNext));
-        engine.Scenes.Load(0);
-        engine.Step();
-        return stage;
+        return new AdsStage(failingKinds);
     }
 
     /// <summary>Starts the game and lets every preload finish.</summary>

@@ -1,17 +1,11 @@
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.SceneBuilders;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Animation;
-using SnakesAndLadders.Runtime.Audio;
-using SnakesAndLadders.Runtime.Input;
-using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Objects;
-using SnakesAndLadders.Runtime.Scenes;
 using SnakesAndLadders.Runtime.Settings;
-using SnakesAndLadders.Runtime.Time;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 
@@ -19,44 +13,15 @@ namespace SnakesAndLadders.Game.Tests.Match;
 /// A match scene of a fresh game, stepped with a fixed clock: a person presses the real dice button, the dice
 /// are held on chosen faces, and a side can be put on a square as if it had walked there.
 /// </summary>
-internal sealed class MatchGame
+internal sealed class MatchGame : MatchStage
 {
-    public const double FrameSeconds = 1.0 / 60.0;
-
     /// <summary>A match scene loaded under a name that is neither mode.</summary>
     public const string OtherScene = "Practice";
-    private const int MaxFrames = 20_000;
 
     private MatchGame(string scene, Dictionary<string, int>? stored, ulong seed)
+        : base(scene, new StageOptions { Settings = new MemorySettingsStore(stored), Seed = seed }, person: null)
     {
-        Store = new MemorySettingsStore(stored);
-        Engine = GameSession.Create(new EngineOptions
-        {
-            Clock = new FixedClock(FrameSeconds),
-            Settings = Store,
-            Audio = Audio,
-            Input = Input,
-            Log = new DevLog(Log),
-            Seed = seed,
-        }, new GameConfig { NoAds = true });
-        // A match built under a name of neither mode shows what the rules do when the name matches neither.
-        if (!Engine.Scenes.BuildList.Any(definition => definition.Name == scene))
-        {
-            Engine.Scenes.Add(new SceneDefinition(scene, MatchScene.Build));
-        }
-        Engine.Scenes.Load(scene);
-        Engine.Step();
     }
-
-    public Engine Engine { get; }
-    public MemoryLogSink Log { get; } = new();
-    public RecordingAudioOutput Audio { get; } = new();
-    public ScriptedInput Input { get; } = new();
-    public MemorySettingsStore Store { get; }
-
-    public DiceRoll Dice => DiceRoll.diceRoll ?? throw new InvalidOperationException("No match controller has started.");
-
-    public CharacterSelections Heroes => CharacterSelections.character ?? throw new InvalidOperationException("No hero screen has started.");
 
     /// <summary>Loads the match scene; unless told otherwise, confirms the hero and closes the help panel.</summary>
     public static MatchGame Start(string scene, int hero = 0, Dictionary<string, int>? stored = null, bool play = true, ulong seed = 1)
@@ -72,8 +37,11 @@ internal sealed class MatchGame
 
     public bool Press() => Engine.Widgets.Tap(Dice.diceBtn.Owner);
 
-    /// <summary>Holds the dice on <paramref name="face"/>, presses the button and runs the roll until the throw counts.</summary>
-    public void Throw(int face)
+    /// <summary>
+    /// Holds the dice on <paramref name="face"/>, presses the button at once and runs the roll until the throw counts;
+    /// the log then holds the lines of the frame that counted it only.
+    /// </summary>
+    public override void Throw(int face)
     {
         Engine.Random.Hold(face);
         Assert.True(Press(), "The dice button should take the press.");
@@ -91,8 +59,6 @@ internal sealed class MatchGame
         Assert.False(Dice.isStop, "The roll should have ended.");
     }
 
-    public bool PersonMayThrow => !Dice.diceRollOff && Dice.diceButton.ActiveSelf && !Dice.imgTransparent.Enabled;
-
     /// <summary>Runs frames until a person may throw (the computer throws on its own meanwhile).</summary>
     public void UntilPersonMayThrow()
     {
@@ -100,14 +66,6 @@ internal sealed class MatchGame
     }
 
     public bool TokensResting => Rests(Side.Red) && Rests(Side.Blue);
-
-    public void Step(int frames = 1) => Engine.StepFrames(frames);
-
-    /// <summary>Runs frames until <paramref name="done"/> holds, failing after a long while.</summary>
-    public void Until(Func<bool> done, string what)
-    {
-        Assert.True(Engine.StepUntil(done, MaxFrames), what);
-    }
 
     public int Square(Side side) => side == Side.Red ? Dice.p : Dice.q;
 
@@ -190,18 +148,6 @@ internal sealed class MatchGame
     public void Destroy(TemplateCopy copy) => Engine.Destroy(copy);
 
     public bool ArrowShown => Engine.Exists(Dice.arrowTurn);
-
-    /// <summary>The object of the scene with this name, depth first.</summary>
-    public SceneObject Find(string name)
-    {
-        foreach (var root in Engine.Roots)
-        {
-            if (root.Name == name) return root;
-            var found = root.Find(name);
-            if (found != null) return found;
-        }
-        throw new InvalidOperationException($"The scene has no object named '{name}'.");
-    }
 
     public bool Indicator<TDriver>(TDriver? driver, string parameter) where TDriver : Behaviour =>
         driver!.Owner.Require<AnimationController>().GetBool(parameter);

@@ -4,6 +4,7 @@ using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Tests.SceneBuilders;
 using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 
@@ -14,9 +15,9 @@ namespace SnakesAndLadders.Game.Tests.Motion;
 public sealed class BoardMotionTests
 {
     /// <summary>Red enters on a 1 and comes to rest on square 1; blue misses.</summary>
-    private static MatchSceneStage RedOnSquareOne()
+    private static MatchStage RedOnSquareOne()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         stage.Throw(1);
         stage.Until(() => stage.PersonMayThrow, "the red side should enter");
         stage.Throw(2);
@@ -158,7 +159,7 @@ public sealed class BoardMotionTests
     [Fact]
     public void Every_snake_head_sways_about_its_neck_on_its_own_pace_and_keeps_its_square_number_over_it()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         var heads = SnakesAndLadders.Game.Match.SnakeLadderTable.Entries.Where(e => e.Kind == SnakesAndLadders.Game.Match.BoardLinkKind.Snake)
             .Select(e => (Link: e, Head: stage.Find("SnakeHead" + e.Source))).ToArray();
         var before = heads.Select(h => h.Head.Rotation).ToArray();

@@ -2,6 +2,7 @@ using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Tests.SceneBuilders;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Motion;
@@ -14,7 +15,7 @@ public sealed class DiceAndBadgeTests
     [Fact]
     public void While_the_dice_roll_the_picture_tumbles_through_faces_of_its_own_and_the_button_lands_on_the_throw()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         var dice = stage.Dice;
         stage.Engine.Random.Hold(6);
         Assert.True(stage.Engine.Widgets.Tap(dice.diceBtn.Owner));
@@ -50,7 +51,7 @@ public sealed class DiceAndBadgeTests
     [Fact]
     public void The_badge_shows_nothing_before_the_first_throw_says_rolling_while_the_dice_tumble_and_shows_each_throw_once_it_lands()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         var dice = stage.Dice;
         var throwShown = dice.diceValueText.Owner.Require<AlphaGroup>();
         var rolling = dice.btn1.Find("Rolling")!.Require<AlphaGroup>();

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Tests.SceneBuilders;
@@ -11,13 +12,13 @@ public sealed class MatchEffectTests
     [InlineData("sParticle", StarBurst.Lifetime, StarBurst.Stars + StarBurst.Twinkles)]
     public void AWinEffectPlaysThenRemovesItself(string effect, float lifetime, int pieces)
     {
-        var stage = MatchSceneStage.Load();
+        var stage = MatchStage.Load();
         var template = effect == "winParticle" ? stage.Dice.winParticle : stage.Dice.sParticle;
         var copy = stage.Engine.Spawn(template).Root!;
         Assert.Equal(pieces, copy.ChildCount);
         Assert.All(copy.Children, piece => Assert.NotNull(piece.Get<SpriteRenderer>()!.Sprite));
 
-        int frames = (int)(lifetime / MatchSceneStage.FrameSeconds);
+        int frames = (int)(lifetime / MatchStage.FrameSeconds);
         stage.Engine.StepFrames(frames - 2);
         Assert.True(copy.IsAlive);
         stage.Engine.StepFrames(4);

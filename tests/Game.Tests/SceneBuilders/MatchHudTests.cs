@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Animation;
 using SnakesAndLadders.Runtime.Widgets;
@@ -12,7 +13,7 @@ public sealed class MatchHudTests
     [Fact]
     public void TheLockOverTheDiceTakesEveryTapWhileItIsOn()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         var dice = stage.Dice;
         dice.imgTransparent.Enabled = true;
         Assert.False(stage.Engine.Widgets.Tap(dice.diceBtn.Owner));
@@ -25,7 +26,7 @@ public sealed class MatchHudTests
     [Fact]
     public void TheHintGivesWayToTheLastThrowAtTheFirstThrow()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         var dice = stage.Dice;
         Assert.True(dice.btn2.ActiveInHierarchy);
         Assert.False(dice.btn1.ActiveInHierarchy);
@@ -39,7 +40,7 @@ public sealed class MatchHudTests
     [Fact]
     public void TheTurnArrowPlacesItselfOnTheMatchCanvasBesideTheDice()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         stage.Throw(3);
         stage.Until(() => Engine.Exists(stage.Dice.arrowTurn), "the second person should get the turn arrow");
         var arrow = stage.Dice.arrowTurn.Root!;
@@ -53,7 +54,7 @@ public sealed class MatchHudTests
     [InlineData(1, "VelkoBadge", "GorvoBadge")]
     public void OnlyThePlayingHerosBadgeShowsAndItGlowsOnItsTurn(int hero, string shown, string unseen)
     {
-        var stage = MatchSceneStage.Load(hero: hero, play: true);
+        var stage = MatchStage.Load(hero: hero, play: true);
         stage.Engine.Step();
         Assert.Equal(1f, stage.Find(shown).Require<AlphaGroup>().Alpha);
         Assert.Equal(0f, stage.Find(unseen).Require<AlphaGroup>().Alpha);
@@ -70,7 +71,7 @@ public sealed class MatchHudTests
     [Fact]
     public void TheHeroArrowsChooseTheHeroAndPlayConfirmsIt()
     {
-        var stage = MatchSceneStage.Load();
+        var stage = MatchStage.Load();
         stage.Tap("NextHero");
         Assert.Equal(1, stage.Heroes.selectionIndex);
         stage.Tap("PreviousHero");
@@ -87,7 +88,7 @@ public sealed class MatchHudTests
     [InlineData("RetryButton", MatchScenes.MultiPlayer)]
     public void TheResultPanelLeadsHomeOrToANewMatch(string button, string scene)
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         var first = stage.Dice;
         first.winPanel.SetActive(true);
         Assert.True(stage.Engine.Widgets.Tap(first.winPanel.Find(button)!));
@@ -99,7 +100,7 @@ public sealed class MatchHudTests
     [Fact]
     public void ABlueWinIsHeadedDrexWins()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         var dice = stage.Dice;
         dice.gorvoWinText.SetActive(false);
         dice.velkoWinText.SetActive(false);
@@ -111,7 +112,7 @@ public sealed class MatchHudTests
     [Fact]
     public void WaitingForAThrowAllocatesNothing()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         stage.Engine.StepFrames(30);
         long before = GC.GetAllocatedBytesForCurrentThread();
         stage.Engine.StepFrames(120);

@@ -3,6 +3,7 @@ using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.GameTestKit;
 using GorvoWalker = SnakesAndLadders.Game.Travel.Travel;
 
 namespace SnakesAndLadders.Game.Tests.SceneBuilders;
@@ -24,7 +25,7 @@ public sealed class MatchRideTests
     [MemberData(nameof(Rides))]
     public void ARideFollowsItsCurveFromSourceToTargetInAboutASecond(string token, int slot)
     {
-        var stage = MatchSceneStage.Load();
+        var stage = MatchStage.Load();
         var link = SnakeLadderTable.Entries.Single(e => e.Slot == slot);
         var copy = stage.Engine.Spawn(stage.Find(token).Require<PathFollower>().playersLadder[slot]).Root!;
         var walker = copy.Find(MatchRides.RiderName)!.Require<AnimationWalker>();
@@ -40,7 +41,7 @@ public sealed class MatchRideTests
             stage.Engine.Step();
             frames++;
         }
-        Assert.InRange(frames * MatchSceneStage.FrameSeconds, 0.99, 1.04);
+        Assert.InRange(frames * MatchStage.FrameSeconds, 0.99, 1.04);
     }
 
     private static void AssertNear(Vector2 expected, Vector3 actual) =>

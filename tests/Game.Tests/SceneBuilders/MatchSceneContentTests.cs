@@ -6,6 +6,7 @@ using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Animation;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Physics;
@@ -21,7 +22,7 @@ public sealed class MatchSceneContentTests
     [InlineData(MatchScenes.MultiPlayer)]
     public void EveryReferenceTheMatchControllerNeedsIsSet(string scene)
     {
-        var dice = MatchSceneStage.Load(scene).Dice;
+        var dice = MatchStage.Load(scene).Dice;
         var unset = typeof(DiceRoll).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => !f.FieldType.IsValueType && f.Name != nameof(DiceRoll.arrowTurn) && f.GetValue(dice) == null)
             .Select(f => f.Name);
@@ -35,7 +36,7 @@ public sealed class MatchSceneContentTests
     [Fact]
     public void TablesFollowersZonesAndDriversAreAllWiredAndRegistered()
     {
-        var dice = MatchSceneStage.Load().Dice;
+        var dice = MatchStage.Load().Dice;
         Assert.Same(TravelRed.travel, TestRed.test!.red);
         Assert.Same(TravelVelko.travel, TestVelko.test!.Velko);
         Assert.Same(TravelBlue.travel, Test.test!.blue);
@@ -56,7 +57,7 @@ public sealed class MatchSceneContentTests
     [MemberData(nameof(Tokens))]
     public void EachFollowerHasAFullPathSixteenRidesAndColoursThatHideAndShow(string tokenName)
     {
-        var stage = MatchSceneStage.Load();
+        var stage = MatchStage.Load();
         var token = stage.Find(tokenName);
         var follower = token.Require<PathFollower>();
         Assert.Equal(MatchWorld.PathPoints, follower.spawnPoints.Length);
@@ -79,7 +80,7 @@ public sealed class MatchSceneContentTests
     [MemberData(nameof(Paths))]
     public void PathPointKStandsOnSquareKAndTheTableCopiesIt(string pathName, string tag, float dx, float dy)
     {
-        var stage = MatchSceneStage.Load();
+        var stage = MatchStage.Load();
         var table = stage.Find(pathName).Require<SquareTable>();
         Assert.Equal(MatchWorld.PathPoints, table.x.Length);
         for (int k = 0; k <= 100; k++)
@@ -97,7 +98,7 @@ public sealed class MatchSceneContentTests
     [MemberData(nameof(Markers))]
     public void AMarkerShowsExactlyOneOfItsFourDirectionsPointingRightLeftUpDown(string markerName)
     {
-        var marker = MatchSceneStage.Load().Find(markerName);
+        var marker = MatchStage.Load().Find(markerName);
         var directions = Enumerable.Range(0, MatchMarker.DirectionChildren).Select(marker.GetChild).ToArray();
         Assert.Single(directions, d => d.ActiveSelf);
         var pointers = directions.Select(d => d.Find("Pointer")!).ToArray();
@@ -110,7 +111,7 @@ public sealed class MatchSceneContentTests
     [Fact]
     public void TheWorldIsDrawnBackdropBoardMarkersTokensRidesEffects()
     {
-        var stage = MatchSceneStage.Load();
+        var stage = MatchStage.Load();
         int Order(string name) => stage.Find(name).FindInChildren<SpriteRenderer>()!.SortingOrder;
         var dice = stage.Dice;
         int ride = stage.Engine.Spawn(TravelRed.travel!.playersLadder[0]).Root!.Find(MatchRides.RiderName)!.Require<SpriteRenderer>().SortingOrder;

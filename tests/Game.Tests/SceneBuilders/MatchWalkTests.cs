@@ -3,6 +3,7 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.GameTestKit;
 
 namespace SnakesAndLadders.Game.Tests.SceneBuilders;
 
@@ -20,7 +21,7 @@ public sealed class MatchWalkTests
     [Fact]
     public void AStepTakesAFifthOfASecond()
     {
-        var stage = MatchSceneStage.Load(play: true);
+        var stage = MatchStage.Load(play: true);
         stage.Throw(1);
         stage.Until(() => stage.PersonMayThrow, "the red side should enter");
         stage.Throw(2);
@@ -36,7 +37,7 @@ public sealed class MatchWalkTests
             index = follower.redCurrentPosition;
             return index == 7;
         }, "the token should walk to square 7");
-        var steps = arrivals.Zip(arrivals.Skip(1), (a, b) => (b - a) * MatchSceneStage.FrameSeconds).ToArray();
+        var steps = arrivals.Zip(arrivals.Skip(1), (a, b) => (b - a) * MatchStage.FrameSeconds).ToArray();
         Assert.Equal(5, steps.Length);
         Assert.All(steps, seconds => Assert.InRange(seconds, 0.18, 0.22));
     }
@@ -46,7 +47,7 @@ public sealed class MatchWalkTests
     [InlineData(1)]
     public void EveryMoveStopsTheTokenInItsZoneOnTheSquareThatTheMatchNames(int hero)
     {
-        var stage = MatchSceneStage.Load(hero: hero, play: true);
+        var stage = MatchStage.Load(hero: hero, play: true);
         Assert.Equal(hero, stage.Heroes.selectionIndex);
         int red = 0;
         int blue = 0;
@@ -81,7 +82,7 @@ public sealed class MatchWalkTests
         return SnakeLadderTable.TryFindSource(landed, out var link) ? link.Target : landed;
     }
 
-    private static void AwaitRest(MatchSceneStage stage) =>
+    private static void AwaitRest(MatchStage stage) =>
         stage.Until(() => stage.PersonMayThrow && Resting(stage.RedFollower) && Resting(stage.BlueFollower), "the turn should pass");
 
     private static bool Resting(PathFollower follower) => !follower.Owner.ActiveSelf || follower.moveSpeed == 0f;

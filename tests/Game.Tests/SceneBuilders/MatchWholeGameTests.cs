@@ -2,6 +2,7 @@ using System.Numerics;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.GameTestKit;
 
 namespace SnakesAndLadders.Game.Tests.SceneBuilders;
 
@@ -19,7 +20,7 @@ public sealed class MatchWholeGameTests
     [InlineData(MatchScenes.MultiPlayer, 0, 15, 40)]
     public void AMatchPlaysToItsEndWithEveryTokenOnItsSquare(string scene, int hero, ulong seed, int framesPerSecond)
     {
-        var stage = MatchSceneStage.Load(scene, hero, play: true, seed: seed, frameSeconds: 1.0 / framesPerSecond);
+        var stage = MatchStage.Load(scene, hero, play: true, seed: seed, frameSeconds: 1.0 / framesPerSecond);
         for (int turn = 0; turn < MaxTurns && !stage.Dice.winPanel.ActiveSelf; turn++)
         {
             stage.Until(() => stage.Dice.winPanel.ActiveSelf || (stage.PersonMayThrow && Resting(stage.RedFollower) && Resting(stage.BlueFollower)),

@@ -5,6 +5,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Animation;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
@@ -28,7 +29,7 @@ public sealed class ReusedMatchCopyTests
     [MemberData(nameof(Templates))]
     public void AReusedCopyStartsAndGoesOnExactlyAsANewOne(string which)
     {
-        var stage = MatchSceneStage.Load();
+        var stage = MatchStage.Load();
         var template = TemplateFor(which, stage.Dice);
 
         var first = stage.Engine.Spawn(template);
@@ -47,7 +48,7 @@ public sealed class ReusedMatchCopyTests
     [InlineData(BoardLinkKind.Snake)]
     public void AGoneRideServesTheNextRideOfItsKindAsANewTreeWould(BoardLinkKind kind)
     {
-        var stage = MatchSceneStage.Load();
+        var stage = MatchStage.Load();
         var slots = SnakeLadderTable.Entries.Where(e => e.Kind == kind).Select(e => e.Slot).Take(2).ToArray();
         var rides = TravelRed.travel!.playersLadder;
 
@@ -64,7 +65,7 @@ public sealed class ReusedMatchCopyTests
     }
 
     /// <summary>The copy described as it starts and again after its first frames.</summary>
-    private static (string AtStart, string AfterFirstFrames) Watch(MatchSceneStage stage, TemplateCopy copy)
+    private static (string AtStart, string AfterFirstFrames) Watch(MatchStage stage, TemplateCopy copy)
     {
         string atStart = Describe(copy.Root!);
         stage.Engine.StepFrames(FirstFrames);

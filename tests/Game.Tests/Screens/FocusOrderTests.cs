@@ -23,7 +23,7 @@ public sealed class FocusOrderTests
         Assert.Equal(["YesButton", "NoButton", "YesButton"], keys.Round());
         keys.Press(Key.Tab);
         keys.Press(Key.Enter);
-        Assert.False(run.Object("ExitPanel").ActiveSelf);
+        Assert.False(run.Find("ExitPanel").ActiveSelf);
         Assert.Equal("PlayButton", keys.Focused);
     }
 

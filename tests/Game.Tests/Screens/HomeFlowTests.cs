@@ -21,7 +21,7 @@ public sealed class HomeFlowTests
     public void No_without_a_wrapper_only_hides_the_dialog()
     {
         var run = ScreensRun.Create().Open("Home");
-        var dialog = run.Object("ExitPanel");
+        var dialog = run.Find("ExitPanel");
         Assert.False(dialog.ActiveSelf);
 
         run.Tap("ExitButton");
@@ -41,7 +41,7 @@ public sealed class HomeFlowTests
         run.Log.Clear();
         run.Tap("NoButton");
 
-        Assert.False(run.Object("ExitPanel").ActiveSelf);
+        Assert.False(run.Find("ExitPanel").ActiveSelf);
         Assert.Equal([AdsCallLine, ShowInterstitialLine], run.Log.Lines.Take(2));
         Assert.True(run.CardUp);
     }
@@ -59,7 +59,7 @@ public sealed class HomeFlowTests
     public void The_back_key_opens_the_exit_dialog_and_closes_it_again_as_No_does()
     {
         var run = ScreensRun.Create(ads: true).ThroughSplash();
-        var dialog = run.Object("ExitPanel");
+        var dialog = run.Find("ExitPanel");
 
         run.PressBack();
         Assert.True(dialog.ActiveSelf);
@@ -77,7 +77,7 @@ public sealed class HomeFlowTests
         run.Engine.Time.TimeScale = 0f;
         GameManager.gameManager!.Home();
         Assert.Equal(1f, run.Engine.Time.TimeScale);
-        var before = run.Object("GameManager");
+        var before = run.Find("GameManager");
         run.Engine.Step();
 
         Assert.Equal("Home", run.Engine.Scenes.LoadedSceneName);

@@ -127,14 +127,14 @@ public sealed class HomeSoundTests
     public void The_music_object_of_the_first_visit_plays_on_and_later_copies_remove_themselves()
     {
         var run = Home();
-        var first = run.Object("BackgroundMusic");
+        var first = run.Find("BackgroundMusic");
         run.Open("Mode");
         Assert.True(first.IsAlive);
         run.Open("Home");
         run.Engine.Step();
 
         Assert.Equal(1, run.AliveRootsNamed("BackgroundMusic"));
-        Assert.Same(first, run.Object("BackgroundMusic"));
+        Assert.Same(first, run.Find("BackgroundMusic"));
         Assert.Same(first.Get<BGSoundScript>(), BGSoundScript.Instance);
         Assert.Equal(1, run.Audio.CountOf(GameSounds.Music.Name));
         Assert.True(first.Require<AudioPlayer>().IsPlaying);

@@ -116,7 +116,7 @@ public sealed class PauseTests
     {
         var (run, paused) = Match();
         paused.OnPause();
-        Assert.False(run.Engine.Widgets.Tap(run.Object("PauseButton")));
+        Assert.False(run.Engine.Widgets.Tap(run.Find("PauseButton")));
         Assert.Equal(0f, run.Engine.Time.TimeScale);
     }
 }

@@ -3,13 +3,10 @@ using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
-using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Input;
-using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Scenes;
 using SnakesAndLadders.Runtime.Settings;
-using SnakesAndLadders.Runtime.Time;
 
 namespace SnakesAndLadders.Game.Tests.Screens;
 
@@ -17,22 +14,12 @@ namespace SnakesAndLadders.Game.Tests.Screens;
 /// A headless run over the real screen builders: the splash at position 0, "Home" at 1, "Mode", and two small
 /// match stand-ins that carry the real pause window, so the flow between screens can be followed.
 /// </summary>
-internal sealed class ScreensRun
+internal sealed class ScreensRun : Stage
 {
-    private ScreensRun(Engine engine, FixedClock clock, ScriptedInput input, RecordingAudioOutput audio, MemoryLogSink log)
+    private ScreensRun(IReadOnlyDictionary<string, int>? stored, double step)
+        : base(new StageOptions { FrameSeconds = step, Settings = new MemorySettingsStore(stored) })
     {
-        Engine = engine;
-        Clock = clock;
-        Input = input;
-        Audio = audio;
-        Log = log;
     }
-
-    public Engine Engine { get; }
-    public FixedClock Clock { get; }
-    public ScriptedInput Input { get; }
-    public RecordingAudioOutput Audio { get; }
-    public MemoryLogSink Log { get; }
 
     /// <summary>True while an advertisement card is up; a run without advertising never has one.</summary>
     public bool CardUp => AdNetworks.Of(Engine)?.Card.Visible == true;
@@ -42,18 +29,8 @@ internal sealed class ScreensRun
     {
         ClassWide.Track(typeof(GameManager).Assembly);
         ClassWide.Reset();
-        var clock = new FixedClock(step);
-        var input = new ScriptedInput();
-        var audio = new RecordingAudioOutput();
-        var log = new MemoryLogSink();
-        var engine = new Engine(new EngineOptions
-        {
-            Clock = clock,
-            Input = input,
-            Audio = audio,
-            Settings = new MemorySettingsStore(stored),
-            Log = new DevLog(log),
-        });
+        var run = new ScreensRun(stored, step);
+        var engine = run.Engine;
         if (ads) AdNetworks.AddTo(engine);
         var config = new GameConfig { NoAds = !ads };
         engine.Scenes.Add(new SceneDefinition("Splash", e => SplashScene.Build(e, config)));
@@ -62,14 +39,13 @@ internal sealed class ScreensRun
         engine.Scenes.Add(new SceneDefinition("Computer", MatchStandIn.Build));
         engine.Scenes.Add(new SceneDefinition("MultiPlayer", MatchStandIn.Build));
         foreach (var scene in extraScenes) engine.Scenes.Add(scene);
-        return new ScreensRun(engine, clock, input, audio, log);
+        return run;
     }
 
     /// <summary>Asks for a scene and runs the frame that loads and starts it.</summary>
     public ScreensRun Open(string scene)
     {
-        Engine.Scenes.Load(scene);
-        Engine.Step();
+        Load(scene);
         return this;
     }
 
@@ -82,17 +58,6 @@ internal sealed class ScreensRun
         return this;
     }
 
-    public SceneObject Object(string name)
-    {
-        foreach (var root in Engine.Roots)
-        {
-            if (root.Name == name && root.IsAlive) return root;
-            var found = root.Find(name);
-            if (found != null && found.IsAlive) return found;
-        }
-        throw new InvalidOperationException($"No object '{name}' in the scene.");
-    }
-
     public T Behaviour<T>() where T : class
     {
         foreach (var root in Engine.Roots)
@@ -102,9 +67,6 @@ internal sealed class ScreensRun
         }
         throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
     }
-
-    /// <summary>Taps a widget through the same hit test a player's tap goes through.</summary>
-    public void Tap(string widget) => Assert.True(Engine.Widgets.Tap(Object(widget)), $"'{widget}' did not take the tap.");
 
     public void PressBack()
     {

@@ -25,7 +25,7 @@ public sealed class SplashTests
         return run;
     }
 
-    private static float Alpha(ScreensRun run) => run.Object("FadeCover").Require<AlphaGroup>().Alpha;
+    private static float Alpha(ScreensRun run) => run.Find("FadeCover").Require<AlphaGroup>().Alpha;
 
     [Fact]
     public void The_cover_is_opaque_on_a_first_frame_at_time_zero()
@@ -116,7 +116,7 @@ public sealed class SplashTests
     {
         var run = SplashAtQuarterSeconds();
         run.Engine.StepFrames(frames - 1);
-        var shown = run.Object("Fill").Require<Image>();
+        var shown = run.Find("Fill").Require<Image>();
         var countdown = run.Behaviour<HealthBar>().bar!;
 
         Assert.Equal(filled, shown.FillAmount, 5);
@@ -131,7 +131,7 @@ public sealed class SplashTests
     {
         var run = ScreensRun.Create(step: 0.0);
         run.Open("Splash");
-        Assert.Equal(0f, run.Object("Fill").Require<Image>().FillAmount);
+        Assert.Equal(0f, run.Find("Fill").Require<Image>().FillAmount);
     }
 
     [Fact]

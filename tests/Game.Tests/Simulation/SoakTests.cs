@@ -3,6 +3,7 @@ using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Game.Tests.Match;
 using SnakesAndLadders.Game.Tests.Screens;
+using SnakesAndLadders.GameTestKit;
 
 namespace SnakesAndLadders.Game.Tests.Simulation;
 

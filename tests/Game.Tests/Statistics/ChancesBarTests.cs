@@ -3,6 +3,7 @@ using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Statistics;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.Tests.Statistics;
@@ -17,7 +18,7 @@ public sealed class ChancesBarTests
     [InlineData(MatchScenes.MultiPlayer, 8UL)]
     public void Whenever_the_dice_are_thrown_the_bar_holds_the_chains_figure_for_the_match_as_it_stands(string mode, ulong seed)
     {
-        var stage = OddsStage.Played(mode, seed);
+        var stage = MatchStage.Played(mode, seed);
         var bar = stage.Bar;
         int checkedThrows = 0;
         bool rolling = false;
@@ -45,7 +46,7 @@ public sealed class ChancesBarTests
     [Fact]
     public void The_bar_moves_when_the_token_has_landed_not_when_the_throw_counts_and_eases_there()
     {
-        var stage = OddsStage.Pressed();
+        var stage = MatchStage.Pressed();
         var bar = stage.Bar;
         double opening = Chain.RedWins(0, 0, redToThrow: true);
         Assert.Equal(opening, bar.Target, 12);
@@ -68,7 +69,7 @@ public sealed class ChancesBarTests
     [Fact]
     public void A_ride_moves_the_bar_when_it_ends()
     {
-        var stage = OddsStage.Pressed();
+        var stage = MatchStage.Pressed();
         stage.Throw(1);
         stage.Throw(2);
         stage.Throw(3);
@@ -83,20 +84,20 @@ public sealed class ChancesBarTests
     [Fact]
     public void The_pause_window_hides_the_bar_and_the_choice_is_stored()
     {
-        var stage = OddsStage.Pressed();
+        var stage = MatchStage.Pressed();
         var caption = stage.Find("ChancesToggle").Find("Caption")!.Require<TextLabel>();
-        Assert.True(stage.Tap("PauseButton"));
+        stage.Tap("PauseButton");
         stage.Engine.Step();
         Assert.Equal(ChancesToggle.HideCaption, caption.Text);
 
-        Assert.True(stage.Tap("ChancesToggle"));
+        stage.Tap("ChancesToggle");
         stage.Engine.Step();
         Assert.Equal(1, stage.Engine.Settings.GetInt(ChancesSetting.Key));
         Assert.False(stage.Bar.Bar.ActiveSelf);
         Assert.Equal(ChancesToggle.ShowCaption, caption.Text);
         Assert.Equal(0, stage.Engine.Settings.GetInt("score") + stage.Engine.Settings.GetInt("multi"));
 
-        Assert.True(stage.Tap("ChancesToggle"));
+        stage.Tap("ChancesToggle");
         stage.Engine.Step();
         Assert.Equal(0, stage.Engine.Settings.GetInt(ChancesSetting.Key));
         Assert.True(stage.Bar.Bar.ActiveSelf);
@@ -105,7 +106,7 @@ public sealed class ChancesBarTests
     [Fact]
     public void The_red_part_takes_the_colour_of_the_hero_chosen()
     {
-        var stage = OddsStage.Opened();
+        var stage = MatchStage.Opened();
         var heroes = CharacterSelections.character!;
         heroes.Select(1);
         stage.Engine.Step();
@@ -118,7 +119,7 @@ public sealed class ChancesBarTests
     [Fact]
     public void A_stored_choice_to_hide_the_bar_holds_from_the_start_of_the_match()
     {
-        var stage = OddsStage.Played(MatchScenes.Computer, stored: new() { [ChancesSetting.Key] = 1 });
+        var stage = MatchStage.Played(MatchScenes.Computer, stored: new() { [ChancesSetting.Key] = 1 });
         stage.Engine.StepFrames(2);
         Assert.False(stage.Bar.Bar.ActiveSelf);
     }

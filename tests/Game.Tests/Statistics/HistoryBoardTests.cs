@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Statistics;
+using SnakesAndLadders.GameTestKit;
 
 namespace SnakesAndLadders.Game.Tests.Statistics;
 
@@ -12,7 +13,7 @@ public sealed class HistoryBoardTests
     public void The_result_panel_shows_the_record_from_the_tallies_and_the_match_just_won_first_in_the_history(string mode, string winsKey,
         string lossesKey, string recordStart, string heading)
     {
-        var stage = OddsStage.Played(mode, seed: 6, stored: new() { [winsKey] = 11, [lossesKey] = 8 });
+        var stage = MatchStage.Played(mode, seed: 6, stored: new() { [winsKey] = 11, [lossesKey] = 8 });
         stage.UntilWon();
         stage.Engine.Step();
 

@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Records;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Settings;
 
@@ -13,7 +14,7 @@ public sealed class MatchStatisticsTests
     [InlineData(MatchScenes.MultiPlayer, MatchScenes.Computer)]
     public void A_match_counts_each_sides_faces_and_adds_its_result_to_its_modes_history(string mode, string otherMode)
     {
-        var stage = OddsStage.Played(mode, seed: 4);
+        var stage = MatchStage.Played(mode, seed: 4);
         var seen = new int[2 * 6];
         int counted = 0;
         double firstThrow = 0;
@@ -43,7 +44,7 @@ public sealed class MatchStatisticsTests
         Assert.Equal(stage.Dice.q == 100 ? MatchWinner.Drex : MatchWinner.Gorvo, entry.Winner);
         Assert.Equal(stage.Dice.playerTurnCount, entry.Throws);
         Assert.InRange(entry.Seconds, stage.Engine.Time.Elapsed - firstThrow - 3.0, stage.Engine.Time.Elapsed - firstThrow);
-        Assert.Equal(OddsStage.Day, entry.Date);
+        Assert.Equal(MatchStage.Day, entry.Date);
         Assert.Empty(records.History(otherMode));
         Assert.True(statistics.HasEntered(stage.Dice.q == 100 ? 1 : 0));
         Assert.True(records.LongestWaitForOne(0) >= statistics.WaitForOne(0) && records.LongestWaitForOne(1) >= statistics.WaitForOne(1));
@@ -52,7 +53,7 @@ public sealed class MatchStatisticsTests
     [Fact]
     public void The_wait_for_a_1_counts_the_throws_up_to_the_entering_one_and_the_record_keeps_the_longest()
     {
-        var stage = OddsStage.Pressed();
+        var stage = MatchStage.Pressed();
         foreach (int face in new[] { 3, 6, 5, 2, 4, 3, 1 }) stage.Throw(face);
 
         var statistics = stage.Statistics;
@@ -68,7 +69,7 @@ public sealed class MatchStatisticsTests
     [Fact]
     public void A_throw_onto_a_ladder_foot_is_the_luckiest_climb_with_the_chance_before_and_at_the_top()
     {
-        var stage = OddsStage.Pressed();
+        var stage = MatchStage.Pressed();
         foreach (int face in new[] { 1, 2, 3 }) stage.Throw(face);
         stage.Until(() => stage.Dice.p == 14, "the red side should climb from 4 to 14");
 
@@ -105,7 +106,7 @@ public sealed class MatchStatisticsTests
     {
         var store = new MemorySettingsStore();
         var records = new MatchRecords(new StoredRecords(store, new DevLog()));
-        for (int match = 1; match <= 3; match++) records.AddResult(MatchScenes.MultiPlayer, new HistoryEntry(MatchWinner.Drex, match, 5, OddsStage.Day));
+        for (int match = 1; match <= 3; match++) records.AddResult(MatchScenes.MultiPlayer, new HistoryEntry(MatchWinner.Drex, match, 5, MatchStage.Day));
         records.Save();
         var values = store.Load(new DevLog());
         values["history.MultiPlayer.0.winner"] = 7;
@@ -125,7 +126,7 @@ public sealed class MatchStatisticsTests
         {
             string path = Path.Combine(folder, "settings.records.json");
             File.WriteAllText(path, "{\"history.Computer.count\": 3, \"history.Computer.0.throws\": ");
-            var stage = OddsStage.Played(MatchScenes.Computer, seed: 2, records: new JsonFileSettingsStore(path));
+            var stage = MatchStage.Played(MatchScenes.Computer, seed: 2, records: new JsonFileSettingsStore(path));
             Assert.Single(stage.Log.Warnings);
             Assert.True(File.Exists(path + ".corrupt"));
             stage.UntilWon();

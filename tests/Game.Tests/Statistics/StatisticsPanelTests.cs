@@ -1,6 +1,7 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Statistics;
+using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Widgets;
 
@@ -12,11 +13,11 @@ public sealed class StatisticsPanelTests
     [Fact]
     public void The_pause_window_opens_the_panel_with_this_matchs_faces_and_the_verdict_and_close_shuts_it()
     {
-        var stage = OddsStage.Pressed();
+        var stage = MatchStage.Pressed();
         foreach (int face in new[] { 3, 6, 5, 1, 1, 4 }) stage.Throw(face);
-        Assert.True(stage.Tap("PauseButton"));
+        stage.Tap("PauseButton");
         stage.Engine.Step();
-        Assert.True(stage.Tap("StatisticsButton", stage.Find("pauseWindowManu")));
+        stage.Tap("StatisticsButton", stage.Find("pauseWindowManu"));
         stage.Engine.Step();
 
         var panel = stage.Panel;
@@ -32,7 +33,7 @@ public sealed class StatisticsPanelTests
         Assert.Equal("Gorvo 3 throws · Drex 2 throws · longest ever 3 throws", panel.Waits.Text);
         Assert.Equal("No ladder climbed yet this match", panel.Ladder.Text);
 
-        Assert.True(stage.Tap("CloseStatistics"));
+        stage.Tap("CloseStatistics");
         Assert.False(panel.IsOpen);
         Assert.True(stage.Find("PauseCanvas").ActiveSelf);
     }
@@ -46,9 +47,9 @@ public sealed class StatisticsPanelTests
             ["faces.red.1"] = 100,
             ["faces.blue.3"] = 100,
         });
-        var stage = OddsStage.Played(MatchScenes.Computer, seed: 5, records: records);
+        var stage = MatchStage.Played(MatchScenes.Computer, seed: 5, records: records);
         stage.UntilWon();
-        Assert.True(stage.Tap("StatisticsButton", stage.Dice.winPanel));
+        stage.Tap("StatisticsButton", stage.Dice.winPanel);
 
         var panel = stage.Panel;
         Assert.True(panel.IsOpen);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Physics;
+using SnakesAndLadders.Runtime.Scenes;
 using SnakesAndLadders.Runtime.Tasks;
 
 namespace SnakesAndLadders.Runtime.Tests.Objects;
@@ -8,15 +9,15 @@ namespace SnakesAndLadders.Runtime.Tests.Objects;
 public class ReusedCopyTests
 {
     /// <summary>A copy of two objects, a recorder on the child; the set-up places the child and counts its runs.</summary>
-    private sealed class Stage
+    private sealed class CopyStage : Stage
     {
         public readonly List<string> Journal = new();
         public int SetUps;
-        public readonly Engine Engine = TestScenes.Started(_ => { });
         public readonly ObjectTemplate Template;
 
-        public Stage(bool reusable = true)
+        public CopyStage(bool reusable = true) : base(new StageOptions { FrameSeconds = 0.1 })
         {
+            With(new SceneDefinition("Test", _ => { })).Load(0);
             void Build(SceneObject root) => root.CreateChild("part").Add(new Recorder { Journal = Journal });
             void SetUp(SceneObject root)
             {
@@ -43,7 +44,7 @@ public class ReusedCopyTests
     [Fact]
     public void A_destroyed_copys_tree_serves_the_next_copy_as_a_new_one_with_its_hooks_and_set_up_again()
     {
-        var stage = new Stage();
+        var stage = new CopyStage();
         var first = stage.SpawnAndRun();
         var part = first.Root!.GetChild(0);
         part.LocalPosition = new Vector3(9f, 9f, 0f);
@@ -66,7 +67,7 @@ public class ReusedCopyTests
     [Fact]
     public void A_destroyed_copy_stays_destroyed_once_its_tree_serves_another_and_destroying_it_again_spares_that_one()
     {
-        var stage = new Stage();
+        var stage = new CopyStage();
         var first = stage.SpawnAndRun();
         stage.DestroyAndRemove(first);
         var second = stage.SpawnAndRun();
@@ -84,7 +85,7 @@ public class ReusedCopyTests
     [Fact]
     public void A_task_of_a_destroyed_copy_never_runs_in_the_copy_that_reuses_its_tree()
     {
-        var stage = new Stage();
+        var stage = new CopyStage();
         var first = stage.SpawnAndRun();
         int ran = 0;
         first.Root!.GetChild(0).Require<Recorder>().StartTask(1f, () => ran++);
@@ -99,7 +100,7 @@ public class ReusedCopyTests
     [Fact]
     public void A_tree_changed_on_its_own_is_not_reused()
     {
-        var stage = new Stage();
+        var stage = new CopyStage();
         var first = stage.SpawnAndRun();
         first.Root!.CreateChild("extra");
         stage.DestroyAndRemove(first);
@@ -118,7 +119,7 @@ public class ReusedCopyTests
     [Fact]
     public void Copies_of_a_template_without_a_set_up_are_always_built_afresh()
     {
-        var stage = new Stage(reusable: false);
+        var stage = new CopyStage(reusable: false);
         var first = stage.SpawnAndRun();
         stage.DestroyAndRemove(first);
 
@@ -128,7 +129,7 @@ public class ReusedCopyTests
     [Fact]
     public void A_scene_load_lets_the_kept_trees_go()
     {
-        var stage = new Stage();
+        var stage = new CopyStage();
         var first = stage.SpawnAndRun();
         stage.DestroyAndRemove(first);
         stage.Engine.Scenes.Load(0);
@@ -140,7 +141,7 @@ public class ReusedCopyTests
     [Fact]
     public void A_reused_copys_colliders_meet_again_as_new_ones_do()
     {
-        var stage = new Stage();
+        var stage = new CopyStage();
         var zone = stage.Engine.CreateObject("zone");
         zone.Add(new CircleCollider { IsTrigger = true, Radius = 10f });
         var template = new ObjectTemplate("body", root => root.Add(new CircleCollider { Radius = 1f }), _ => { });
@@ -159,7 +160,7 @@ public class ReusedCopyTests
     [Fact]
     public void A_tree_made_ready_stays_out_of_the_scene_until_a_copy_takes_it()
     {
-        var stage = new Stage();
+        var stage = new CopyStage();
         int roots = stage.Engine.Roots.Count;
         stage.Engine.MakeReady(stage.Template);
         stage.Engine.StepFrames(3);

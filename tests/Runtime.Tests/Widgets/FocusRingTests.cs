@@ -3,7 +3,6 @@ using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Runtime.Scenes;
-using SnakesAndLadders.Runtime.Time;
 using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Runtime.Tests.Widgets;
@@ -14,12 +13,11 @@ namespace SnakesAndLadders.Runtime.Tests.Widgets;
 /// </summary>
 public class FocusRingTests
 {
-    private sealed class Stage
+    private sealed class RingStage : Stage
     {
-        public Stage()
+        public RingStage()
         {
-            Engine = new Engine(new EngineOptions { Input = Input, Clock = new FixedClock(1.0 / 60.0) });
-            Engine.Scenes.Add(new SceneDefinition("Test", e =>
+            With(new SceneDefinition("Test", e =>
             {
                 var canvas = e.CreateObject("canvas");
                 canvas.Add(new Canvas());
@@ -32,15 +30,11 @@ public class FocusRingTests
                 var cover = e.CreateObject("lock", canvas);
                 cover.Add(new LayoutRect { SizeDelta = new Vector2(200f, 200f) });
                 Lock = cover.Add(new Image { Color = Color.Clear, Enabled = false });
-            }));
-            Engine.Scenes.Load(0);
-            Engine.Step();
+            })).Load(0);
             // The window looks at the focus every frame to draw it; that is when it settles on the main action.
             Assert.True(Focus.Showing);
         }
 
-        public ScriptedInput Input { get; } = new();
-        public Engine Engine { get; }
         public FocusRing Focus => Engine.Widgets.Focus;
         public List<string> Pressed { get; } = new();
         public Button Left { get; private set; } = null!;
@@ -50,12 +44,9 @@ public class FocusRingTests
         public Image Lock { get; private set; } = null!;
 
         /// <summary>Presses a key for a frame; returns the name of the button the ring is then drawn around, or "".</summary>
-        public string Press(Key key, bool shift = false)
+        public string PressAndRing(Key key, bool shift = false)
         {
-            Input.ShiftHeld = shift;
-            Input.PressKey(key);
-            Engine.Step();
-            Input.ShiftHeld = false;
+            Press(key, shift);
             return Focus.Showing ? Focus.Focused?.Owner.Name ?? "" : "";
         }
 
@@ -73,12 +64,12 @@ public class FocusRingTests
     [Fact]
     public void The_focus_starts_on_the_main_action_and_tab_goes_round_in_scene_order()
     {
-        var stage = new Stage();
+        var stage = new RingStage();
         Assert.True(stage.Focus.Showing);
         Assert.Same(stage.Main, stage.Focus.Focused);
 
-        Assert.Equal(["right", "below", "left", "main"], [stage.Press(Key.Tab), stage.Press(Key.Tab), stage.Press(Key.Tab), stage.Press(Key.Tab)]);
-        Assert.Equal(["left", "below"], [stage.Press(Key.Tab, shift: true), stage.Press(Key.Tab, shift: true)]);
+        Assert.Equal(["right", "below", "left", "main"], [stage.PressAndRing(Key.Tab), stage.PressAndRing(Key.Tab), stage.PressAndRing(Key.Tab), stage.PressAndRing(Key.Tab)]);
+        Assert.Equal(["left", "below"], [stage.PressAndRing(Key.Tab, shift: true), stage.PressAndRing(Key.Tab, shift: true)]);
         Assert.Empty(stage.Pressed);
     }
 
@@ -89,8 +80,8 @@ public class FocusRingTests
     [InlineData(Key.Up, "main")]
     public void An_arrow_goes_to_the_nearest_button_that_way_or_stays(Key arrow, string expected)
     {
-        var stage = new Stage();
-        Assert.Equal(expected, stage.Press(arrow));
+        var stage = new RingStage();
+        Assert.Equal(expected, stage.PressAndRing(arrow));
     }
 
     [Theory]
@@ -98,9 +89,9 @@ public class FocusRingTests
     [InlineData(Key.Space)]
     public void Enter_and_space_press_the_focused_button_once_and_claim_the_key(Key key)
     {
-        var stage = new Stage();
-        stage.Press(Key.Right);
-        stage.Press(key);
+        var stage = new RingStage();
+        stage.PressAndRing(Key.Right);
+        stage.PressAndRing(key);
         Assert.Equal(["right"], stage.Pressed);
         Assert.False(stage.Engine.Input.Unclaimed(key));
     }
@@ -108,24 +99,24 @@ public class FocusRingTests
     [Fact]
     public void Locked_and_hidden_buttons_are_skipped()
     {
-        var stage = new Stage();
+        var stage = new RingStage();
         stage.Lock.Enabled = true;
         stage.Right.Owner.SetActive(false);
-        Assert.Equal(["below", "left", "below"], [stage.Press(Key.Tab), stage.Press(Key.Tab), stage.Press(Key.Tab)]);
+        Assert.Equal(["below", "left", "below"], [stage.PressAndRing(Key.Tab), stage.PressAndRing(Key.Tab), stage.PressAndRing(Key.Tab)]);
         Assert.False(stage.Focus.CanPress(stage.Main));
-        Assert.Equal("left", stage.Press(Key.Left));
+        Assert.Equal("left", stage.PressAndRing(Key.Left));
     }
 
     [Fact]
     public void A_locked_main_action_keeps_the_focus_unseen_until_it_can_be_pressed_again()
     {
-        var stage = new Stage();
+        var stage = new RingStage();
         Assert.Same(stage.Main, stage.Focus.Focused);
         stage.Lock.Enabled = true;
         stage.Engine.Step();
         Assert.False(stage.Focus.Showing);
         Assert.Same(stage.Main, stage.Focus.Focused);
-        stage.Press(Key.Enter);
+        stage.PressAndRing(Key.Enter);
         Assert.Empty(stage.Pressed);
         Assert.True(stage.Engine.Input.Unclaimed(Key.Enter));
 
@@ -138,8 +129,8 @@ public class FocusRingTests
     [Fact]
     public void When_the_focused_button_goes_the_focus_returns_to_the_main_action()
     {
-        var stage = new Stage();
-        stage.Press(Key.Right);
+        var stage = new RingStage();
+        stage.PressAndRing(Key.Right);
         stage.Right.Owner.SetActive(false);
         stage.Engine.Step();
         Assert.True(stage.Focus.Showing);
@@ -149,7 +140,7 @@ public class FocusRingTests
     [Fact]
     public void A_tap_puts_the_focus_on_the_button_it_pressed()
     {
-        var stage = new Stage();
+        var stage = new RingStage();
         Assert.True(stage.Engine.Widgets.Tap(stage.Below.Owner));
         stage.Engine.Step();
         Assert.Same(stage.Below, stage.Focus.Focused);

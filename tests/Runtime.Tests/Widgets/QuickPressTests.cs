@@ -1,7 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Scenes;
-using SnakesAndLadders.Runtime.Time;
 using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Runtime.Tests.Widgets;
@@ -9,12 +8,12 @@ namespace SnakesAndLadders.Runtime.Tests.Widgets;
 /// <summary>Presses and releases are taken in the order they happened, however many fall between two frames.</summary>
 public class QuickPressTests
 {
-    private sealed class Stage
+    /// <summary>One button, "switch", in the middle of the game area, counting its presses.</summary>
+    private sealed class SwitchStage : Stage
     {
-        public Stage(IInputSource? source = null)
+        public SwitchStage(IInputSource? source = null) : base(new StageOptions { Input = source })
         {
-            Engine = new Engine(new EngineOptions { Input = source ?? Input, Clock = new FixedClock(1.0 / 60.0) });
-            Engine.Scenes.Add(new SceneDefinition("Test", e =>
+            With(new SceneDefinition("Test", e =>
             {
                 var canvas = e.CreateObject("canvas");
                 canvas.Add(new Canvas());
@@ -23,15 +22,11 @@ public class QuickPressTests
                 button.Add(new LayoutRect { SizeDelta = new Vector2(300f, 300f) });
                 button.Add(new Image());
                 button.Add(new Button()).AddListener(() => Presses++);
-            }));
-            Engine.Scenes.Load(0);
-            Engine.Step();
+            })).Load(0);
             OnButton = Engine.Screen.ToPixels(new Vector2(540f, 960f));
             OffButton = Engine.Screen.ToPixels(new Vector2(100f, 100f));
         }
 
-        public ScriptedInput Input { get; } = new();
-        public Engine Engine { get; }
         public int Presses { get; private set; }
         public Vector2 OnButton { get; }
         public Vector2 OffButton { get; }
@@ -40,7 +35,7 @@ public class QuickPressTests
     [Fact]
     public void A_press_and_release_inside_one_frame_press_the_button_once()
     {
-        var stage = new Stage();
+        var stage = new SwitchStage();
         stage.Input.QueueClick(stage.OnButton);
         stage.Engine.Step();
         Assert.Equal(1, stage.Presses);
@@ -54,7 +49,7 @@ public class QuickPressTests
     [Fact]
     public void Six_quick_clicks_in_six_frames_are_six_presses()
     {
-        var stage = new Stage();
+        var stage = new SwitchStage();
         for (int click = 0; click < 6; click++) stage.Input.QueueClick(stage.OnButton);
         stage.Engine.StepFrames(6);
         Assert.Equal(6, stage.Presses);
@@ -64,7 +59,7 @@ public class QuickPressTests
     public void Two_clicks_between_two_frames_are_two_presses()
     {
         var source = new OneFrameOfEvents();
-        var stage = new Stage(source);
+        var stage = new SwitchStage(source);
         source.Events = [new(true, stage.OnButton), new(false, stage.OnButton), new(true, stage.OnButton), new(false, stage.OnButton)];
         stage.Engine.Step();
         Assert.Equal(2, stage.Presses);
@@ -73,7 +68,7 @@ public class QuickPressTests
     [Fact]
     public void A_click_that_goes_down_on_the_button_and_up_beside_it_presses_nothing_and_says_so()
     {
-        var stage = new Stage();
+        var stage = new SwitchStage();
         stage.Input.QueuePointer(stage.OnButton, held: true);
         stage.Input.QueuePointer(stage.OffButton, held: false);
         stage.Engine.Step();

@@ -16,17 +16,17 @@ public sealed class AdCardInputTests
     /// <summary>An engine with an advertisement of the kind up, stepped until its close button shows when <paramref name="closable"/>.</summary>
     private static Engine CardUp(bool rewarded, bool closable)
     {
-        var engine = new Engine();
-        var ads = AdNetworks.AddTo(engine);
+        var stage = new Stage();
+        var ads = AdNetworks.AddTo(stage.Engine);
         FullScreenAd ad = rewarded
             ? ads.Primary.CreateRewardedAd("unit")
             : ads.Primary.CreateInterstitialAd("unit");
         ad.Load(new AdRequest.Builder().Build());
-        Assert.True(engine.StepUntil(ad.IsLoaded, 600));
+        Assert.True(stage.Until(ad.IsLoaded, 600));
         ad.Show();
-        Assert.True(engine.StepUntil(() => Card(engine).Visible, 60));
-        if (closable) Assert.True(engine.StepUntil(() => Card(engine).CloseAvailable, 1200));
-        return engine;
+        Assert.True(stage.Until(() => ads.Card.Visible, 60));
+        if (closable) Assert.True(stage.Until(() => ads.Card.CloseAvailable, 1200));
+        return stage.Engine;
     }
 
     private static AdCardView Card(Engine engine) => AdNetworks.Of(engine)!.Card;

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Game.Simulation;
+namespace SnakesAndLadders.GameTestKit;
 
 /// <summary>How long and how a random soak of the game plays.</summary>
 public sealed record SoakOptions

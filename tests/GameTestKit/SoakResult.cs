@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Game.Simulation;
+namespace SnakesAndLadders.GameTestKit;
 
 /// <summary>What a random soak saw; a sound game has no exceptions, no stuck matches and no broken invariants.</summary>
 public sealed record SoakResult(

@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
 using SnakesAndLadders.Ads;
+using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Input;
@@ -12,7 +14,7 @@ using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
 using SnakesAndLadders.Runtime.Widgets;
 
-namespace SnakesAndLadders.Game.Simulation;
+namespace SnakesAndLadders.GameTestKit;
 
 /// <summary>
 /// Random play on the real game, headless, with advertising on and a real settings file. A round starts the game
