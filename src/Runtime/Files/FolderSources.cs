@@ -8,10 +8,15 @@ public sealed record FolderSources
 
     public Func<string, string?> Variable { get; init; } = Environment.GetEnvironmentVariable;
 
-    /// <summary>The system's folders; on Unix the user profile is HOME, or the user database's home when HOME is unset or empty.</summary>
-    public Func<Environment.SpecialFolder, string> SpecialFolder { get; init; } = Environment.GetFolderPath;
+    /// <summary>The system's folders; on Linux the user profile is the user database's home, whatever HOME says.</summary>
+    public Func<Environment.SpecialFolder, string> SpecialFolder { get; init; } = SystemFolder;
 
     public string TemporaryFolder { get; init; } = Path.GetTempPath();
 
     public string UserName { get; init; } = Environment.UserName;
+
+    private static string SystemFolder(Environment.SpecialFolder folder) =>
+        folder == Environment.SpecialFolder.UserProfile && OperatingSystem.IsLinux()
+            ? UserDatabase.Home() ?? ""
+            : Environment.GetFolderPath(folder);
 }

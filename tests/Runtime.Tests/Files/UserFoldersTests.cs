@@ -73,6 +73,7 @@ public sealed class UserFoldersTests : IDisposable
     [InlineData(Unset, "", "{stand}/.config/snakes-and-ladders/settings.json", "HOME is not set and no other home folder is known; the game's files go under {stand} instead.")]
     [InlineData("", "/", "{stand}/.config/snakes-and-ladders/settings.json", "HOME is empty and no other home folder is known; the game's files go under {stand} instead.")]
     [InlineData("ann", "", "{stand}/.config/snakes-and-ladders/settings.json", "HOME is not an absolute path ('ann') and no other home folder is known; the game's files go under {stand} instead.")]
+    [InlineData("ann", "/home/ann", "/home/ann/.config/snakes-and-ladders/settings.json", "HOME is not an absolute path ('ann'); using the home folder /home/ann from the user database.")]
     public void Without_a_home_folder_the_files_go_to_a_documented_place_and_the_log_is_told(string home, string userDatabase, string settings, string note)
     {
         string stand = Path.Combine(_temporary, "snakes-and-ladders-ann");
@@ -122,5 +123,27 @@ public sealed class UserFoldersTests : IDisposable
         Assert.StartsWith(usual + "-", folders.SettingsFile);
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folders.SettingsFile[..folders.SettingsFile.IndexOf("/.config", StringComparison.Ordinal)]));
         Assert.Contains(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetDirectoryName(folders.SettingsFile))!)!, Assert.Single(folders.Notes));
+    }
+
+    /// <summary>The machine's own user profile is the user database's home on Linux, as the system's own tools tell it, whatever HOME holds.</summary>
+    [Fact]
+    public void The_user_database_is_asked_for_the_home_folder()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var lookup = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("getent", ["passwd", UserNumber()]) { RedirectStandardOutput = true })!;
+        string record = lookup.StandardOutput.ReadToEnd();
+        lookup.WaitForExit();
+        if (lookup.ExitCode != 0) return;
+
+        Assert.Equal(record.TrimEnd().Split(':')[5], new FolderSources().SpecialFolder(Environment.SpecialFolder.UserProfile));
+        Assert.Equal(record.TrimEnd().Split(':')[5], UserDatabase.Home());
+    }
+
+    private static string UserNumber()
+    {
+        var id = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("id", ["-u"]) { RedirectStandardOutput = true })!;
+        string number = id.StandardOutput.ReadToEnd().Trim();
+        id.WaitForExit();
+        return number;
     }
 }

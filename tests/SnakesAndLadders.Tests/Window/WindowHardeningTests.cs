@@ -81,7 +81,8 @@ public sealed class WindowHardeningTests : IDisposable
             : ["--fixed-step", "0.02", "--frames", "3", "--window", "300x500", "--scene", "Home", "--log", log, "--settings", settings,
                .. what == "screenshot to a named pipe" ? (string[])["--screenshot", shot] : []];
 
-        var outcome = Executable.Run(args, environment);
+        var outcome = what == "no home folder" ? AsNobodyTheDatabaseKnows(folder, args, environment) : Executable.Run(args, environment);
+        if (outcome == null) return;
 
         int expected = what == "screenshot to a named pipe" ? 1 : 0;
         Assert.True(outcome.ExitCode == expected, $"exit {outcome.ExitCode}: {outcome.Errors}");
@@ -105,7 +106,8 @@ public sealed class WindowHardeningTests : IDisposable
                 Assert.Contains($"warning: Settings file {settings} is a device, not a regular file;", File.ReadAllText(log));
                 break;
             case "no home folder":
-                string stand = Path.Combine(folder, "snakes-and-ladders-" + Environment.UserName);
+                // The stand-in is named after the user the run had, whom the database does not know by name.
+                string stand = Directory.GetDirectories(folder, "snakes-and-ladders-*").Single();
                 Assert.Contains($"warning: HOME is not an absolute path ('nohome') and no other home folder is known; the game's files go under {stand} instead.", File.ReadAllLines(log));
                 Assert.True(File.Exists(Path.Combine(stand, ".config", "snakes-and-ladders", "settings.json")));
                 break;
@@ -118,6 +120,28 @@ public sealed class WindowHardeningTests : IDisposable
                 Assert.All(warnings, w => Assert.Contains(folder, w));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Without a usable HOME the game asks the user database, so a home that nobody knows needs a user the database
+    /// does not have: the run takes such a user number where this process may (as the administrator), and is left
+    /// out elsewhere, where it would find the person's real home.
+    /// </summary>
+    private static Executable.Outcome? AsNobodyTheDatabaseKnows(string folder, string[] args, Dictionary<string, string?> environment)
+    {
+        const string Nobody = "54321";
+        if (OperatingSystem.IsWindows() || !Environment.IsPrivilegedProcess || ToolFactAttribute.Find("setpriv") == null) return null;
+        File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+        // The display lets in whoever holds its cookie: that user gets a copy of its own.
+        if (Environment.GetEnvironmentVariable("XAUTHORITY") is string cookie && File.Exists(cookie))
+        {
+            string copy = Path.Combine(folder, "xauthority");
+            File.Copy(cookie, copy);
+            using (var chown = System.Diagnostics.Process.Start("chown", [$"{Nobody}:{Nobody}", copy])) chown.WaitForExit();
+            environment["XAUTHORITY"] = copy;
+        }
+        string game = Path.Combine(AppContext.BaseDirectory, "snakes-and-ladders.dll");
+        return Executable.RunProgram("setpriv", ["--reuid", Nobody, "--regid", Nobody, "--clear-groups", "dotnet", game, .. args], environment);
     }
 
     /// <summary>The program's own lines on standard error, apart from anything the graphics drivers may print there.</summary>
