@@ -2,7 +2,6 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Logging;
-using SnakesAndLadders.Runtime.Rewind;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
 
