@@ -38,12 +38,7 @@ internal sealed class EngineSnapshot
     {
         _objects = [.. walk.Objects];
         _copiers = [.. _objects.Select(o => Copier.For(o.GetType()))];
-        _pristine = new object[_objects.Length];
-        for (int i = 0; i < _objects.Length; i++)
-        {
-            _pristine[i] = RuntimeHelpers.GetUninitializedObject(_objects[i].GetType());
-            _copiers[i](_pristine[i], _objects[i]);
-        }
+        _pristine = [.. _objects.Select(Copier.Clone)];
         _arrays = [.. walk.Arrays];
         _pristineArrays = [.. _arrays.Select(a => (Array)a.Clone())];
         _classWide = classWide;
@@ -78,7 +73,6 @@ internal sealed class EngineSnapshot
         /// <summary>Loaded or made once for the whole program and shared by the games of every thread, some filled in on first use.</summary>
         private static readonly Type[] SharedMedia = [typeof(Picture), typeof(Sprite), typeof(SoundClip), typeof(AnimationClip), typeof(AdIdentifiers)];
 
-        private static readonly ConcurrentDictionary<Type, bool> ValuesWithObjects = new();
         private static readonly ConcurrentDictionary<Type, FieldInfo[]> ObjectFields = new();
         private static readonly ConcurrentDictionary<Type, bool> TakenAsTheyAre = new();
 
@@ -146,10 +140,8 @@ internal sealed class EngineSnapshot
         private static FieldInfo[] FieldsWithObjects(Type kind) => ObjectFields.GetOrAdd(kind, static type => [.. Copier.FieldsOf(type).Where(f => MayHoldObjects(f.FieldType))]);
 
         /// <summary>Whether a field of this type can lead to an object: a reference, or a value with one inside.</summary>
-        [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = GameKeptWhole)]
         private static bool MayHoldObjects(Type kind) =>
-            !kind.IsValueType || !kind.IsPrimitive && !kind.IsEnum && !kind.IsPointer && ValuesWithObjects.GetOrAdd(kind, static value =>
-                value.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(field => MayHoldObjects(field.FieldType)));
+            !kind.IsValueType || !kind.IsPrimitive && !kind.IsEnum && !kind.IsPointer && FieldsWithObjects(kind).Length > 0;
 
         /// <summary>Whether objects of this type are taken as they are; found once per type.</summary>
         private static bool IsTakenAsItIs(Type kind) => TakenAsTheyAre.GetOrAdd(kind, static type =>
@@ -172,6 +164,11 @@ internal sealed class EngineSnapshot
     private static class Copier
     {
         private static readonly ConcurrentDictionary<Type, Action<object, object>> Copiers = new();
+        private static readonly Func<object, object> ShallowClone = (Func<object, object>)Delegate.CreateDelegate(
+            typeof(Func<object, object>), typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!);
+
+        /// <summary>A new object of the same class with the same field values, for an object that is not an array.</summary>
+        public static object Clone(object source) => ShallowClone(source);
 
         /// <summary>Copies the second object's fields onto the first.</summary>
         public static Action<object, object> For(Type kind) => Copiers.GetOrAdd(kind, Make);
