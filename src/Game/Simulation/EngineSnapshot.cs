@@ -17,8 +17,8 @@ namespace SnakesAndLadders.Game.Simulation;
 /// can be put back in place: every object the engine reaches (scene objects, components, lists, tasks, the clock,
 /// the random stream, the settings, the frame services) gets back the field values it had, and whatever was made
 /// since is simply no longer reached. So the simulation plays the match scene again and again on the trees it
-/// built once, which allocates nothing. Strings, delegates, the media that one instance of serves the games of
-/// every thread, and the .NET library's own objects other than its collections are taken as they are, never written.
+/// built once, which allocates nothing. Strings, delegates, the media whose one instance serves the games of every
+/// thread, and the .NET library's own objects other than its collections are taken as they are, never written.
 /// </summary>
 internal sealed class EngineSnapshot
 {
