@@ -22,8 +22,7 @@ namespace SnakesAndLadders.Game.Simulation;
 /// </summary>
 internal sealed class EngineSnapshot
 {
-    private const string GameKeptWhole =
-        "The players' builds trim only the framework (partial trimming): the game's assemblies keep every type, field and method, and value types keep all their fields.";
+    private const string GameKeptWhole = "The players' builds trim only the framework (partial trimming): the game's assemblies keep every type, field and method, and value types keep all their fields.";
 
     private readonly object[] _objects;
     private readonly object[] _pristine;
@@ -118,22 +117,19 @@ internal sealed class EngineSnapshot
                 foreach (object? item in array) VisitInside(item);
                 return;
             }
-            if (kind.IsValueType || IsTakenAsItIs(kind)) return;
-            Objects.Add(value);
+            if (!kind.IsValueType)
+            {
+                if (IsTakenAsItIs(kind)) return;
+                Objects.Add(value);
+            }
             foreach (var field in FieldsWithObjects(kind)) VisitInside(field.GetValue(value));
         }
 
-        /// <summary>A field or element: an object to take, or a value whose own fields may hold objects.</summary>
+        /// <summary>A field or element: an object to take once, or a value whose own fields may hold objects.</summary>
         private void VisitInside(object? value)
         {
-            if (value == null) return;
-            var kind = value.GetType();
-            if (!kind.IsValueType)
-            {
-                Visit(value);
-                return;
-            }
-            foreach (var field in FieldsWithObjects(kind)) VisitInside(field.GetValue(value));
+            if (value != null && value.GetType().IsValueType) Take(value);
+            else Visit(value);
         }
 
         /// <summary>The instance fields of a class or value, its base classes' included, that can lead to an object; found once per type.</summary>
