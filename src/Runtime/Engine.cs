@@ -402,10 +402,7 @@ public sealed class Engine
         _awaitingCreation.RemoveAll(static b => b.Created || !b.Owner.IsAlive);
     }
 
-    /// <summary>
-    /// How many behaviours have joined the ones not yet started, and that count and the hierarchy version as the
-    /// last finished pass found them: a frame that adds nothing and shows nothing has nothing new to start.
-    /// </summary>
+    /// <summary>How many behaviours ever joined the unstarted ones, and that with the hierarchy version as the last finished pass saw them: while neither changes, none can newly start.</summary>
     private int _unstartedAdded;
     private (int Added, int Version) _startsLookedAt = (0, -1);
 
