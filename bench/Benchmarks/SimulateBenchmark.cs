@@ -7,13 +7,15 @@ namespace SnakesAndLadders.Benchmarks;
 /// per wall second, frames per CPU second, collections and bytes per frame, and how many times faster eight are.
 /// Eight players finish 2000 matches in well under a second, so one pair of runs is at the mercy of whatever else
 /// the machine does in that second: the pair is run three times and the median of the three ratios is the figure.
-/// Each run's collections are set beside those of a run of one match per player, which is all start-up (each
-/// player makes its game and builds the match scene once): what the 2000 matches add is the difference.
+/// Each run's collections and bytes are set beside those of a short run of a few matches per player, which is
+/// nearly all start-up (each player makes its game and builds the match scene once): what the 2000 matches add is
+/// the difference. Every run is made twice, the second time writing a trace file as <c>--trace</c> does.
 /// </summary>
 internal static class SimulateBenchmark
 {
     private const int Matches = 2000;
     private const int Rounds = 3;
+    private const int StartUpMatchesPerPlayer = 25;
 
     public static void Run()
     {
@@ -24,10 +26,12 @@ internal static class SimulateBenchmark
             var ratios = new double[Rounds];
             for (int round = 0; round < Rounds; round++)
             {
-                var one = Play(computer, jobs: 1);
-                var eight = Play(computer, jobs: 8);
+                var one = Play(computer, jobs: 1, traced: false);
+                var eight = Play(computer, jobs: 8, traced: false);
                 ratios[round] = eight.Matches.Count / eight.WallSeconds / (one.Matches.Count / one.WallSeconds);
                 Console.WriteLine($"  --jobs 8 plays {ratios[round]:N2} times the matches per wall second of --jobs 1");
+                Play(computer, jobs: 1, traced: true);
+                Play(computer, jobs: 8, traced: true);
             }
             Array.Sort(ratios);
             Console.WriteLine($"{(computer ? "computer" : "multiplayer")}: --jobs 8 against --jobs 1, median of {Rounds} rounds: {ratios[Rounds / 2]:N2} times (load now: {Load()})");
@@ -35,19 +39,36 @@ internal static class SimulateBenchmark
         Console.WriteLine($"load after: {Load()}");
     }
 
-    private static SimulationResult Play(bool computer, int jobs)
+    private static SimulationResult Play(bool computer, int jobs, bool traced)
     {
         Collect();
-        var startUp = MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = jobs, Seed = 1, Jobs = jobs });
+        var startUp = Simulate(new SimulationOptions { Computer = computer, Matches = StartUpMatchesPerPlayer * jobs, Seed = 1, Jobs = jobs }, traced);
         Collect();
-        var result = MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = Matches, Seed = 1, Jobs = jobs });
+        var result = Simulate(new SimulationOptions { Computer = computer, Matches = Matches, Seed = 1, Jobs = jobs }, traced);
         var gc = result.Collections;
         var first = startUp.Collections;
-        Console.WriteLine($"simulate {(computer ? "computer" : "multiplayer")} --matches {Matches} --jobs {jobs}: {result.Matches.Count / result.WallSeconds:N0} matches per wall second, " +
+        Console.WriteLine($"simulate {(computer ? "computer" : "multiplayer")} --matches {Matches} --jobs {jobs}{(traced ? " --trace" : "")}: {result.Matches.Count / result.WallSeconds:N0} matches per wall second, " +
             $"{result.FramesPerWallSecond:N0} frames per wall second, {result.FramesPerCpuSecond:N0} per CPU second, " +
-            $"collections gen0 {gc.Gen0} gen1 {gc.Gen1} gen2 {gc.Gen2} (start-up alone, {jobs} matches: gen0 {first.Gen0} gen1 {first.Gen1} gen2 {first.Gen2}), " +
+            $"collections gen0 {gc.Gen0} gen1 {gc.Gen1} gen2 {gc.Gen2} (start-up, {startUp.Matches.Count} matches: gen0 {first.Gen0} gen1 {first.Gen1} gen2 {first.Gen2}), " +
             $"{result.BytesPerFrame:N2} bytes per frame ({(result.BytesAllocated - startUp.BytesAllocated) / (double)(result.Frames - startUp.Frames):N3} after start-up)");
         return result;
+    }
+
+    /// <summary>One run, writing its trace to a file that is deleted afterwards when <paramref name="traced"/>.</summary>
+    private static SimulationResult Simulate(SimulationOptions options, bool traced)
+    {
+        if (!traced) return MatchSimulation.Run(options);
+        string path = Path.GetTempFileName();
+        try
+        {
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+            using var trace = new SimulationTrace(file);
+            return MatchSimulation.Run(options, trace.Write, trace.Write);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     /// <summary>

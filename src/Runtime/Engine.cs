@@ -282,6 +282,7 @@ public sealed class Engine
         {
             case Behaviour behaviour:
                 _unstarted.Add(behaviour);
+                _unstartedAdded++;
                 if (behaviour.HasTick && (Drawn || !behaviour.LooksOnly)) _ticking.Add(behaviour);
                 _awaitingCreation.Add(behaviour);
                 if (_building == 0) FlushCreation();
@@ -385,8 +386,20 @@ public sealed class Engine
         _awaitingCreation.RemoveAll(static b => b.Created || !b.Owner.IsAlive);
     }
 
-    /// <summary>Scene start goes to every behaviour active at the start of this phase, even if an earlier start hides it.</summary>
+    /// <summary>How many behaviours ever joined the unstarted ones, and that with the hierarchy version as the last finished pass saw them: while neither changes, none can newly start.</summary>
+    private int _unstartedAdded;
+    private (int Added, int Version) _startsLookedAt = (0, -1);
+
     private void DeliverSceneStarts()
+    {
+        var now = (_unstartedAdded, HierarchyVersion);
+        if (now == _startsLookedAt) return;
+        StartActive();
+        _startsLookedAt = now;
+    }
+
+    /// <summary>Scene start goes to every behaviour active at the start of this phase, even if an earlier start hides it.</summary>
+    private void StartActive()
     {
         int count = _unstarted.Count;
         bool any = false;

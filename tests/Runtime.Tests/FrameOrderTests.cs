@@ -88,6 +88,45 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void A_behaviour_added_or_shown_after_frames_where_nothing_changed_starts_at_the_next_frame()
+    {
+        var journal = new List<string>();
+        SceneObject? host = null, late = null;
+        var engine = TestScenes.Started(e =>
+        {
+            host = e.CreateObject("host");
+            late = e.CreateObject("late");
+            late.SetActive(false);
+            late.Add(new Recorder { Journal = journal });
+        });
+        engine.StepFrames(3);
+        host!.Add(new Recorder { Journal = journal });
+        engine.Step();
+        engine.StepFrames(3);
+        late!.SetActive(true);
+        engine.Step();
+
+        Assert.Equal(["host:created", "host:start", "host:tick", "host:tick", "host:tick", "host:tick", "late:created", "late:start", "late:tick", "host:tick"], journal);
+    }
+
+    [Fact]
+    public void A_scene_start_that_fails_leaves_the_starts_after_it_to_the_next_frame()
+    {
+        var journal = new List<string>();
+        var engine = TestScenes.EngineWith(new SceneDefinition("Test", e =>
+        {
+            e.CreateObject("first").Add(new Recorder { Journal = journal, OnStart = _ => throw new InvalidOperationException("first cannot start") });
+            e.CreateObject("second").Add(new Recorder { Journal = journal });
+        }));
+        engine.Scenes.Load(0);
+
+        Assert.Throws<InvalidOperationException>(engine.Step);
+        engine.Step();
+
+        Assert.Equal(["first:created", "second:created", "first:start", "second:start", "first:tick", "second:tick"], journal);
+    }
+
+    [Fact]
     public void A_load_by_name_keeps_only_surviving_objects_and_starts_the_new_scene_before_its_first_tick()
     {
         var journal = new List<string>();

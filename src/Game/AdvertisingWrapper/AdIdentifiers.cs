@@ -1,11 +1,9 @@
-using SnakesAndLadders.Runtime.Objects;
 namespace SnakesAndLadders.Game.AdvertisingWrapper;
 
 /// <summary>
 /// The advertising wrapper's settings: the first network's four ad unit identifiers and the second network's
 /// game identifier (decimal digits). The defaults are harmless test values; nothing here is a secret.
 /// </summary>
-[SharedAcrossGames]
 public sealed record AdIdentifiers(
     string BannerUnit,
     string InterstitialUnit,

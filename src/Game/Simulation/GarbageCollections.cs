@@ -6,8 +6,6 @@ namespace SnakesAndLadders.Game.Simulation;
 /// </summary>
 public readonly record struct GarbageCollections(int Gen0, int Gen1, int Gen2)
 {
-    public int Total => Gen0 + Gen1 + Gen2;
-
     /// <summary>The process's counts now; subtract two of them to get a stretch of time's collections.</summary>
     public static GarbageCollections Now()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using SnakesAndLadders.Runtime.Logging;
@@ -42,6 +43,7 @@ public static class MatchSimulation
                 {
                     foreach (var played in outcome.Throws) onThrow!(played);
                 }
+                workers.Heard(outcome);
                 if (outcome.Settings != null) settings.Add(outcome.Settings);
                 frames += outcome.Record.Frames;
                 simulated += outcome.SimulatedSeconds;
@@ -74,10 +76,14 @@ public static class MatchSimulation
     /// <summary>
     /// The threads that play the matches: each takes the next match number not yet taken and leaves its outcome
     /// for <see cref="Take"/>, without a lock, so a thread finishing a match never waits for another. None starts
-    /// a match after a stuck one, or after a failure, which <see cref="Take"/> rethrows.
+    /// a match after a stuck one, or after a failure, which <see cref="Take"/> rethrows. The players keep only a
+    /// few matches ahead of the caller, so the lists of throws that go round between them are made at the start.
     /// </summary>
     private sealed class Workers : IDisposable
     {
+        private const int ThrowsOfALongMatch = 256;
+        private const int MatchesAheadPerPlayer = 4;
+
         private readonly SimulationOptions _options;
         private readonly IReadOnlyDictionary<string, int> _settings;
         private readonly bool _recordThrows;
@@ -85,6 +91,8 @@ public static class MatchSimulation
         private readonly MatchOutcome?[] _done;
         private readonly Thread[] _threads;
         private readonly ManualResetEventSlim _arrived = new();
+        private readonly ConcurrentQueue<List<ThrowRecord>> _spareThrows = new();
+        private readonly SemaphoreSlim _room;
         private int _taken;
         private int _lastToStart = int.MaxValue;
         private int _awaited;
@@ -97,6 +105,7 @@ public static class MatchSimulation
             _recordThrows = recordThrows;
             _keepSettings = keepSettings;
             _done = new MatchOutcome?[options.Matches + 1];
+            _room = new SemaphoreSlim(MatchesAheadPerPlayer * jobs);
             _threads = new Thread[jobs];
             for (int i = 0; i < jobs; i++)
             {
@@ -120,12 +129,25 @@ public static class MatchSimulation
             }
         }
 
+        /// <summary>Makes room for one more match once a taken one has been heard, and keeps its list of throws for it.</summary>
+        public void Heard(MatchOutcome outcome)
+        {
+            if (outcome.Throws != null)
+            {
+                outcome.Throws.Clear();
+                _spareThrows.Enqueue(outcome.Throws);
+            }
+            _room.Release();
+        }
+
         /// <summary>Lets no further match start and waits for the ones being played.</summary>
         public void StopAndWait()
         {
             Volatile.Write(ref _lastToStart, 0);
+            _room.Release(_threads.Length);
             foreach (var thread in _threads) thread.Join();
             _arrived.Dispose();
+            _room.Dispose();
         }
 
         public void Dispose() => StopAndWait();
@@ -135,13 +157,15 @@ public static class MatchSimulation
             SimulatedMatch? table = null;
             while (true)
             {
+                // Room first, then a number: every numbered match has its room, so the one awaited is always played.
+                _room.Wait();
                 int match = Interlocked.Increment(ref _taken);
                 if (match > _options.Matches || match > Volatile.Read(ref _lastToStart)) return;
                 MatchOutcome outcome;
                 try
                 {
                     table ??= new SimulatedMatch(_options, _settings);
-                    outcome = table.Play(match, _recordThrows, _keepSettings);
+                    outcome = table.Play(match, _recordThrows ? SpareThrows() : null, _keepSettings);
                 }
                 catch (Exception e)
                 {
@@ -155,6 +179,8 @@ public static class MatchSimulation
                 if (Volatile.Read(ref _awaited) == match) _arrived.Set();
             }
         }
+
+        private List<ThrowRecord> SpareThrows() => _spareThrows.TryDequeue(out var spare) ? spare : new List<ThrowRecord>(ThrowsOfALongMatch);
 
         private void LowerLastToStart(int match)
         {

@@ -3,7 +3,6 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Logging;
-using SnakesAndLadders.Runtime.Rewind;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
 
@@ -17,8 +16,6 @@ namespace SnakesAndLadders.Game.Simulation;
 /// </summary>
 internal sealed class SimulatedMatch
 {
-    private const int ThrowsOfALongMatch = 256;
-
     private readonly SimulationOptions _options;
     private readonly SlicedClock _clock;
     private readonly Engine _engine;
@@ -43,9 +40,9 @@ internal sealed class SimulatedMatch
         _engine.AddService(new SimulatedPerson(new PersonPlan { Hero = options.Hero, ReactionSeconds = 0 }));
     }
 
-    public MatchOutcome Play(int match, bool recordThrows, bool keepSettings)
+    /// <param name="throws">An empty list to record the match's throws in, or null to record none.</param>
+    public MatchOutcome Play(int match, List<ThrowRecord>? throws, bool keepSettings)
     {
-        var throws = recordThrows ? new List<ThrowRecord>(ThrowsOfALongMatch) : null;
         var watcher = new ThrowWatcher(match, throws);
         long frames = Open(MatchSeeds.For(_options.Seed, match), watcher);
         string winner;

@@ -22,9 +22,6 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
     /// <summary>What the person does; a new plan takes effect at the next frame.</summary>
     public PersonPlan Plan { get; set; } = plan;
 
-    /// <summary>How many widgets the person has pressed.</summary>
-    public int Presses { get; private set; }
-
     public void OnFrame(Engine engine, double rawSeconds)
     {
         _clock += rawSeconds;
@@ -43,7 +40,7 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
         var target = Choose(engine);
         if (target == null) _intended = null;
         if (target == null || !Ready(target)) return;
-        if (engine.Widgets.Tap(target)) Presses++;
+        engine.Widgets.Tap(target);
         _intended = null;
     }
 

@@ -7,7 +7,6 @@ namespace SnakesAndLadders.Runtime.Animation;
 /// A small code-defined animation: tracks of scale, alpha, offset and rotation, each a list of keys eased
 /// smoothly between. Scale multiplies the object's resting scale, offset and rotation add to its resting pose.
 /// </summary>
-[SharedAcrossGames]
 public sealed class AnimationClip
 {
     private Keyframe[]? _scale;

@@ -1,4 +1,3 @@
-using SnakesAndLadders.Runtime.Objects;
 namespace SnakesAndLadders.Runtime.Audio;
 
 /// <summary>
@@ -6,7 +5,6 @@ namespace SnakesAndLadders.Runtime.Audio;
 /// routine is synthesized only when its samples are first asked for, so a run that sounds nothing (the headless
 /// simulation) synthesizes nothing.
 /// </summary>
-[SharedAcrossGames]
 public sealed class SoundClip
 {
     private readonly object _gate = new();

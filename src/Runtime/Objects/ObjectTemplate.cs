@@ -13,7 +13,7 @@ public sealed class ObjectTemplate
     private readonly Action<SceneObject>? _setUp;
 
     /// <summary>A template whose every copy is built afresh by <paramref name="build"/>.</summary>
-    internal ObjectTemplate(string name, Action<SceneObject> build)
+    public ObjectTemplate(string name, Action<SceneObject> build)
     {
         Name = name;
         _build = build;

@@ -1,4 +1,3 @@
-using SnakesAndLadders.Runtime.Objects;
 namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>
@@ -8,7 +7,6 @@ namespace SnakesAndLadders.Runtime.Rendering;
 /// turns each picture into a texture once and keeps it; then it lets the pixels go, as the texture holds all
 /// that is drawn.
 /// </summary>
-[SharedAcrossGames]
 public sealed class Picture
 {
     private readonly object _gate = new();

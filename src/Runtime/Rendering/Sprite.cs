@@ -1,10 +1,8 @@
 using System.Numerics;
-using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>A picture with the scale at which it stands in the world and, on widgets, its natural size.</summary>
-[SharedAcrossGames]
 public sealed class Sprite
 {
     public Sprite(Picture picture, float pixelsPerUnit = 100f)

@@ -65,6 +65,23 @@ public sealed class MatchSimulationTests
         Assert.Equal([1], finished.Select(m => m.Match));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_listener_that_fails_ends_the_run_with_its_error_while_players_wait_for_room(int jobs)
+    {
+        int heard = 0;
+        var failure = Assert.Throws<InvalidOperationException>(() => MatchSimulation.Run(
+            new SimulationOptions { Matches = 200, Seed = 3, Jobs = jobs },
+            onMatch: m =>
+            {
+                Thread.Sleep(20);
+                if (++heard == 3) throw new InvalidOperationException($"listener gave up at match {m.Match}");
+            }));
+
+        Assert.Equal("listener gave up at match 3", failure.Message);
+    }
+
     [Fact]
     public void Matches_are_handed_over_in_match_order_with_their_own_seeds()
     {

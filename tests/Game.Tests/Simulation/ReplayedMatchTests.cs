@@ -17,11 +17,11 @@ public sealed class ReplayedMatchTests
         var options = new SimulationOptions { Computer = computer, Hero = hero, Seed = 21, Step = step };
         var settings = new Dictionary<string, int> { ["Volume"] = 1 };
         var replayed = new SimulatedMatch(options, settings);
-        var inTurn = Enumerable.Range(1, 5).Select(match => replayed.Play(match, recordThrows: true, keepSettings: true)).ToList();
+        var inTurn = Enumerable.Range(1, 5).Select(match => replayed.Play(match, throws: [], keepSettings: true)).ToList();
 
         foreach (var outcome in inTurn.Skip(1))
         {
-            var alone = new SimulatedMatch(options, settings).Play(outcome.Record.Match, recordThrows: true, keepSettings: true);
+            var alone = new SimulatedMatch(options, settings).Play(outcome.Record.Match, throws: [], keepSettings: true);
             Assert.Equal(alone.Record, outcome.Record);
             Assert.Equal(alone.Throws, outcome.Throws);
             Assert.Equal(alone.SimulatedSeconds, outcome.SimulatedSeconds);

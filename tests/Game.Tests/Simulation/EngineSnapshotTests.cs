@@ -1,12 +1,13 @@
 using System.Numerics;
+using SnakesAndLadders.Game.Simulation;
+using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Objects;
-using SnakesAndLadders.Runtime.Rewind;
 using SnakesAndLadders.Runtime.Scenes;
 using SnakesAndLadders.Runtime.Tasks;
 using SnakesAndLadders.Runtime.Time;
 
-namespace SnakesAndLadders.Runtime.Tests.Rewind;
+namespace SnakesAndLadders.Game.Tests.Simulation;
 
 public sealed class EngineSnapshotTests
 {
@@ -18,9 +19,9 @@ public sealed class EngineSnapshotTests
         public ObjectTemplate Spark = null!;
         private int _ticks;
 
-        protected internal override void OnSceneStart() => StartTask(Later());
+        protected override void OnSceneStart() => StartTask(Later());
 
-        protected internal override void OnTick()
+        protected override void OnTick()
         {
             _ticks++;
             int draw = Engine.Random.Range(1, 7);
