@@ -24,8 +24,8 @@ internal sealed class RunSettings(Dictionary<string, int> initial)
         {
             int before = Initial.TryGetValue(key, out int start) ? start : 0;
             int tally = Array.IndexOf(Tallies, key);
-            // A match counts a win by adding one, which wraps at the largest integer; the difference does not.
-            if (tally >= 0) _wins[tally] += unchecked(value - before);
+            // The game counts a win on a tally below zero as the first one: a match that counted any began from none.
+            if (tally >= 0) _wins[tally] += value == before ? 0 : (long)value - Math.Max(0, before);
             else if (value != before || _changed.ContainsKey(key)) _changed[key] = value;
         }
     }
