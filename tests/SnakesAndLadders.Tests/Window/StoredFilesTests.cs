@@ -132,4 +132,18 @@ public sealed class StoredFilesTests : IDisposable
             problem);
         Assert.Null(atTheEnd);
     }
+
+    [DisplayFact]
+    public void A_damaged_records_file_is_told_as_the_match_records_file()
+    {
+        string settings = _scratch.File("s.json");
+        string records = _scratch.File("s.records.json");
+        string log = _scratch.File("log.txt");
+        File.WriteAllText(records, "{\"throws\": 12, \"matc");
+
+        var outcome = Executable.Run(["--settings", settings, "--log", log, "--frames", "1", "--fixed-step", "0.02"], _scratch.UserFolders());
+
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");
+        Assert.Contains($"warning: Match records file {records} was damaged; moved it to {records}.corrupt and kept the 1 value(s) that could be read.", File.ReadAllText(log));
+    }
 }
