@@ -88,8 +88,9 @@ public sealed class LocalFileSystem : IFileSystem
         }
     }
 
+    /// <summary>A sharing or lock violation on Windows; on Unix the error of flock, which .NET passes on as the exception's code.</summary>
     private static bool IsHeldElsewhere(IOException e) =>
-        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : (e.HResult & 0xFFFF) == WouldBlock || e.HResult == WouldBlock;
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult == WouldBlock;
 
     /// <summary>Opens a file, made with a mode that lets its owner read and write it even under a umask that would not.</summary>
     private static FileStream Create(string path, FileMode mode, FileAccess access, FileShare share = FileShare.None)

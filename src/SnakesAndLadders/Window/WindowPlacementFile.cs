@@ -54,8 +54,8 @@ public static class WindowPlacementFile
             [Fullscreen] = placement.Fullscreen ? 1 : 0,
         };
         var store = new JsonFileSettingsStore(path, wording: Wording);
-        // Looked at again as the window opened it: what was left as it is then is left so now, and said once.
-        store.Load(new DevLog(new MemoryLogSink()));
+        // Looked at again as the window opened it: what was left as it is then is left so now, and was said then.
+        store.Load(new DevLog(heard));
         if (store.IsLeftAlone) return null;
         store.Save(values, new DevLog(heard));
         return heard.Warnings.Any() ? string.Join(" ", heard.Warnings) : null;
