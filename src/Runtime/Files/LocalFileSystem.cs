@@ -51,13 +51,14 @@ public sealed class LocalFileSystem : IFileSystem
         string full = Path.GetFullPath(path);
         var missing = new Stack<string>();
         for (string? folder = full; folder != null && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder)) missing.Push(folder);
-        Directory.CreateDirectory(full);
-        if (OperatingSystem.IsWindows()) return;
-        // A umask that takes the owner's own rights would make a folder its maker cannot use.
-        foreach (string made in missing)
+        // One at a time from the outermost: a umask that takes the owner's own rights would make a folder its
+        // maker cannot use, nor make the next one in.
+        foreach (string folder in missing)
         {
-            var mode = File.GetUnixFileMode(made);
-            if ((mode & OwnerAll) != OwnerAll) File.SetUnixFileMode(made, mode | OwnerAll);
+            Directory.CreateDirectory(folder);
+            if (OperatingSystem.IsWindows()) continue;
+            var mode = File.GetUnixFileMode(folder);
+            if ((mode & OwnerAll) != OwnerAll) File.SetUnixFileMode(folder, mode | OwnerAll);
         }
     }
 
