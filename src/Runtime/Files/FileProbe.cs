@@ -89,7 +89,8 @@ public static class FileProbe
         }
         catch (IOException)
         {
-            // Nothing there, or a folder on the way that is a file: the path itself is where a file would go.
+            // A loop of links has no end; otherwise nothing is there, or a folder on the way is a file, and the
+            // path itself is where a file would go.
             return KindOf(full, followLinks: false) == FileKind.Link && KindOf(full) == FileKind.LinkLoop ? null : full;
         }
     }

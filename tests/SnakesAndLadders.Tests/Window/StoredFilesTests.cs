@@ -59,6 +59,18 @@ public sealed class StoredFilesTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_device_may_take_any_number_of_the_run_s_writers()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        var outcome = Executable.Run(
+            ["--settings", _scratch.File("s.json"), "--log", "/dev/null", "--frame-times", "/dev/null", "--frames", "1", "--fixed-step", "0.02"],
+            _scratch.UserFolders());
+
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}: {outcome.Errors}");
+    }
+
+    [DisplayFact]
     public void A_second_window_on_the_same_settings_says_so_and_ends_without_touching_them()
     {
         if (!OperatingSystem.IsLinux()) return;
