@@ -3,10 +3,11 @@ using SnakesAndLadders.Benchmarks;
 // Plain harness: each benchmark warms up, measures, and prints its figures. No assertions: goals are read here.
 // dotnet run -c Release --project bench/Benchmarks [-- all|engine|match|simulate|long-simulation|startup|sounds DIR]
 // "startup" must run first in its process, so it runs only when asked for by name.
-// The stress runs (soak, kill-writes) exit 1 when they found a fault.
+// The stress runs (soak, kill-writes, kill-game) exit 1 when they found a fault.
 string which = args.Length > 0 ? args[0] : "all";
 if (which == "soak") return SoakRun.Run(args[1..]);
 if (which == "kill-writes") return KillDuringWrites.Run(args[1..]);
+if (which == "kill-game") return KillTheGame.Run(args[1..]);
 if (which == "tally-writer") return KillDuringWrites.WriteTallies(args[1]);
 if (which is "startup") StartupBenchmark.Run();
 if (which is "all" or "engine") EngineBenchmark.Run();

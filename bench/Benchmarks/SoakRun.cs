@@ -23,7 +23,7 @@ internal static class SoakRun
             watch.Stop();
             var c = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Create(c, $"soak: seed {seed}, {result.Events} random events, {result.Frames} frames, {result.Rounds} rounds, {result.Sessions} game starts, {watch.Elapsed.TotalSeconds:0.0} s"));
-            Console.WriteLine(string.Create(c, $"matches finished by the person afterwards: {result.MatchesFinished}; settings saves checked: {result.SettingsSaves}"));
+            Console.WriteLine(string.Create(c, $"matches finished by the person afterwards: {result.MatchesFinished}; settings saves checked: {result.SettingsSaves}; stored files read back (settings, match records, window placement): {result.StoredFilesChecked}"));
             Console.WriteLine(string.Create(c, $"exceptions: {result.Exceptions}, stuck matches: {result.StuckMatches}, broken invariants: {result.BrokenInvariants}, warnings: {result.Warnings}"));
             Console.WriteLine("frames by scene: " + string.Join(", ", result.FramesByScene.Select(s => $"{s.Key} {s.Value}")));
             foreach (string problem in result.Problems) Console.WriteLine($"problem: {problem}");

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
+using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders;
@@ -15,6 +16,7 @@ public static class Program
         long startedAt = Stopwatch.GetTimestamp();
         var known = new KnownNames([.. GameScenes.Names], AdKinds.All);
         var command = CommandLine.Parse(args, known);
+        if (SameFileClash(command) is string clash) command = new ParsedCommand.Invalid(clash);
         switch (command)
         {
             case ParsedCommand.ShowHelp:
@@ -34,4 +36,11 @@ public static class Program
                 throw new InvalidOperationException($"Unhandled command {command}.");
         }
     }
+
+    private static string? SameFileClash(ParsedCommand command) => command switch
+    {
+        ParsedCommand.OpenWindow open => SeparateFiles.Clash(WindowFiles.Of(open.Options, UserFolders.Find(GameSession.AppFolder)), LocalFileSystem.Instance),
+        ParsedCommand.Simulate simulate => SeparateFiles.Clash(SeparateFiles.Of(simulate.Options), LocalFileSystem.Instance),
+        _ => null,
+    };
 }

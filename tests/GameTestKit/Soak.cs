@@ -23,7 +23,9 @@ namespace SnakesAndLadders.GameTestKit;
 /// resizes of the game area, presses on the advertisement card, idle frames); then a simulated person must
 /// finish a match from wherever the game was left. A quit (the exit dialog's Yes) starts the game again. Checked after every frame: both
 /// squares within 0 to 100, no tally smaller than it has been (in memory, in the file, across restarts), and,
-/// after each save, a settings file that is one JSON object of integers.
+/// after each save of the settings or of the match records, a file that is one JSON object of integers holding
+/// exactly what was saved. Each game start also reads back the window placement the last one wrote beside them
+/// and writes a new one, as the window does.
 /// </summary>
 public static class Soak
 {
@@ -37,7 +39,12 @@ public static class Soak
         private static readonly Key[] Keys = Enum.GetValues<Key>();
 
         private readonly GameRandom _random = new(options.Seed);
+
+        /// <summary>The placements written come from a stream of their own, so a seed plays the same events as ever.</summary>
+        private readonly GameRandom _placements = new(~options.Seed);
         private readonly string _settingsPath = Path.Combine(options.Folder, "settings.json");
+        private readonly string _recordsPath = Path.Combine(options.Folder, "settings.records.json");
+        private readonly string _placementPath = Path.Combine(options.Folder, "window.json");
         private readonly Dictionary<string, int> _leastInMemory = new();
         private readonly Dictionary<string, int> _leastInFile = new();
         private readonly Dictionary<string, long> _framesByScene = new();
@@ -52,9 +59,12 @@ public static class Soak
         private int _stuck;
         private int _broken;
         private int _saves;
+        private int _filesChecked;
+        private Dictionary<string, int>? _placement;
         private Engine _engine = null!;
         private ScriptedInput _input = null!;
         private CountingStore _store = null!;
+        private CountingStore _records = null!;
         private PersonSwitch _person = null!;
         private Vector2 _pointer;
         private bool _held;
@@ -84,7 +94,7 @@ public static class Soak
                 _rounds++;
             }
             return new SoakResult(_events, _frames, _rounds, _sessions, _matches, _exceptions, _stuck, _broken, _saves + _store.Saves,
-                _warnings.Count, _framesByScene, _problems, _warnings.Texts);
+                _warnings.Count, _framesByScene, _problems, _warnings.Texts, _filesChecked);
         }
 
         /// <summary>A fresh game on the same settings file, opened at the scene whose turn it is.</summary>
@@ -93,10 +103,13 @@ public static class Soak
             if (_sessions > 0) _saves += _store.Saves;
             _input = new ScriptedInput();
             _store = new CountingStore(new JsonFileSettingsStore(_settingsPath));
+            _records = new CountingStore(new JsonFileSettingsStore(_recordsPath));
+            CheckPlacement();
             _engine = GameSession.Create(new EngineOptions
             {
                 Clock = new FixedClock(FrameSeconds),
                 Settings = _store,
+                Records = _records,
                 Audio = new RecordingAudioOutput { Recording = false },
                 Input = _input,
                 Seed = options.Seed + (ulong)_sessions,
@@ -245,33 +258,73 @@ public static class Soak
                 Broken($"a square out of range: p {dice.p}, q {dice.q}");
             }
             foreach (string key in Tallies) NeverLess(_leastInMemory, key, _engine.Settings.GetInt(key), "in memory");
+            if (_records.Saves != _records.Checked)
+            {
+                _records.Checked = _records.Saves;
+                ReadBack(_recordsPath, "match records", _records.Last);
+            }
             if (_store.Saves == _store.Checked) return;
             _store.Checked = _store.Saves;
-            CheckFile();
+            if (ReadBack(_settingsPath, "settings", _store.Last) is not { } stored) return;
+            foreach (string key in Tallies) NeverLess(_leastInFile, key, stored.GetValueOrDefault(key), "in the file");
         }
 
-        private void CheckFile()
+        /// <summary>The file as written: one JSON object of integers, holding every value of the last save; null when it is not.</summary>
+        private Dictionary<string, int>? ReadBack(string path, string what, IReadOnlyDictionary<string, int>? saved)
         {
+            _filesChecked++;
             try
             {
-                using var document = JsonDocument.Parse(File.ReadAllBytes(_settingsPath));
+                using var document = JsonDocument.Parse(File.ReadAllBytes(path));
                 if (document.RootElement.ValueKind != JsonValueKind.Object)
                 {
-                    Broken("the settings file is not a JSON object");
-                    return;
+                    Broken($"the {what} file is not a JSON object");
+                    return null;
                 }
                 var stored = new Dictionary<string, int>();
                 foreach (var property in document.RootElement.EnumerateObject())
                 {
                     if (property.Value.TryGetInt32(out int value)) stored[property.Name] = value;
-                    else Broken($"the settings file holds '{property.Name}' that is not an integer");
+                    else Broken($"the {what} file holds '{property.Name}' that is not an integer");
                 }
-                foreach (string key in Tallies) NeverLess(_leastInFile, key, stored.GetValueOrDefault(key), "in the file");
+                foreach (var (key, value) in saved ?? new Dictionary<string, int>())
+                {
+                    if (stored.GetValueOrDefault(key) != value) Broken($"the {what} file lost '{key}': {value} was saved, {stored.GetValueOrDefault(key)} is there");
+                }
+                return stored;
             }
             catch (Exception e) when (e is IOException or JsonException or InvalidOperationException)
             {
-                Broken($"the settings file does not parse: {e.Message}");
+                Broken($"the {what} file does not parse: {e.Message}");
+                return null;
             }
+        }
+
+        /// <summary>What the window does with its placement file at each start and end: the last placement read back whole, a new one written.</summary>
+        private void CheckPlacement()
+        {
+            var log = new DevLog(_warnings);
+            var placement = new JsonFileSettingsStore(_placementPath);
+            var read = placement.Load(log);
+            if (_placement != null)
+            {
+                _filesChecked++;
+                foreach (var (key, value) in _placement)
+                {
+                    if (read.GetValueOrDefault(key) == value) continue;
+                    _broken++;
+                    Problem($"the window placement file lost '{key}': {value} was saved, {read.GetValueOrDefault(key)} is there (seed {options.Seed})");
+                }
+            }
+            _placement = new Dictionary<string, int>
+            {
+                ["x"] = _placements.Range(-2000, 4000),
+                ["y"] = _placements.Range(-200, 2000),
+                ["width"] = _placements.Range(240, 3840),
+                ["height"] = _placements.Range(360, 2160),
+                ["fullscreen"] = _placements.Range(0, 2),
+            };
+            placement.Save(_placement, log);
         }
 
         /// <summary>Each fall of a tally is one broken invariant; the tally then goes on from where it fell.</summary>
@@ -312,17 +365,19 @@ public static class Soak
         public void OnFrame(Engine engine, double rawSeconds) => Person?.OnFrame(engine, rawSeconds);
     }
 
-    /// <summary>The real store, counting its saves so the file is read back after each one.</summary>
+    /// <summary>The real store, counting its saves and keeping the last one, so the file is read back against it after each.</summary>
     private sealed class CountingStore(ISettingsStore inner) : ISettingsStore
     {
         public int Saves { get; private set; }
         public int Checked { get; set; }
+        public Dictionary<string, int>? Last { get; private set; }
 
         public Dictionary<string, int> Load(DevLog log) => inner.Load(log);
 
         public void Save(IReadOnlyDictionary<string, int> values, DevLog log)
         {
             inner.Save(values, log);
+            Last = new Dictionary<string, int>(values);
             Saves++;
         }
     }

@@ -1,6 +1,6 @@
 namespace SnakesAndLadders.GameTestKit;
 
-/// <summary>What a random soak saw; a sound game has no exceptions, no stuck matches and no broken invariants.</summary>
+/// <summary>What a random soak saw; a sound game has no exceptions, no stuck matches and no broken invariants (a stored file that lost a value is one).</summary>
 public sealed record SoakResult(
     long Events,
     long Frames,
@@ -14,7 +14,8 @@ public sealed record SoakResult(
     int Warnings,
     IReadOnlyDictionary<string, long> FramesByScene,
     IReadOnlyList<string> Problems,
-    IReadOnlyList<string> WarningTexts)
+    IReadOnlyList<string> WarningTexts,
+    int StoredFilesChecked)
 {
     public bool Clean => Exceptions == 0 && StuckMatches == 0 && BrokenInvariants == 0;
 }

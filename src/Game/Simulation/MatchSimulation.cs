@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.ExceptionServices;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Settings;
@@ -69,8 +70,29 @@ public static class MatchSimulation
             (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds,
             GarbageCollections.Now() - collections,
             GC.GetTotalAllocatedBytes(precise: true) - allocated);
-        settingsFile?.Save(settings.Final, log);
+        if (settingsFile != null) SaveWins(settingsFile, settings, options, log);
         return result;
+    }
+
+    /// <summary>
+    /// Adds the run's wins to what the settings file holds by now, under its lock, so that a window or another
+    /// run that wrote to it meanwhile keeps its results too.
+    /// </summary>
+    private static void SaveWins(JsonFileSettingsStore file, RunSettings settings, SimulationOptions options, DevLog log)
+    {
+        if (file.IsLeftAlone) return;
+        using var held = SettingsLock.Wait(file.Path, options.SettingsLockWait);
+        if (held.HeldElsewhere)
+        {
+            string waited = options.SettingsLockWait.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture);
+            log.Warning($"Settings file {file.Path} stayed in use by another game for {waited} s; the wins of this run are not added to it.");
+            return;
+        }
+        if (held.Problem != null) log.Warning(held.Problem);
+        var stored = file.Load(log);
+        if (file.IsLeftAlone) return;
+        settings.MergeInto(stored);
+        file.Save(stored, log);
     }
 
     /// <summary>

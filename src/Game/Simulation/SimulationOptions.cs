@@ -17,6 +17,9 @@ public sealed record SimulationOptions
     /// <summary>A settings file to play with and to add the run's tallies to; null means settings in memory only.</summary>
     public string? SettingsPath { get; init; }
 
+    /// <summary>How long the run waits at its end for a game that holds the settings file to let it go.</summary>
+    public TimeSpan SettingsLockWait { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Where the game's log goes, settings warnings included; by default nowhere.</summary>
     public DevLog? Log { get; init; }
 

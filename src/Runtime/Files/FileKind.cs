@@ -16,6 +16,9 @@ public enum FileKind
     /// <summary>A symbolic link itself, when asked without following links.</summary>
     Link,
 
+    /// <summary>A link that leads back to itself, or through too many others to follow.</summary>
+    LinkLoop,
+
     /// <summary>A socket, a block device or anything else that is not for a game to open.</summary>
     Other,
 }

@@ -12,9 +12,14 @@ public static class FileProbe
     private const int CurrentFolder = -100;
     private const int DoNotFollowLinks = 0x100;
     private const uint TypeAndOwner = 0x1 | 0x8;
+    private const uint TypeOwnerAndNumber = TypeAndOwner | 0x100;
     private const int RecordSize = 256;
     private const int ModeOffset = 28;
     private const int OwnerOffset = 20;
+    private const int NumberOffset = 32;
+    private const int DeviceMajorOffset = 136;
+    private const int DeviceMinorOffset = 140;
+    private const int TooManyLinks = 40;
 
     private const int TypeBits = 0xF000;
     private const int FifoType = 0x1000;
@@ -27,7 +32,10 @@ public static class FileProbe
     {
         if (OperatingSystem.IsLinux() && StatAvailable)
         {
-            if (Stat(path, followLinks) is not { } record) return FileKind.Missing;
+            if (Stat(path, followLinks) is not { } record)
+            {
+                return followLinks && Marshal.GetLastPInvokeError() == TooManyLinks ? FileKind.LinkLoop : FileKind.Missing;
+            }
             return (record.Mode & TypeBits) switch
             {
                 RegularType => FileKind.Regular,
@@ -41,7 +49,8 @@ public static class FileProbe
         if (new FileInfo(path).LinkTarget != null)
         {
             if (!followLinks) return FileKind.Link;
-            path = FinalTarget(path);
+            if (FinalTarget(path) is not string target) return FileKind.LinkLoop;
+            path = target;
         }
         if (Directory.Exists(path)) return FileKind.Directory;
         return File.Exists(path) ? FileKind.Regular : FileKind.Missing;
@@ -56,6 +65,7 @@ public static class FileProbe
         FileKind.Device => "a device",
         FileKind.Fifo => "a named pipe",
         FileKind.Link => "a link",
+        FileKind.LinkLoop => "a loop of links",
         _ => "something other than a file",
     };
 
@@ -65,8 +75,12 @@ public static class FileProbe
     /// <summary>This process's user number, where the system tells it.</summary>
     public static uint? CurrentUser() => OperatingSystem.IsLinux() && StatAvailable ? geteuid() : null;
 
-    /// <summary>Where a chain of links ends (it need not exist), or the path itself when it is no link.</summary>
-    public static string FinalTarget(string path)
+    /// <summary>
+    /// Where a chain of links ends (it need not exist), the path itself when it is no link, or null for a loop
+    /// of links (or one too long). Throws <see cref="UnauthorizedAccessException"/> when a folder on the way may
+    /// not be searched.
+    /// </summary>
+    public static string? FinalTarget(string path)
     {
         string full = Path.GetFullPath(path);
         try
@@ -75,9 +89,20 @@ public static class FileProbe
         }
         catch (IOException)
         {
-            // A loop of links, or one too long: what stands there is treated as the path itself.
-            return full;
+            // A loop of links has no end; otherwise nothing is there, or a folder on the way is a file, and the
+            // path itself is where a file would go.
+            return KindOf(full, followLinks: false) == FileKind.Link && KindOf(full) == FileKind.LinkLoop ? null : full;
         }
+    }
+
+    /// <summary>The device and file number of what stands at the path (links followed): two paths with the same one are one file.</summary>
+    public static (ulong Device, ulong Number)? IdentityOf(string path)
+    {
+        if (!OperatingSystem.IsLinux() || !StatAvailable) return null;
+        var record = new byte[RecordSize];
+        if (statx(CurrentFolder, path, 0, TypeOwnerAndNumber, record) != 0) return null;
+        ulong device = ((ulong)BitConverter.ToUInt32(record, DeviceMajorOffset) << 32) | BitConverter.ToUInt32(record, DeviceMinorOffset);
+        return (device, BitConverter.ToUInt64(record, NumberOffset));
     }
 
     /// <summary>Whether this system's C library has statx (glibc 2.28 and later, musl 1.2.5 and later).</summary>

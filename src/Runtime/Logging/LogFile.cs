@@ -23,7 +23,7 @@ public static class LogFile
                     return Writer(new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite));
                 case FileKind.Missing:
                 case FileKind.Regular:
-                    string target = FileProbe.FinalTarget(full);
+                    string target = FileProbe.FinalTarget(full) ?? full;
                     string? folder = Path.GetDirectoryName(target);
                     if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
                     bool append = kind == FileKind.Regular && !RotatePrevious(target, folder);

@@ -8,19 +8,24 @@ namespace SnakesAndLadders.Runtime.Settings;
 /// <summary>
 /// One JSON object of integers in a file. A write goes to a temporary file beside the file (beside its target,
 /// when the path is a link, so the link stays), is flushed to disk and renamed over the old file, so a crash
-/// leaves either the old values or the new ones. A damaged file is moved aside to "*.corrupt" with one warning,
-/// keeping the keys that could be read; a folder that cannot be written gets one warning and the values live on
-/// in memory. Only a regular file of at most <see cref="LargestFile"/> bytes is ever opened, and a file that
-/// exists but cannot be read, or may not be written, is never written over: the values live on in memory.
+/// leaves either the old values or the new ones. A damaged file is moved aside to the first free name of
+/// "*.corrupt", "*.corrupt.1", ... with one warning, keeping the values that could be read; a folder that cannot
+/// be written gets one warning and the values live on in memory. Only a regular file of at most
+/// <see cref="LargestFile"/> bytes is ever opened, and a file that exists but cannot be read, may not be written,
+/// or is reached through a link and holds something else, is never written over: the values live on in memory.
 /// </summary>
-public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null) : ISettingsStore
+public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null, StoredFileWording? wording = null) : ISettingsStore
 {
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
 
     /// <summary>Six integers take a few hundred bytes; anything this large is some other file.</summary>
     public const int LargestFile = 1 << 20;
 
+    /// <summary>How many damaged copies are kept beside the file before the next one is no longer moved aside.</summary>
+    public const int MostDamagedCopies = 1000;
+
     private readonly IFileSystem _files = files ?? LocalFileSystem.Instance;
+    private readonly StoredFileWording _say = wording ?? StoredFileWording.Settings;
     private bool _warnedUnwritable;
 
     /// <summary>Set when the file must stay as it is for the rest of the run.</summary>
@@ -28,79 +33,69 @@ public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
+    /// <summary>True once the file is known to stay as it is for the rest of the run: nothing is written to it.</summary>
+    public bool IsLeftAlone => _leftAlone;
+
     public Dictionary<string, int> Load(DevLog log)
     {
         var values = new Dictionary<string, int>();
-        string target = _files.FinalTarget(Path);
+        string? target;
         byte[]? bytes;
         try
         {
-            var kind = _files.KindOf(target);
+            target = _files.FinalTarget(Path);
+            var kind = target == null ? FileKind.LinkLoop : _files.KindOf(target);
             if (kind == FileKind.Missing) return values;
-            if (kind != FileKind.Regular)
+            if (kind != FileKind.Regular || target == null)
             {
-                LeaveAlone(log, $"Settings file {Path} is {FileProbe.Describe(kind)}, not a regular file; it is neither read nor written, and the values are kept in memory for this run.");
+                LeaveAlone(log, $"{_say.Title} {Path} is {FileProbe.Describe(kind)}, not a regular file; it is neither read nor written, and {_say.KeptInMemory}.");
                 return values;
             }
             bytes = _files.ReadAll(target, LargestFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Settings could not be read from {Path} ({e.Message}); playing with defaults.");
-            LeaveAlone(log, $"Settings file {Path} is left as it is: nothing is written to it in this run, so none of its values is lost.");
+            log.Warning($"{_say.Contents} could not be read from {Path} ({e.Message}); {_say.Unread}.");
+            LeaveAlone(log, $"{_say.Title} {Path} is left as it is: nothing is written to it in this run, so none of its values is lost.");
             return values;
         }
         if (bytes == null)
         {
-            LeaveAlone(log, $"Settings file {Path} is larger than {LargestFile} bytes, too large to be settings; it is left as it is, and the values are kept in memory for this run.");
+            LeaveAlone(log, $"{_say.Title} {Path} is larger than {LargestFile} bytes, too large to be {_say.Noun}; it is left as it is, and {_say.KeptInMemory}.");
             return values;
         }
 
-        bool damaged = false;
-        try
+        if (!StoredNumbersReader.Read(bytes, values)) return values;
+        if (target != Path)
         {
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                damaged = true;
-            }
-            else
-            {
-                foreach (var property in document.RootElement.EnumerateObject())
-                {
-                    if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int value)) values[property.Name] = value;
-                    else damaged = true;
-                }
-            }
+            // The link may lead anywhere, to a file of some other program's: what it holds is not the game's to move or replace.
+            LeaveAlone(log, $"{_say.Title} {Path} is a link to {target}, which does not hold the game's {_say.Noun}; that file is neither moved nor written, and {_say.KeptInMemory} (the {values.Count} value(s) that could be read with them).");
+            return values;
         }
-        catch (JsonException)
-        {
-            damaged = true;
-        }
-
-        if (damaged) MoveAside(log, target, values.Count);
+        MoveAside(log, target, values.Count);
         return values;
     }
 
     public void Save(IReadOnlyDictionary<string, int> values, DevLog log)
     {
         if (_leftAlone) return;
-        string target = _files.FinalTarget(Path);
-        string temporary = target + ".tmp";
+        string? temporary = null;
         bool written = false;
         try
         {
-            var kind = _files.KindOf(target);
-            if (kind is not (FileKind.Missing or FileKind.Regular))
+            string? target = _files.FinalTarget(Path);
+            var kind = target == null ? FileKind.LinkLoop : _files.KindOf(target);
+            if (kind is not (FileKind.Missing or FileKind.Regular) || target == null)
             {
-                LeaveAlone(log, $"Settings file {Path} is {FileProbe.Describe(kind)}, not a regular file; it is not written, and the values are kept in memory for this run.");
+                LeaveAlone(log, $"{_say.Title} {Path} is {FileProbe.Describe(kind)}, not a regular file; it is not written, and {_say.KeptInMemory}.");
                 return;
             }
             if (kind == FileKind.Regular && _files.IsReadOnly(target))
             {
-                LeaveAlone(log, $"Settings file {Path} is read-only; it is left as it is, and the values are kept in memory for this run.");
+                LeaveAlone(log, $"{_say.Title} {Path} is read-only; it is left as it is, and {_say.KeptInMemory}.");
                 return;
             }
+            temporary = target + ".tmp";
             string? folder = System.IO.Path.GetDirectoryName(target);
             if (!string.IsNullOrEmpty(folder)) _files.CreateFolder(folder);
             RemoveStale(temporary);
@@ -111,10 +106,10 @@ public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (written) TryDelete(temporary);
+            if (written) TryDelete(temporary!);
             if (_warnedUnwritable) return;
             _warnedUnwritable = true;
-            log.Warning($"Settings cannot be written to {Path} ({e.Message}); they are kept in memory for this run.");
+            log.Warning($"{_say.Contents} cannot be written to {Path} ({e.Message}); {_say.Unwritten}.");
         }
     }
 
@@ -162,19 +157,30 @@ public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null
         }
     }
 
+    /// <summary>Moves a damaged file to the first free "*.corrupt" name, never over an earlier copy; one that cannot be moved stays as it is.</summary>
     private void MoveAside(DevLog log, string target, int kept)
     {
-        string aside = target + ".corrupt";
         try
         {
-            var there = _files.KindOf(aside, followLinks: false);
-            if (there is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{aside} is {FileProbe.Describe(there)}");
-            _files.Replace(target, aside);
-            log.Warning($"Settings file {Path} was damaged; moved it to {aside} and kept the {kept} value(s) that could be read.");
+            string aside = FreeAsideName(target);
+            _files.MoveNew(target, aside);
+            log.Warning($"{_say.Title} {Path} was damaged; moved it to {aside} and kept the {kept} value(s) that could be read.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Settings file {Path} was damaged and could not be moved aside ({e.Message}); kept the {kept} value(s) that could be read.");
+            log.Warning($"{_say.Title} {Path} was damaged and could not be moved aside ({e.Message}); kept the {kept} value(s) that could be read.");
+            // Written over, the damaged file would be the only copy of the values that could not be read.
+            _leftAlone = true;
         }
+    }
+
+    private string FreeAsideName(string target)
+    {
+        for (int copy = 0; copy < MostDamagedCopies; copy++)
+        {
+            string aside = copy == 0 ? target + ".corrupt" : $"{target}.corrupt.{copy}";
+            if (_files.KindOf(aside, followLinks: false) == FileKind.Missing) return aside;
+        }
+        throw new IOException($"{MostDamagedCopies} damaged copies of it are kept beside it already");
     }
 }

@@ -32,6 +32,31 @@ internal sealed class HostLog : IDisposable
         return new HostLog(new DevLog(new TextLogSink(Console.Error, Terminal.LogFailed)), null);
     }
 
+    /// <summary>
+    /// One warning of a run that ends before it starts, added to the end of its log: the log file is not begun
+    /// anew, as it may be the log of another game still running. Where it cannot be added it was said on
+    /// standard error anyway.
+    /// </summary>
+    public static void AddWarning(WindowOptions options, UserFolders folders, string warning)
+    {
+        if (options.LogToStandardOutput)
+        {
+            new DevLog(new TextLogSink(Console.Out, Terminal.LogFailed)).Warning(warning);
+            return;
+        }
+        string path = options.LogPath ?? folders.LogFile;
+        try
+        {
+            if (FileProbe.KindOf(path) is not (FileKind.Missing or FileKind.Regular or FileKind.Device)) return;
+            using var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            new DevLog(new TextLogSink(writer, Terminal.LogFailed)).Warning(warning);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Standard error has the line already.
+        }
+    }
+
     public void Dispose()
     {
         try

@@ -63,7 +63,7 @@ internal sealed class PreparedGame : IDisposable
             {
                 Clock = clock,
                 Settings = new JsonFileSettingsStore(settingsPath),
-                Records = new JsonFileSettingsStore(RecordsFile.Beside(settingsPath)),
+                Records = new JsonFileSettingsStore(RecordsFile.Beside(settingsPath), wording: RecordsFile.Wording),
                 Calendar = new SystemCalendar(),
                 Audio = audio,
                 Input = input,

@@ -30,9 +30,18 @@ public static class WindowCommand
         }
         var folders = UserFolders.Find(GameSession.AppFolder);
         string settingsPath = options.SettingsPath ?? folders.SettingsFile;
+        using var settingsLock = SettingsLock.Take(settingsPath);
+        if (settingsLock.HeldElsewhere)
+        {
+            string busy = $"another game is running on the settings file {Path.GetFullPath(settingsPath)}; this one ends without touching it, so that neither loses the other's results.";
+            Terminal.Error(busy);
+            HostLog.AddWarning(options, folders, busy);
+            checkedDisplay?.Dispose();
+            return Failed;
+        }
         string placementPath = WindowPlacementFile.Beside(settingsPath);
         var remembered = WindowPlacementFile.Read(placementPath, out string? placementProblem);
-        IReadOnlyList<string> notes = placementProblem != null ? [.. folders.Notes, placementProblem] : folders.Notes;
+        IReadOnlyList<string> notes = [.. folders.Notes, .. Present(settingsLock.Problem), .. Present(placementProblem)];
         var making = PreparedGame.Start(options, folders, settingsPath, notes);
         using var window = GameWindow.Open(options.Window, remembered, uncapped: options.FixedStep != null);
         checkedDisplay?.Dispose();
@@ -71,4 +80,6 @@ public static class WindowCommand
         Terminal.Error(problem);
         return Failed;
     }
+
+    private static IEnumerable<string> Present(string? note) => note == null ? [] : [note];
 }

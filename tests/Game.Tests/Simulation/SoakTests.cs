@@ -30,6 +30,7 @@ public sealed class SoakTests : IDisposable
             Assert.True(result.FramesByScene.GetValueOrDefault(scene) > 0, $"no frame was played in {scene}");
         }
         Assert.True(result.SettingsSaves > 0);
+        Assert.True(result.StoredFilesChecked > result.SettingsSaves, "the match records and the window placement were read back too");
     }
 
     [Fact]

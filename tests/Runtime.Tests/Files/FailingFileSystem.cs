@@ -18,7 +18,9 @@ internal sealed class FailingFileSystem : IFileSystem
 
     public FileKind KindOf(string path, bool followLinks = true) => _real.KindOf(path, followLinks);
 
-    public string FinalTarget(string path) => _real.FinalTarget(path);
+    public string? FinalTarget(string path) => _real.FinalTarget(path);
+
+    public (ulong Device, ulong Number)? IdentityOf(string path) => _real.IdentityOf(path);
 
     public byte[]? ReadAll(string path, int limit) => Reads != null ? throw Reads : _real.ReadAll(path, limit);
 
@@ -44,5 +46,13 @@ internal sealed class FailingFileSystem : IFileSystem
         _real.Replace(source, destination);
     }
 
+    public void MoveNew(string source, string destination)
+    {
+        if (Renames != null) throw Renames;
+        _real.MoveNew(source, destination);
+    }
+
     public void Delete(string path) => _real.Delete(path);
+
+    public IDisposable? TryLock(string path) => _real.TryLock(path);
 }

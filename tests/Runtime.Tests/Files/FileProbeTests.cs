@@ -16,6 +16,7 @@ public sealed class FileProbeTests : IDisposable
     [InlineData("fifo", FileKind.Fifo, FileKind.Fifo)]
     [InlineData("link to a file", FileKind.Regular, FileKind.Link)]
     [InlineData("link to nothing", FileKind.Missing, FileKind.Link)]
+    [InlineData("link to itself", FileKind.LinkLoop, FileKind.Link)]
     public void What_stands_at_a_path_is_told_before_it_is_opened(string what, FileKind followed, FileKind itself)
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -31,6 +32,7 @@ public sealed class FileProbeTests : IDisposable
                 File.CreateSymbolicLink(path, path + "-target");
                 break;
             case "link to nothing": File.CreateSymbolicLink(path, path + "-gone"); break;
+            case "link to itself": File.CreateSymbolicLink(path, path); break;
         }
 
         Assert.Equal(followed, FileProbe.KindOf(path));
@@ -48,5 +50,16 @@ public sealed class FileProbeTests : IDisposable
 
         Assert.Equal(end, FileProbe.FinalTarget(start));
         Assert.Equal(end, FileProbe.FinalTarget(end));
+    }
+
+    [Fact]
+    public void A_loop_of_links_has_no_final_target()
+    {
+        string one = Path.Combine(_folder, "one.json");
+        string other = Path.Combine(_folder, "other.json");
+        File.CreateSymbolicLink(one, other);
+        File.CreateSymbolicLink(other, one);
+
+        Assert.Null(FileProbe.FinalTarget(one));
     }
 }

@@ -34,7 +34,7 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("{ not json", 0)]
     [InlineData("[1, 2]", 0)]
     [InlineData("{\"score\": 4, \"multi\": \"lots\"}", 1)]
-    [InlineData("{\"score\": 4, \"multi\": 2.5}", 1)]
+    [InlineData("{\"score\": 4, \"multi\": true}", 1)]
     public void A_damaged_file_is_moved_aside_with_one_warning_keeping_what_could_be_read(string content, int kept)
     {
         File.WriteAllText(SettingsPath, content);
