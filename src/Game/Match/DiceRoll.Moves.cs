@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
 
@@ -34,14 +35,21 @@ public sealed partial class DiceRoll
     {
         if (p + dice > Goal)
         {
-            if (MatchScenes.IsComputer(Scenes))
+            var seat = TurnHandOver.BlueSeat(Scenes);
+            switch (seat)
             {
-                isLast = true;
-            }
-            else if (MatchScenes.IsMultiPlayer(Scenes))
-            {
-                imgTransparent.Enabled = false;
-                arrowTurn = Spawn(ArrowTurnIndicate);
+                case SeatPlayer.Computer:
+                    // The computer throws at the next frame.
+                    isLast = true;
+                    break;
+                case SeatPlayer.Person:
+                    imgTransparent.Enabled = false;
+                    arrowTurn = Spawn(ArrowTurnIndicate);
+                    break;
+                case null:
+                    break;
+                default:
+                    throw TurnHandOver.NoHandOver(seat);
             }
             // The screen says whose throw is next after a refusal too, not only after a move.
             TurnHandOver.ShowBlueTurn();
@@ -56,6 +64,7 @@ public sealed partial class DiceRoll
     {
         if (p + dice > Goal)
         {
+            TurnHandOver.RequirePersonOnRed(Scenes);
             imgTransparent.Enabled = false;
             arrowTurn = Spawn(ArrowTurnIndicate);
             TurnHandOver.ShowRedTurn();

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
@@ -188,7 +189,7 @@ public static class Soak
             _person.Person = new SimulatedPerson(new PersonPlan
             {
                 Hero = _random.Range(0, 2),
-                Mode = _random.Range(0, 2) == 0 ? MatchScenes.Computer : MatchScenes.MultiPlayer,
+                Mode = MatchMode.All[_random.Range(0, MatchMode.All.Count)],
                 ReactionSeconds = 0,
                 AfterMatch = AfterMatch.Retry,
             });

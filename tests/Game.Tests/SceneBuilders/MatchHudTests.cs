@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Animation;
@@ -84,7 +85,7 @@ public sealed class MatchHudTests
 
     [Theory]
     [InlineData("HomeButton", "Home")]
-    [InlineData("RetryButton", MatchScenes.MultiPlayer)]
+    [InlineData("RetryButton", MatchMode.MultiPlayerScene)]
     public void TheResultPanelLeadsHomeOrToANewMatch(string button, string scene)
     {
         var stage = MatchSceneStage.Load(play: true);

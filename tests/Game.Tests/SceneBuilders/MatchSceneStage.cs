@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Travel;
@@ -46,7 +47,7 @@ internal sealed class MatchSceneStage
     public CharacterSelections Heroes => CharacterSelections.character ?? throw new InvalidOperationException("No hero screen has started.");
 
     /// <summary>Loads the scene after one frame; with <paramref name="play"/>, picks the hero by its arrow, confirms and closes the help.</summary>
-    public static MatchSceneStage Load(string scene = MatchScenes.MultiPlayer, int hero = 0, bool play = false, ulong seed = 1,
+    public static MatchSceneStage Load(string scene = MatchMode.MultiPlayerScene, int hero = 0, bool play = false, ulong seed = 1,
         double frameSeconds = FrameSeconds)
     {
         var stage = new MatchSceneStage(scene, seed, frameSeconds);

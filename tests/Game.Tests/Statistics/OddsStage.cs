@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Game.Statistics;
@@ -33,7 +34,7 @@ internal sealed class OddsStage
             Log = new DevLog(Log),
             Seed = seed,
         }, new GameConfig { NoAds = true });
-        if (person) Engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
+        if (person) Engine.AddService(new SimulatedPerson(new PersonPlan { Mode = MatchMode.TryFind(mode)!, ReactionSeconds = 0 }));
         Engine.Scenes.Load(mode);
         Engine.Step();
     }
@@ -55,10 +56,10 @@ internal sealed class OddsStage
         new(mode, seed, records, stored, person: true);
 
     /// <summary>A match on its hero screen, where only the test presses.</summary>
-    public static OddsStage Opened(string mode = MatchScenes.MultiPlayer) => new(mode, 1, null, null, person: false);
+    public static OddsStage Opened(string mode = MatchMode.MultiPlayerScene) => new(mode, 1, null, null, person: false);
 
     /// <summary>A match with Gorvo confirmed and the help closed, where only the test presses.</summary>
-    public static OddsStage Pressed(string mode = MatchScenes.MultiPlayer)
+    public static OddsStage Pressed(string mode = MatchMode.MultiPlayerScene)
     {
         var stage = Opened(mode);
         var heroes = CharacterSelections.character!;
