@@ -6,9 +6,8 @@ namespace SnakesAndLadders.Game.Match;
 
 /// <summary>
 /// Counting a win into the all-time tally of the mode and side (<see cref="MatchMode.TallyKeys"/>); a scene that
-/// is no mode counts nowhere. A tally
-/// is a count, from 0 to <see cref="int.MaxValue"/>: a stored value below 0 reads as 0, and the count stops at
-/// the top instead of wrapping round to a negative number.
+/// is no mode counts nowhere. A tally is a count, from 0 to <see cref="int.MaxValue"/>: a stored value below 0
+/// reads as 0, and the count stops at the top instead of wrapping round to a negative number.
 /// </summary>
 public static class WinTallies
 {

@@ -1,7 +1,12 @@
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Records;
+using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Settings;
+using SnakesAndLadders.Runtime.Time;
 
 namespace SnakesAndLadders.Game.Tests.Modes;
 
@@ -65,14 +70,40 @@ public sealed class MatchModeTests
         Assert.Null(MatchMode.TryFind(scene));
     }
 
-    /// <summary>A mode whose turn never passes to one of its seats would leave its match stuck here.</summary>
+    /// <summary>
+    /// A whole match of each mode, played by a person through the real widgets: a mode whose turn never passes to
+    /// one of its seats never reaches the result panel, and one that counts into another's keys shows up here.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_mode_plays_whole_matches_to_a_winner(string scene)
+    public void Every_mode_plays_a_match_to_a_winner_and_counts_it_under_its_own_keys_only(string scene)
     {
-        var result = MatchSimulation.Run(new SimulationOptions { Mode = MatchMode.TryFind(scene)!, Matches = 2, Seed = 3, Jobs = 1 });
+        var mode = MatchMode.TryFind(scene)!;
+        var settings = new MemorySettingsStore(new Dictionary<string, int> { [SettingsKeys.Speed] = MatchSpeed.Fastest });
+        var engine = GameSession.Create(new EngineOptions
+        {
+            Clock = new FixedClock(1.0 / 60.0),
+            Settings = settings,
+            Audio = new RecordingAudioOutput { Recording = false },
+            Seed = 3,
+            Drawn = false,
+        }, new GameConfig { NoAds = true });
+        engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
+        engine.Scenes.Load(scene);
 
-        Assert.Null(result.StuckMatch);
-        Assert.Equal(2, result.RedWins + result.BlueWins);
+        Assert.True(engine.StepUntil(() => DiceRoll.diceRoll is { winPanel.ActiveSelf: true }, FrameBound), $"a match of {scene} should end");
+
+        int winner = DiceRoll.diceRoll!.p == DiceRoll.Goal ? Sides.Red : Sides.Blue;
+        foreach (var other in MatchMode.All)
+        {
+            for (int side = 0; side < Sides.Count; side++)
+            {
+                int expected = other == mode && side == winner ? 1 : 0;
+                Assert.Equal(expected, engine.Settings.GetInt(other.TallyKeys[side]));
+            }
+            Assert.Equal(other == mode ? 1 : 0, new MatchRecords(engine.Records).History(other.History).Count);
+        }
     }
+
+    private const int FrameBound = 100_000;
 }
