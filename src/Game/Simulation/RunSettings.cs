@@ -1,4 +1,4 @@
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Modes;
 
 namespace SnakesAndLadders.Game.Simulation;
 
@@ -9,7 +9,7 @@ namespace SnakesAndLadders.Game.Simulation;
 /// </summary>
 internal sealed class RunSettings(Dictionary<string, int> initial)
 {
-    private static readonly string[] Tallies = [SettingsKeys.Score, SettingsKeys.Score1, SettingsKeys.Multi, SettingsKeys.Multi1];
+    private static readonly string[] Tallies = [.. MatchMode.All.SelectMany(mode => mode.TallyKeys)];
 
     private readonly Dictionary<string, int> _final = new(initial);
 

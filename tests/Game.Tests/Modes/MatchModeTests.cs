@@ -3,6 +3,7 @@ using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
+using SnakesAndLadders.Game.Tests.Screens;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Settings;
@@ -29,6 +30,17 @@ public sealed class MatchModeTests
         engine.Scenes.Load(scene);
         engine.Step();
         Assert.Same(mode, MatchMode.Of(engine.Scenes));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_mode_has_a_card_on_the_mode_screen_that_opens_its_match(string scene)
+    {
+        var run = ScreensRun.Create().Open(GameScenes.Mode);
+        run.Tap(MatchMode.TryFind(scene)!.ButtonName);
+        run.Engine.Step();
+
+        Assert.Equal(scene, run.Engine.Scenes.LoadedSceneName);
     }
 
     [Theory]
