@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Settings;
 
@@ -15,7 +15,7 @@ namespace SnakesAndLadders.Benchmarks;
 /// </summary>
 internal static class KillDuringWrites
 {
-    private static readonly string[] Tallies = [SettingsKeys.Score, SettingsKeys.Score1, SettingsKeys.Multi, SettingsKeys.Multi1];
+    private static readonly string[] Tallies = [.. MatchMode.All.SelectMany(mode => mode.TallyKeys)];
 
     public static int Run(IReadOnlyList<string> args)
     {

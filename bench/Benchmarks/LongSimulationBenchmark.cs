@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Simulation;
 
 namespace SnakesAndLadders.Benchmarks;
@@ -14,19 +15,18 @@ internal static class LongSimulationBenchmark
 
     public static void Run()
     {
-        var computer = Play(computer: true);
-        Play(computer: false);
-        var repeat = Play(computer: true);
+        var computer = Play(MatchMode.Computer);
+        Play(MatchMode.MultiPlayer);
+        var repeat = Play(MatchMode.Computer);
         bool same = computer.SequenceEqual(repeat);
         Console.WriteLine($"  the same seed gives the same {computer.Count} throws: {(same ? "yes" : "no")}");
         if (!same) Environment.ExitCode = 1;
     }
 
-    private static List<ThrowRecord> Play(bool computer)
+    private static List<ThrowRecord> Play(MatchMode mode)
     {
         var throws = new List<ThrowRecord>();
-        var result = MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = Matches, Seed = Seed }, throws.Add);
-        string mode = computer ? "Computer" : "MultiPlayer";
+        var result = MatchSimulation.Run(new SimulationOptions { Mode = mode, Matches = Matches, Seed = Seed }, throws.Add);
         string stuck = result.StuckMatch is int match ? $"match {match} stuck (seed {result.Seed})" : "no stuck match";
         Console.WriteLine($"long simulate {mode}: {result.Matches.Count} matches in {result.WallSeconds:N1} s, {result.FramesPerWallSecond:N0} frames/s, mean {result.MeanThrows:N1} throws, {stuck}");
         if (result.StuckMatch != null || result.Matches.Count != Matches) Environment.ExitCode = 1;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
@@ -24,7 +25,7 @@ internal static class MatchBenchmark
 
     public static void Run()
     {
-        foreach (string mode in new[] { MatchScenes.Computer, MatchScenes.MultiPlayer })
+        foreach (string mode in new[] { MatchMode.ComputerScene, MatchMode.MultiPlayerScene })
         {
             ulong seed = 1;
             int warmUp = 0;
@@ -71,7 +72,7 @@ internal static class MatchBenchmark
         var engine = GameSession.Create(
             new EngineOptions { Audio = new RecordingAudioOutput { Recording = false }, Seed = seed, Log = new DevLog(), Drawn = false },
             new GameConfig { NoAds = true });
-        engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
+        engine.AddService(new SimulatedPerson(new PersonPlan { Mode = MatchMode.TryFind(mode)!, ReactionSeconds = 0 }));
         engine.Scenes.Load(mode);
         long frames = 0;
         while (DiceRoll.diceRoll is not { playerTurnCount: > 0 })

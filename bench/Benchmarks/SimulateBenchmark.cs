@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Simulation;
 
 namespace SnakesAndLadders.Benchmarks;
@@ -20,34 +21,34 @@ internal static class SimulateBenchmark
     public static void Run()
     {
         Console.WriteLine($"machine: {Environment.ProcessorCount} cores; load before: {Load()}");
-        foreach (bool computer in new[] { true, false })
+        foreach (var mode in MatchMode.All)
         {
-            MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = 200, Seed = 99, Jobs = 8 });
+            MatchSimulation.Run(new SimulationOptions { Mode = mode, Matches = 200, Seed = 99, Jobs = 8 });
             var ratios = new double[Rounds];
             for (int round = 0; round < Rounds; round++)
             {
-                var one = Play(computer, jobs: 1, traced: false);
-                var eight = Play(computer, jobs: 8, traced: false);
+                var one = Play(mode, jobs: 1, traced: false);
+                var eight = Play(mode, jobs: 8, traced: false);
                 ratios[round] = eight.Matches.Count / eight.WallSeconds / (one.Matches.Count / one.WallSeconds);
                 Console.WriteLine($"  --jobs 8 plays {ratios[round]:N2} times the matches per wall second of --jobs 1");
-                Play(computer, jobs: 1, traced: true);
-                Play(computer, jobs: 8, traced: true);
+                Play(mode, jobs: 1, traced: true);
+                Play(mode, jobs: 8, traced: true);
             }
             Array.Sort(ratios);
-            Console.WriteLine($"{(computer ? "computer" : "multiplayer")}: --jobs 8 against --jobs 1, median of {Rounds} rounds: {ratios[Rounds / 2]:N2} times (load now: {Load()})");
+            Console.WriteLine($"{mode.CommandName}: --jobs 8 against --jobs 1, median of {Rounds} rounds: {ratios[Rounds / 2]:N2} times (load now: {Load()})");
         }
         Console.WriteLine($"load after: {Load()}");
     }
 
-    private static SimulationResult Play(bool computer, int jobs, bool traced)
+    private static SimulationResult Play(MatchMode mode, int jobs, bool traced)
     {
         Collect();
-        var startUp = Simulate(new SimulationOptions { Computer = computer, Matches = StartUpMatchesPerPlayer * jobs, Seed = 1, Jobs = jobs }, traced);
+        var startUp = Simulate(new SimulationOptions { Mode = mode, Matches = StartUpMatchesPerPlayer * jobs, Seed = 1, Jobs = jobs }, traced);
         Collect();
-        var result = Simulate(new SimulationOptions { Computer = computer, Matches = Matches, Seed = 1, Jobs = jobs }, traced);
+        var result = Simulate(new SimulationOptions { Mode = mode, Matches = Matches, Seed = 1, Jobs = jobs }, traced);
         var gc = result.Collections;
         var first = startUp.Collections;
-        Console.WriteLine($"simulate {(computer ? "computer" : "multiplayer")} --matches {Matches} --jobs {jobs}{(traced ? " --trace" : "")}: {result.Matches.Count / result.WallSeconds:N0} matches per wall second, " +
+        Console.WriteLine($"simulate {mode.CommandName} --matches {Matches} --jobs {jobs}{(traced ? " --trace" : "")}: {result.Matches.Count / result.WallSeconds:N0} matches per wall second, " +
             $"{result.FramesPerWallSecond:N0} frames per wall second, {result.FramesPerCpuSecond:N0} per CPU second, " +
             $"collections gen0 {gc.Gen0} gen1 {gc.Gen1} gen2 {gc.Gen2} (start-up, {startUp.Matches.Count} matches: gen0 {first.Gen0} gen1 {first.Gen1} gen2 {first.Gen2}), " +
             $"{result.BytesPerFrame:N2} bytes per frame ({(result.BytesAllocated - startUp.BytesAllocated) / (double)(result.Frames - startUp.Frames):N3} after start-up)");

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
@@ -21,7 +22,7 @@ internal static class StartupBenchmark
             new EngineOptions { Audio = new RecordingAudioOutput { Recording = false }, Log = new DevLog(), Drawn = false },
             new GameConfig { NoAds = true });
         engine.AddService(new SimulatedPerson(new PersonPlan { ReactionSeconds = 0 }));
-        engine.Scenes.Load(MatchScenes.Computer);
+        engine.Scenes.Load(MatchMode.ComputerScene);
         engine.Step();
         var underWay = DateTime.Now - Process.GetCurrentProcess().StartTime;
         while (DiceRoll.diceRoll is not { playerTurnCount: > 0 }) engine.Step();

@@ -1,6 +1,7 @@
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Rendering;
@@ -8,7 +9,10 @@ using SnakesAndLadders.Runtime.Scenes;
 
 namespace SnakesAndLadders.Game;
 
-/// <summary>The build list: the splash opens the game at position 0 and loads position 1; every other scene goes by name.</summary>
+/// <summary>
+/// The build list: the splash opens the game at position 0 and loads position 1; every other scene goes by name.
+/// After the mode screen comes one match scene per mode, in the order of <see cref="MatchMode.All"/>.
+/// </summary>
 public static class GameScenes
 {
     public const string Splash = "Splash";
@@ -16,7 +20,7 @@ public static class GameScenes
     public const string Mode = "Mode";
 
     /// <summary>The build list's names, in its order, known without making a game.</summary>
-    public static readonly IReadOnlyList<string> Names = [Splash, Home, Mode, MatchScenes.Computer, MatchScenes.MultiPlayer];
+    public static readonly IReadOnlyList<string> Names = [Splash, Home, Mode, .. MatchMode.All.Select(mode => mode.SceneName)];
 
     /// <summary>
     /// The pictures only the splash shows. The splash opens the game and never comes back, so once it has given way
@@ -29,7 +33,6 @@ public static class GameScenes
         engine.Scenes.Add(new SceneDefinition(Splash, e => SplashScene.Build(e, config)));
         engine.Scenes.Add(new SceneDefinition(Home, HomeScene.Build));
         engine.Scenes.Add(new SceneDefinition(Mode, ModeScene.Build));
-        engine.Scenes.Add(new SceneDefinition(MatchScenes.Computer, MatchScene.Build));
-        engine.Scenes.Add(new SceneDefinition(MatchScenes.MultiPlayer, MatchScene.Build));
+        foreach (var mode in MatchMode.All) engine.Scenes.Add(new SceneDefinition(mode.SceneName, MatchScene.Build));
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Rendering;
@@ -15,8 +16,8 @@ public sealed class GamePreloaderTests
     {
         var engine = GameSession.Create(new EngineOptions());
         var made = new ConcurrentBag<Picture>();
-        var preloader = GamePreloader.For(MatchScenes.Computer, made.Add);
-        Assert.False(preloader.IsReady(MatchScenes.Computer), "ready before it started");
+        var preloader = GamePreloader.For(MatchMode.ComputerScene, made.Add);
+        Assert.False(preloader.IsReady(MatchMode.ComputerScene), "ready before it started");
 
         preloader.Start();
         foreach (var scene in engine.Scenes.BuildList) preloader.WaitFor(scene.Name);
@@ -27,7 +28,7 @@ public sealed class GamePreloaderTests
         Assert.Contains(GameArt.HomeBackdrop.Picture, made);
         Assert.Contains(GameArt.SplashEmblem.Picture, made);
         Assert.DoesNotContain(GameArt.SplashBackdrop.Picture, made);
-        Assert.Contains(GameArt.Board.Picture, preloader.PicturesOf(MatchScenes.Computer));
+        Assert.Contains(GameArt.Board.Picture, preloader.PicturesOf(MatchMode.ComputerScene));
         Assert.DoesNotContain(GameArt.Board.Picture, preloader.PicturesOf(GameScenes.Splash));
         Assert.Null(DiceRoll.diceRoll);
         Assert.Null(CharacterSelections.character);

@@ -1,6 +1,7 @@
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
@@ -59,7 +60,7 @@ public class MatchStage : Stage
     public bool PersonMayThrow => !Dice.diceRollOff && Dice.diceButton.ActiveSelf && !Dice.imgTransparent.Enabled;
 
     /// <summary>Loads the scene after one frame; with <paramref name="play"/>, picks the hero by its arrow, confirms and closes the help.</summary>
-    public static MatchStage Load(string scene = MatchScenes.MultiPlayer, int hero = 0, bool play = false, ulong seed = 1,
+    public static MatchStage Load(string scene = MatchMode.MultiPlayerScene, int hero = 0, bool play = false, ulong seed = 1,
         double frameSeconds = FrameSeconds)
     {
         var stage = new MatchStage(scene, new StageOptions { FrameSeconds = frameSeconds, Seed = seed }, person: null);
@@ -73,13 +74,13 @@ public class MatchStage : Stage
 
     /// <summary>A match that a simulated person plays, with its own settings, records and calendar.</summary>
     public static MatchStage Played(string mode, ulong seed = 1, ISettingsStore? records = null, Dictionary<string, int>? stored = null) =>
-        Kept(mode, seed, records, stored, new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
+        Kept(mode, seed, records, stored, new SimulatedPerson(new PersonPlan { Mode = MatchMode.TryFind(mode)!, ReactionSeconds = 0 }));
 
     /// <summary>A match on its hero screen, with its own settings, records and calendar, where only the test presses.</summary>
-    public static MatchStage Opened(string mode = MatchScenes.MultiPlayer) => Kept(mode, 1, null, null, person: null);
+    public static MatchStage Opened(string mode = MatchMode.MultiPlayerScene) => Kept(mode, 1, null, null, person: null);
 
     /// <summary>An opened match with Gorvo confirmed and the help closed.</summary>
-    public static MatchStage Pressed(string mode = MatchScenes.MultiPlayer)
+    public static MatchStage Pressed(string mode = MatchMode.MultiPlayerScene)
     {
         var stage = Opened(mode);
         var heroes = CharacterSelections.character!;

@@ -3,6 +3,7 @@ using System.Text.Json;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
@@ -203,7 +204,7 @@ public static class Soak
             _person.Person = new SimulatedPerson(new PersonPlan
             {
                 Hero = _random.Range(0, 2),
-                Mode = _random.Range(0, 2) == 0 ? MatchScenes.Computer : MatchScenes.MultiPlayer,
+                Mode = MatchMode.All[_random.Range(0, MatchMode.All.Count)],
                 ReactionSeconds = 0,
                 AfterMatch = AfterMatch.Retry,
             });

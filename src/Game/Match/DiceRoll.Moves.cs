@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.LogText;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
 
@@ -35,14 +36,21 @@ public sealed partial class DiceRoll
     {
         if (p + dice > Goal)
         {
-            if (MatchScenes.IsComputer(Scenes))
+            var seat = TurnHandOver.BlueSeat(Scenes);
+            switch (seat)
             {
-                isLast = true;
-            }
-            else if (MatchScenes.IsMultiPlayer(Scenes))
-            {
-                imgTransparent.Enabled = false;
-                arrowTurn = Spawn(ArrowTurnIndicate);
+                case SeatPlayer.Computer:
+                    // The computer throws at the next frame.
+                    isLast = true;
+                    break;
+                case SeatPlayer.Person:
+                    imgTransparent.Enabled = false;
+                    arrowTurn = Spawn(ArrowTurnIndicate);
+                    break;
+                case null:
+                    break;
+                default:
+                    throw TurnHandOver.NoHandOver(seat);
             }
             // The screen says whose throw is next after a refusal too, not only after a move.
             TurnHandOver.ShowBlueTurn();
@@ -57,6 +65,7 @@ public sealed partial class DiceRoll
     {
         if (p + dice > Goal)
         {
+            TurnHandOver.RequirePersonOnRed(Scenes);
             imgTransparent.Enabled = false;
             arrowTurn = Spawn(ArrowTurnIndicate);
             TurnHandOver.ShowRedTurn();

@@ -1,5 +1,6 @@
 using System.Globalization;
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Records;
 
 namespace SnakesAndLadders.Game.Match;
 
@@ -9,17 +10,16 @@ public sealed partial class DiceRoll
     public void _winPanel()
     {
         winPanel.SetActive(true);
-        if (MatchScenes.IsComputer(Scenes))
+        // A scene that is no mode keeps the labels as they are.
+        if (MatchMode.Of(Scenes) is not { } mode) return;
+        string red = mode.TallyKeys[Sides.Red];
+        string blue = mode.TallyKeys[Sides.Blue];
+        redWinText.Text = Tally(red);
+        blueWinText.Text = Tally(blue);
+        if (mode.LogsResultTallies)
         {
-            redWinText.Text = Tally(SettingsKeys.Score);
-            blueWinText.Text = Tally(SettingsKeys.Score1);
-            Log.Line($"{WinTallies.Read(Engine, SettingsKeys.Score1)}");
-            Log.Line($"{WinTallies.Read(Engine, SettingsKeys.Score)}");
-        }
-        else if (MatchScenes.IsMultiPlayer(Scenes))
-        {
-            redWinText.Text = Tally(SettingsKeys.Multi);
-            blueWinText.Text = Tally(SettingsKeys.Multi1);
+            Log.Line($"{WinTallies.Read(Engine, blue)}");
+            Log.Line($"{WinTallies.Read(Engine, red)}");
         }
     }
 

@@ -72,7 +72,7 @@ public sealed partial class DiceRoll : Behaviour
     public bool red;
     public bool blue;
 
-    /// <summary>A refused red move in "Computer" asks the next frame to start the computer's throw.</summary>
+    /// <summary>A refused red move against the computer asks the next frame to start its throw.</summary>
     public bool isLast;
     public bool iscolPlayer2;
     public bool iscolPlayer1;

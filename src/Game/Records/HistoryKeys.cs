@@ -3,6 +3,7 @@ namespace SnakesAndLadders.Game.Records;
 /// <summary>The keys of one mode's history in the records file, slot by slot.</summary>
 public sealed class HistoryKeys
 {
+    /// <param name="mode">The name in every key: "history.{mode}.count", "history.{mode}.3.winner".</param>
     public HistoryKeys(string mode)
     {
         Count = $"history.{mode}.count";

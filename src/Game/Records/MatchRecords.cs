@@ -24,12 +24,10 @@ public sealed class MatchRecords(StoredRecords store)
         if (throws > LongestWaitForOne(side)) store.SetInt(RecordKeys.LongestWaitForOne(side), throws);
     }
 
-    /// <summary>The mode's last results, newest first; at most <see cref="HistoryLength"/>.</summary>
-    public IReadOnlyList<HistoryEntry> History(string mode)
+    /// <summary>A mode's last results, newest first; at most <see cref="HistoryLength"/>.</summary>
+    public IReadOnlyList<HistoryEntry> History(HistoryKeys keys)
     {
         var entries = new List<HistoryEntry>();
-        var keys = RecordKeys.History(mode);
-        if (keys == null) return entries;
         int count = Math.Max(0, store.GetInt(keys.Count));
         for (int back = 0; back < Math.Min(count, HistoryLength); back++)
         {
@@ -39,11 +37,9 @@ public sealed class MatchRecords(StoredRecords store)
         return entries;
     }
 
-    /// <summary>Adds a finished match to the mode's history, over the oldest of the twenty once the ring is full.</summary>
-    public void AddResult(string mode, HistoryEntry entry)
+    /// <summary>Adds a finished match to a mode's history, over the oldest of the twenty once the ring is full.</summary>
+    public void AddResult(HistoryKeys keys, HistoryEntry entry)
     {
-        var keys = RecordKeys.History(mode);
-        if (keys == null) return;
         int count = Math.Max(0, store.GetInt(keys.Count));
         int slot = count % HistoryLength;
         store.SetInt(keys.Winner[slot], (int)entry.Winner);

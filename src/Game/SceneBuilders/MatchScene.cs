@@ -11,7 +11,7 @@ using SnakesAndLadders.Runtime.Rendering;
 namespace SnakesAndLadders.Game.SceneBuilders;
 
 /// <summary>
-/// The match, built the same for "Computer" and "MultiPlayer" (the loaded name decides the mode): the board
+/// The match, built the same for every match mode (the loaded name decides the mode): the board
 /// world, the heads-up display with the dice, the panels from the hero screen to the result, the pause window,
 /// and the match controller with its sounds.
 /// </summary>

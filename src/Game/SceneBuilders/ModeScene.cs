@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
@@ -33,12 +34,12 @@ public static class ModeScene
         UiKit.Label(canvas, "Heading", "Choose a mode", UiPalette.TitleSize, UiPalette.Light, new Vector2(0f, -290f),
             new Vector2(900f, 150f), UiKit.Top, outline: true);
 
-        var computer = Card(canvas, "ComputerButton", ComputerCardPosition, GameArt.HeroGorvo, GameArt.HeroDrex, "Play the computer",
+        var computer = Card(canvas, MatchMode.Computer.ButtonName, ComputerCardPosition, GameArt.HeroGorvo, GameArt.HeroDrex, "Play the computer",
             "Drex throws for himself", UiPalette.Accent);
         computer.MainAction = true;
-        computer.AddListener(modes.ComputerButton);
-        Card(canvas, "MultiPlayerButton", TwoPlayerCardPosition, GameArt.HeroVelko, GameArt.HeroDrex, "Two players",
-            "Take turns on one screen", UiPalette.Royal).AddListener(modes.MultiPlayerButton);
+        computer.AddListener(() => modes.Play(MatchMode.Computer));
+        Card(canvas, MatchMode.MultiPlayer.ButtonName, TwoPlayerCardPosition, GameArt.HeroVelko, GameArt.HeroDrex, "Two players",
+            "Take turns on one screen", UiPalette.Royal).AddListener(() => modes.Play(MatchMode.MultiPlayer));
 
         var (back, _) = UiKit.RoundButton(canvas, "BackButton", GameArt.IconPrevious, UiPalette.Decline, BackPosition, UiKit.TopLeft);
         back.AddListener(modes.BackButton);

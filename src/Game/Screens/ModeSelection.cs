@@ -1,10 +1,11 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game.Screens;
 
-/// <summary>The mode screen: the computer match, the two-player match, or back home (also by the back key).</summary>
+/// <summary>The mode screen: a match of one of the modes, or back home (also by the back key).</summary>
 public sealed class ModeSelection : Behaviour
 {
     protected override void OnTick()
@@ -12,15 +13,10 @@ public sealed class ModeSelection : Behaviour
         if (Engine.Input.BackWentDown) BackButton();
     }
 
-    public void ComputerButton()
+    /// <summary>A mode's card: its match scene, and an advertisement on the way.</summary>
+    public void Play(MatchMode mode)
     {
-        Scenes.Load("Computer");
-        LumoraSdk.TryAdsCall();
-    }
-
-    public void MultiPlayerButton()
-    {
-        Scenes.Load("MultiPlayer");
+        Scenes.Load(mode.SceneName);
         LumoraSdk.TryAdsCall();
     }
 

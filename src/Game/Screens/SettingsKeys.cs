@@ -3,16 +3,16 @@ namespace SnakesAndLadders.Game.Screens;
 /// <summary>The stored integers the game remembers between runs.</summary>
 public static class SettingsKeys
 {
-    /// <summary>Wins of the red side in the scene "Computer".</summary>
+    /// <summary>Wins of the red side in the match against the computer (the first of its mode's tally keys).</summary>
     public const string Score = "score";
 
-    /// <summary>Wins of the blue side (the program) in the scene "Computer".</summary>
+    /// <summary>Wins of the blue side (the program) in the match against the computer.</summary>
     public const string Score1 = "score1";
 
-    /// <summary>Wins of the red side (first person) in the scene "MultiPlayer".</summary>
+    /// <summary>Wins of the red side (first person) in the two-player match.</summary>
     public const string Multi = "multi";
 
-    /// <summary>Wins of the blue side (second person) in the scene "MultiPlayer".</summary>
+    /// <summary>Wins of the blue side (second person) in the two-player match.</summary>
     public const string Multi1 = "multi1";
 
     /// <summary>The last confirmed hero: 0 Gorvo, 1 Velko.</summary>

@@ -1,4 +1,4 @@
-using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 
 namespace SnakesAndLadders.Game.Simulation;
 
@@ -8,8 +8,8 @@ public sealed record PersonPlan
     /// <summary>The hero chosen on the hero panel: 0 Gorvo, 1 Velko.</summary>
     public int Hero { get; init; }
 
-    /// <summary>The match scene picked on the mode screen.</summary>
-    public string Mode { get; init; } = MatchScenes.Computer;
+    /// <summary>The mode picked on the mode screen.</summary>
+    public MatchMode Mode { get; init; } = MatchMode.Computer;
 
     /// <summary>Unscaled seconds between seeing something to press and pressing it.</summary>
     public double ReactionSeconds { get; init; } = 0.6;

@@ -1,4 +1,4 @@
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Modes;
 
 namespace SnakesAndLadders.Game.Simulation;
 
@@ -10,7 +10,7 @@ namespace SnakesAndLadders.Game.Simulation;
 /// </summary>
 internal sealed class RunSettings(Dictionary<string, int> initial)
 {
-    private static readonly string[] Tallies = [SettingsKeys.Score, SettingsKeys.Score1, SettingsKeys.Multi, SettingsKeys.Multi1];
+    private static readonly string[] Tallies = [.. MatchMode.All.SelectMany(mode => mode.TallyKeys)];
 
     private readonly long[] _wins = new long[Tallies.Length];
     private readonly Dictionary<string, int> _changed = new();

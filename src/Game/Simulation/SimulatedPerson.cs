@@ -1,5 +1,6 @@
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
@@ -57,23 +58,22 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
 
     private SceneObject? Choose(Engine engine)
     {
-        switch (engine.Scenes.LoadedSceneName)
+        string scene = engine.Scenes.LoadedSceneName;
+        switch (scene)
         {
             case GameScenes.Home:
                 var home = GameManager.gameManager;
                 if (home?.exitPanel != null && home.exitPanel.ActiveInHierarchy) return Find(home.exitPanel, "NoButton");
                 return FindButton(engine, "PlayButton");
             case GameScenes.Mode:
-                return FindButton(engine, Plan.Mode + "Button");
-            case MatchScenes.Computer:
-            case MatchScenes.MultiPlayer:
+                return FindButton(engine, Plan.Mode.ButtonName);
+            default:
+                if (MatchMode.TryFind(scene) == null) return null;
                 // The statistics panel stands over everything else, also over a match resumed beneath it.
                 if (StatisticsCloseShown(engine) is { } close) return close;
                 // Only the pause window stops the match's time; it stands over the board until resumed.
                 if (engine.Time.TimeScale == 0f) return FindButton(engine, "ResumeButton");
                 return ChooseInMatch(engine);
-            default:
-                return null;
         }
     }
 

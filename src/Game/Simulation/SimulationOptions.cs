@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Runtime.Logging;
 
 namespace SnakesAndLadders.Game.Simulation;
@@ -5,7 +6,8 @@ namespace SnakesAndLadders.Game.Simulation;
 /// <summary>What a headless run of whole matches is asked to do.</summary>
 public sealed record SimulationOptions
 {
-    public bool Computer { get; init; } = true;
+    public MatchMode Mode { get; init; } = MatchMode.Computer;
+
     public int Matches { get; init; } = 1;
     public int Hero { get; init; }
     public ulong Seed { get; init; } = 1;
@@ -26,5 +28,5 @@ public sealed record SimulationOptions
     /// <summary>A match that needs more throws than this is stuck.</summary>
     public int MaxThrowsPerMatch { get; init; } = 3000;
 
-    public string SceneName => Computer ? "Computer" : "MultiPlayer";
+    public string SceneName => Mode.SceneName;
 }

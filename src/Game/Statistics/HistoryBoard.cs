@@ -1,7 +1,6 @@
 using System.Globalization;
-using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Records;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Runtime.Widgets;
@@ -11,7 +10,7 @@ namespace SnakesAndLadders.Game.Statistics;
 /// <summary>
 /// The result panel's record and history: the mode's all-time record in one line, from the win tallies ("Your
 /// record against Drex: 12 wins, 9 losses"), and the mode's last twenty results, newest first. Filled as the
-/// panel shows, when the match just won is already in both.
+/// panel shows, when the match just won is already in both; in a scene that is no mode it stays empty.
 /// </summary>
 public sealed class HistoryBoard : Behaviour
 {
@@ -31,14 +30,21 @@ public sealed class HistoryBoard : Behaviour
 
     public void Fill()
     {
-        string mode = Scenes.LoadedSceneName;
-        bool computer = mode == MatchScenes.Computer;
-        int wins = Settings.GetInt(computer ? SettingsKeys.Score : SettingsKeys.Multi);
-        int losses = Settings.GetInt(computer ? SettingsKeys.Score1 : SettingsKeys.Multi1);
-        RecordLine.Text = (computer ? "Your record against Drex: " : "Heroes against Drex: ") + StatisticsTexts.WinsAndLosses(wins, losses);
-        Heading.Text = computer ? "Last 20 matches against the computer" : "Last 20 two-player matches";
-
-        var history = new MatchRecords(Engine.Records).History(mode);
+        var mode = MatchMode.Of(Scenes);
+        IReadOnlyList<HistoryEntry> history = [];
+        if (mode == null)
+        {
+            RecordLine.Text = "";
+            Heading.Text = "";
+        }
+        else
+        {
+            int wins = Settings.GetInt(mode.TallyKeys[Sides.Red]);
+            int losses = Settings.GetInt(mode.TallyKeys[Sides.Blue]);
+            RecordLine.Text = mode.RecordLabel + StatisticsTexts.WinsAndLosses(wins, losses);
+            Heading.Text = mode.HistoryHeading;
+            history = new MatchRecords(Engine.Records).History(mode.History);
+        }
         int rows = Cells.Length / CellsPerRow;
         for (int row = 0; row < rows; row++)
         {

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Screens;
@@ -83,7 +84,8 @@ public sealed class MatchStatistics : Behaviour
         for (int side = 0; side < Sides.Count; side++) Records.OfferWaitForOne(side, _waits[side]);
         var winner = dice.q == BoardMoves.Goal ? MatchWinner.Drex : CharacterSelections.HeroIndex == 1 ? MatchWinner.Velko : MatchWinner.Gorvo;
         int seconds = (int)Math.Round(Time.Elapsed - _firstThrowAt);
-        Records.AddResult(Scenes.LoadedSceneName, new HistoryEntry(winner, dice.playerTurnCount, seconds, Engine.Calendar.Today));
+        // A scene that is no mode keeps no history.
+        if (MatchMode.Of(Scenes) is { } mode) Records.AddResult(mode.History, new HistoryEntry(winner, dice.playerTurnCount, seconds, Engine.Calendar.Today));
         Records.Save();
     }
 }

@@ -1,3 +1,5 @@
+using SnakesAndLadders.Game.Modes;
+
 namespace SnakesAndLadders.Cli;
 
 /// <summary>
@@ -77,7 +79,7 @@ public static class CommandLine
         {
             options = name switch
             {
-                "--mode" => options with { Mode = reader.Choice("computer", "multiplayer") == "computer" ? MatchMode.Computer : MatchMode.MultiPlayer },
+                "--mode" => options with { Mode = ModeOption(reader) },
                 "--matches" => options with { Matches = reader.WholeNumber(1, 1_000_000) },
                 "--hero" => options with { Hero = reader.WholeNumber(0, 1) },
                 "--seed" => options with { Seed = reader.Seed() },
@@ -104,6 +106,15 @@ public static class CommandLine
         }
         return folder ?? throw new UsageError($"'{IconsVerb}' needs '--out DIR': the folder to write the icons into");
     }
+
+    /// <summary>A mode by its <see cref="MatchMode.CommandName"/>, in any case.</summary>
+    private static MatchMode ModeOption(OptionReader reader)
+    {
+        string name = reader.Choice(ModeNames);
+        return MatchMode.All.First(mode => mode.CommandName == name);
+    }
+
+    private static readonly string[] ModeNames = [.. MatchMode.All.Select(mode => mode.CommandName)];
 
     private static string PngPath(OptionReader reader)
     {

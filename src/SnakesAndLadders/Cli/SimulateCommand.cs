@@ -16,7 +16,7 @@ public static class SimulateCommand
     {
         var simulation = new SimulationOptions
         {
-            Computer = options.Mode == MatchMode.Computer,
+            Mode = options.Mode,
             Matches = options.Matches,
             Hero = options.Hero,
             Seed = options.Seed ?? Seeds.Fresh(),

@@ -1,3 +1,5 @@
+using SnakesAndLadders.Game.Modes;
+
 namespace SnakesAndLadders.Cli;
 
 /// <summary>How the headless simulation is set up.</summary>

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 
@@ -22,7 +23,7 @@ public sealed class BoardModelTests
     [InlineData(99, 1)]
     public void A_step_shows_the_direction_child_of_the_row_it_starts_on(int square, int child)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         var marker = game.Dice.player2;
         DiceRoll.ShowDirectionChild(marker, 3);
         game.Dice.Colliders(square, marker);
@@ -59,7 +60,7 @@ public sealed class BoardModelTests
     [InlineData(Side.Blue)]
     public void A_table_copies_all_101_path_points_with_square_0_off_the_board(Side side)
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         var table = game.Table(side);
         var points = game.Follower(side).spawnPoints;
         Assert.Equal(101, table.x.Length);

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 
@@ -20,7 +21,7 @@ public sealed class ComputerTurnTests
     [InlineData(After.RedLadderAnimation)]
     public void The_computer_throws_half_a_second_after_the_red_side_is_done(After trigger)
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         switch (trigger)
         {
             case After.RedThrowOffTheBoard:

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Screens;
 
@@ -14,7 +15,7 @@ public sealed class HeroSelectionTests
     public void The_hero_screen_opens_on_the_stored_hero(int? stored, int shown)
     {
         var settings = stored is int hero ? new Dictionary<string, int> { [SettingsKeys.PreferedModel] = hero } : null;
-        var game = MatchGame.Start(MatchScenes.Computer, stored: settings, play: false);
+        var game = MatchGame.Start(MatchMode.ComputerScene, stored: settings, play: false);
         Assert.Equal(shown, game.Heroes.selectionIndex);
         Assert.Equal([shown == 0, shown == 1], game.Heroes.models.Select(m => m.ActiveSelf));
     }
@@ -25,7 +26,7 @@ public sealed class HeroSelectionTests
     public void A_damaged_stored_hero_opens_on_gorvo_with_a_warning(int stored)
     {
         var settings = new Dictionary<string, int> { [SettingsKeys.PreferedModel] = stored };
-        var game = MatchGame.Start(MatchScenes.Computer, stored: settings, play: false);
+        var game = MatchGame.Start(MatchMode.ComputerScene, stored: settings, play: false);
         Assert.Equal(0, game.Heroes.selectionIndex);
         Assert.Equal([true, false], game.Heroes.models.Select(m => m.ActiveSelf));
         Assert.Single(game.Log.Warnings);
@@ -37,7 +38,7 @@ public sealed class HeroSelectionTests
     [InlineData(2)]
     public void Select_ignores_the_hero_on_screen_and_indices_out_of_range(int index)
     {
-        var game = MatchGame.Start(MatchScenes.Computer, play: false);
+        var game = MatchGame.Start(MatchMode.ComputerScene, play: false);
         game.Heroes.Select(index);
         Assert.Equal(0, game.Heroes.selectionIndex);
         Assert.Equal([true, false], game.Heroes.models.Select(m => m.ActiveSelf));
@@ -46,7 +47,7 @@ public sealed class HeroSelectionTests
     [Fact]
     public void Selecting_stores_nothing_until_the_hero_is_confirmed()
     {
-        var game = MatchGame.Start(MatchScenes.Computer, play: false);
+        var game = MatchGame.Start(MatchMode.ComputerScene, play: false);
         game.Heroes.Select(1);
         Assert.Equal([false, true], game.Heroes.models.Select(m => m.ActiveSelf));
         Assert.False(game.Engine.Settings.HasKey(SettingsKeys.PreferedModel));
@@ -60,7 +61,7 @@ public sealed class HeroSelectionTests
     [InlineData(1)]
     public void Confirming_opens_the_start_panel_and_the_help_panel_one_second_later(int hero)
     {
-        var game = MatchGame.Start(MatchScenes.Computer, play: false);
+        var game = MatchGame.Start(MatchMode.ComputerScene, play: false);
         var dice = game.Dice;
         game.Heroes.Select(hero);
         game.Heroes.Confirm();

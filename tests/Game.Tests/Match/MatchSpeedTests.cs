@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Widgets;
@@ -19,7 +20,7 @@ public sealed class MatchSpeedTests
     public void The_stored_speed_sets_the_pace_once_play_begins(int? stored, int pace)
     {
         var values = stored is int speed ? new Dictionary<string, int> { [SettingsKeys.Speed] = speed } : null;
-        var game = MatchGame.Start(MatchScenes.MultiPlayer, stored: values, play: false);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene, stored: values, play: false);
         game.Step();
         Assert.Equal(1, game.Engine.Time.Pace);
 
@@ -35,7 +36,7 @@ public sealed class MatchSpeedTests
     [Fact]
     public void F_goes_from_normal_to_fast_to_fastest_and_back_and_is_stored_each_time()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         foreach (int expected in new[] { MatchSpeed.Fast, MatchSpeed.Fastest, MatchSpeed.Normal })
         {
             game.Input.PressKey(Key.F);
@@ -49,7 +50,7 @@ public sealed class MatchSpeedTests
     [Fact]
     public void The_pause_window_chooses_the_speed_shows_the_choice_and_plays_at_normal_pace_while_open()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         var paused = game.Find("PauseButton").Require<Paused>();
         paused.OnPause();
         game.Step();
@@ -71,7 +72,7 @@ public sealed class MatchSpeedTests
     [Fact]
     public void Holding_shift_plays_at_fastest_only_while_a_token_moves()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(Side.Red, 10, next: Side.Red);
         game.Input.ShiftHeld = true;
         game.Step();

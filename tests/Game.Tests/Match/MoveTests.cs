@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.LogText;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 
@@ -7,15 +8,15 @@ namespace SnakesAndLadders.Game.Tests.Match;
 public sealed class MoveTests
 {
     [Theory]
-    [InlineData(MatchScenes.Computer, Side.Red, 94, 6, false)]
-    [InlineData(MatchScenes.Computer, Side.Red, 96, 4, false)]
-    [InlineData(MatchScenes.Computer, Side.Red, 96, 5, true)]
-    [InlineData(MatchScenes.Computer, Side.Red, 98, 3, true)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red, 96, 5, true)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red, 97, 6, true)]
-    [InlineData(MatchScenes.Computer, Side.Blue, 94, 6, false)]
-    [InlineData(MatchScenes.Computer, Side.Blue, 97, 4, true)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Blue, 96, 6, true)]
+    [InlineData(MatchMode.ComputerScene, Side.Red, 94, 6, false)]
+    [InlineData(MatchMode.ComputerScene, Side.Red, 96, 4, false)]
+    [InlineData(MatchMode.ComputerScene, Side.Red, 96, 5, true)]
+    [InlineData(MatchMode.ComputerScene, Side.Red, 98, 3, true)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Red, 96, 5, true)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Red, 97, 6, true)]
+    [InlineData(MatchMode.ComputerScene, Side.Blue, 94, 6, false)]
+    [InlineData(MatchMode.ComputerScene, Side.Blue, 97, 4, true)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Blue, 96, 6, true)]
     public void A_throw_past_the_goal_is_refused_and_the_turn_passes(string scene, Side side, int start, int face, bool refused)
     {
         var game = MatchGame.Start(scene);
@@ -41,7 +42,7 @@ public sealed class MoveTests
             Assert.False(game.Dice.imgTransparent.Enabled);
             Assert.True(game.ArrowShown);
         }
-        else if (scene == MatchScenes.MultiPlayer)
+        else if (scene == MatchMode.MultiPlayerScene)
         {
             Assert.False(game.Dice.imgTransparent.Enabled);
             Assert.True(game.ArrowShown);
@@ -67,7 +68,7 @@ public sealed class MoveTests
     [InlineData(Side.Blue, 96, 5, 96)]
     public void Only_an_exact_throw_reaches_the_goal(Side side, int start, int face, int end)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         var marker = game.Marker(side);
         DiceRoll.ShowDirectionChild(marker, 3);
         var markerBefore = game.MarkerAt(side);
@@ -98,7 +99,7 @@ public sealed class MoveTests
     public void A_move_onto_a_snake_or_ladder_keeps_the_square_and_puts_the_marker_on_the_target(
         Side side, int start, int face, int source, int target)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(side, start, next: side);
         game.Throw(face);
         Assert.Equal(source, game.Square(side));
@@ -115,7 +116,7 @@ public sealed class MoveTests
     [InlineData(Side.Blue, 89, 1, 0)]
     public void The_marker_shows_the_direction_of_the_last_step(Side side, int start, int face, int child)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(side, start, next: side);
         DiceRoll.ShowDirectionChild(game.Marker(side), 3);
         game.Throw(face);
@@ -128,7 +129,7 @@ public sealed class MoveTests
     [InlineData(-40)]
     public void Squares_off_the_rule_leave_the_direction_children_alone(int square)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         var marker = game.Dice.player1;
         marker.GetChild(0).SetActive(true);
         marker.GetChild(1).SetActive(true);
@@ -141,7 +142,7 @@ public sealed class MoveTests
     [Fact]
     public void A_red_move_writes_three_lines_a_square_then_its_square()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         game.Place(Side.Red, 1, next: Side.Red);
         game.Throw(2);
         Assert.Equal(
@@ -152,7 +153,7 @@ public sealed class MoveTests
     [Fact]
     public void A_blue_move_writes_its_square_first()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         game.Place(Side.Blue, 1, next: Side.Blue);
         game.Throw(2);
         Assert.Equal([.. BlueStep(game, 2), .. BlueStep(game, 3)], game.Log.Lines);
@@ -161,7 +162,7 @@ public sealed class MoveTests
     [Fact]
     public void A_red_ladder_writes_the_target_and_the_ladder()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(Side.Red, 1, next: Side.Red);
         game.Throw(3);
         var (x14, y14) = game.Coordinates(Side.Red, 14);
@@ -173,7 +174,7 @@ public sealed class MoveTests
     [Fact]
     public void The_blue_ladder_at_four_writes_three_more_lines_than_the_others()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(Side.Blue, 1, next: Side.Blue);
         game.Throw(3);
         var (x14, y14) = game.Coordinates(Side.Blue, 14);
@@ -181,7 +182,7 @@ public sealed class MoveTests
             [.. BlueStep(game, 2), .. BlueStep(game, 3), .. BlueStep(game, 4), "p4", "x" + Text(x14), "y" + Text(y14), " jump 14 Block "],
             game.Log.Lines);
 
-        var other = MatchGame.Start(MatchScenes.MultiPlayer);
+        var other = MatchGame.Start(MatchMode.MultiPlayerScene);
         other.Place(Side.Blue, 6, next: Side.Blue);
         other.Throw(3);
         Assert.Equal([.. BlueStep(other, 7), .. BlueStep(other, 8), .. BlueStep(other, 9), " jump 31 Block "], other.Log.Lines);
@@ -190,7 +191,7 @@ public sealed class MoveTests
     [Fact]
     public void Snakes_write_the_target_for_red_and_only_the_snake_for_blue()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(Side.Red, 16, next: Side.Red);
         game.Throw(1);
         var (x7, y7) = game.Coordinates(Side.Red, 7);

@@ -1,9 +1,12 @@
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Statistics;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 
-/// <summary>A match scene whose name is neither mode: only the turn indicators and the panel react, and no win counts.</summary>
+/// <summary>A match scene whose name is no mode: only the turn indicators and the panel react, no win counts and no history is kept.</summary>
 [Collection("Game")]
 public sealed class OtherSceneTests
 {
@@ -59,5 +62,22 @@ public sealed class OtherSceneTests
         Assert.Equal(labels, (game.Dice.redWinText.Text, game.Dice.blueWinText.Text));
         Assert.True(game.Dice.imgTransparent.Enabled);
         foreach (var (key, value) in stored) Assert.Equal(value, game.Engine.Settings.GetInt(key));
+    }
+
+    [Fact]
+    public void A_win_shows_no_record_and_keeps_no_history()
+    {
+        var game = MatchGame.Start(MatchGame.OtherScene);
+        game.Place(Side.Red, 98, next: Side.Red);
+        game.Throw(2);
+        game.Until(() => game.Dice.winPanel.ActiveSelf, "the result panel should show");
+        game.Step();
+
+        var board = game.Find("History").Require<HistoryBoard>();
+        Assert.Equal("", board.RecordLine.Text);
+        Assert.Equal("", board.Heading.Text);
+        Assert.All(board.Cells, cell => Assert.Equal("", cell.Text));
+        var records = new MatchRecords(game.Engine.Records);
+        Assert.All(MatchMode.All, mode => Assert.Empty(records.History(mode.History)));
     }
 }

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 
@@ -13,14 +14,14 @@ namespace SnakesAndLadders.Game.Tests.Match;
 public sealed class RefusalDisplayTests
 {
     [Theory]
-    [InlineData(MatchScenes.Computer, Side.Red, 0)]
-    [InlineData(MatchScenes.Computer, Side.Red, 1)]
-    [InlineData(MatchScenes.Computer, Side.Blue, 0)]
-    [InlineData(MatchScenes.Computer, Side.Blue, 1)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red, 0)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red, 1)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Blue, 0)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Blue, 1)]
+    [InlineData(MatchMode.ComputerScene, Side.Red, 0)]
+    [InlineData(MatchMode.ComputerScene, Side.Red, 1)]
+    [InlineData(MatchMode.ComputerScene, Side.Blue, 0)]
+    [InlineData(MatchMode.ComputerScene, Side.Blue, 1)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Red, 0)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Red, 1)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Blue, 0)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Blue, 1)]
     public void After_a_refused_move_the_indicators_and_the_arrow_show_the_side_to_throw(string scene, Side side, int hero)
     {
         var game = MatchGame.Start(scene, hero);
@@ -30,7 +31,7 @@ public sealed class RefusalDisplayTests
 
         Assert.Equal(side == Side.Red ? [" Red Player Can't run", "P: 97"] : ["blue player Can't run"], game.Log.Lines);
         var next = side == Side.Red ? Side.Blue : Side.Red;
-        bool personNext = next == Side.Red || scene == MatchScenes.MultiPlayer;
+        bool personNext = next == Side.Red || scene == MatchMode.MultiPlayerScene;
         Assert.Equal(personNext, game.ArrowShown);
         Assert.Equal(!personNext, game.Dice.imgTransparent.Enabled);
         AssertTurnShown(game, next, hero);
@@ -45,7 +46,7 @@ public sealed class RefusalDisplayTests
     [Fact]
     public void The_log_of_a_refused_red_move_in_the_computer_match_is_as_it_always_was()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         game.Place(Side.Red, 98, next: Side.Red);
         game.Throw(6);
         Assert.Equal([" Red Player Can't run", "P: 98"], game.Log.Lines);

@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Game.Travel;
@@ -24,8 +25,8 @@ public sealed class SamePlayAtEveryPaceTests
     private sealed record Played(IReadOnlyList<string> Log, int Frames, int Skips);
 
     [Theory]
-    [InlineData(MatchScenes.Computer, 21UL)]
-    [InlineData(MatchScenes.MultiPlayer, 8UL)]
+    [InlineData(MatchMode.ComputerScene, 21UL)]
+    [InlineData(MatchMode.MultiPlayerScene, 8UL)]
     public void The_same_seed_plays_the_same_match_at_every_speed_and_with_skipping(string scene, ulong seed)
     {
         var normal = Play(scene, seed, MatchSpeed.Normal, skip: false);
@@ -60,7 +61,7 @@ public sealed class SamePlayAtEveryPaceTests
                 Log = new DevLog(log),
             },
             new GameConfig { NoAds = true });
-        engine.AddService(new SimulatedPerson(new PersonPlan { Mode = scene }));
+        engine.AddService(new SimulatedPerson(new PersonPlan { Mode = MatchMode.TryFind(scene)! }));
         engine.Scenes.Load(scene);
         engine.Step();
         var board = engine.Screen.ToPixels(engine.Screen.CanvasSize / 2f);

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 
 namespace SnakesAndLadders.Game.Tests.Match;
@@ -15,7 +16,7 @@ public sealed class TallyRangeTests
     [InlineData(int.MinValue, 1, "1")]
     public void A_win_counts_within_the_range_and_the_panel_shows_the_count(int stored, int after, string shown)
     {
-        var game = MatchGame.Start(MatchScenes.Computer, stored: new() { [SettingsKeys.Score] = stored });
+        var game = MatchGame.Start(MatchMode.ComputerScene, stored: new() { [SettingsKeys.Score] = stored });
         game.Place(Side.Red, 94, next: Side.Red);
         game.Throw(6);
         game.Until(() => game.Dice.winPanel.ActiveSelf, "the red side should win");
@@ -28,7 +29,7 @@ public sealed class TallyRangeTests
     [Fact]
     public void A_negative_tally_of_the_other_side_is_shown_as_0()
     {
-        var game = MatchGame.Start(MatchScenes.Computer, stored: new() { [SettingsKeys.Score1] = -7 });
+        var game = MatchGame.Start(MatchMode.ComputerScene, stored: new() { [SettingsKeys.Score1] = -7 });
         game.Place(Side.Red, 94, next: Side.Red);
         game.Throw(6);
         game.Until(() => game.Dice.winPanel.ActiveSelf, "the red side should win");

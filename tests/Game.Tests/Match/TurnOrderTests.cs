@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.LogText;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
@@ -12,16 +13,16 @@ namespace SnakesAndLadders.Game.Tests.Match;
 public sealed class TurnOrderTests
 {
     [Theory]
-    [InlineData(MatchScenes.MultiPlayer, new[] { 3, 5, 1, 1, 6, 2, 1, 4, 6, 6 })]
-    [InlineData(MatchScenes.MultiPlayer, new[] { 1, 6, 6, 1, 1, 1, 2, 3 })]
-    [InlineData(MatchScenes.Computer, new[] { 1, 1, 4, 6, 2, 2, 5, 1 })]
+    [InlineData(MatchMode.MultiPlayerScene, new[] { 3, 5, 1, 1, 6, 2, 1, 4, 6, 6 })]
+    [InlineData(MatchMode.MultiPlayerScene, new[] { 1, 6, 6, 1, 1, 1, 2, 3 })]
+    [InlineData(MatchMode.ComputerScene, new[] { 1, 1, 4, 6, 2, 2, 5, 1 })]
     public void Throws_alternate_by_the_counter_whatever_the_faces(string scene, int[] faces)
     {
         var game = MatchGame.Start(scene);
         for (int i = 0; i < faces.Length; i++)
         {
             game.Engine.Random.Hold(faces[i]);
-            if (i % 2 == 0 || scene == MatchScenes.MultiPlayer)
+            if (i % 2 == 0 || scene == MatchMode.MultiPlayerScene)
             {
                 game.UntilPersonMayThrow();
                 Assert.True(game.Press());
@@ -33,9 +34,9 @@ public sealed class TurnOrderTests
     }
 
     [Theory]
-    [InlineData(MatchScenes.Computer, Side.Red)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Blue)]
+    [InlineData(MatchMode.ComputerScene, Side.Red)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Red)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Blue)]
     public void A_one_enters_the_marker_at_once_and_the_token_half_a_second_later(string scene, Side side)
     {
         var game = MatchGame.Start(scene);
@@ -64,7 +65,7 @@ public sealed class TurnOrderTests
     [InlineData(Side.Blue, 0)]
     public void An_entry_writes_the_step_onto_square_1_and_then_the_square(Side side, int hero)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer, hero);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene, hero);
         if (side == Side.Blue) game.Throw(3);
         game.Throw(1);
         var (x, y) = game.Coordinates(side, 1);
@@ -82,7 +83,7 @@ public sealed class TurnOrderTests
     [InlineData(6)]
     public void Any_other_face_leaves_a_side_off_the_board_and_passes_the_turn(int face)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Throw(face);
         Assert.Equal(0, game.Dice.p);
         Assert.False(game.Dice.player1.ActiveSelf);
@@ -99,7 +100,7 @@ public sealed class TurnOrderTests
     [Fact]
     public void A_red_throw_off_the_board_in_computer_keeps_the_button_locked_for_the_computer()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         game.Throw(4);
         Assert.True(game.Dice.imgTransparent.Enabled);
         Assert.False(game.ArrowShown);
@@ -109,7 +110,7 @@ public sealed class TurnOrderTests
     [Fact]
     public void A_press_locks_the_button_swaps_the_badges_clears_the_arrow_and_arms_every_hand_over()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Throw(3);
         Assert.True(game.ArrowShown);
         var arrow = game.Dice.arrowTurn;
@@ -136,7 +137,7 @@ public sealed class TurnOrderTests
     [Fact]
     public void The_label_and_the_button_show_the_throw()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Throw(6);
         Assert.Equal("Dice : 6", game.Dice.diceValueText.Text);
         Assert.Same(game.Dice.diceImage6, game.Dice.diceBtn.Image!.Sprite);
@@ -148,7 +149,7 @@ public sealed class TurnOrderTests
     [Fact]
     public void A_time_scale_of_zero_holds_a_roll()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Engine.Random.Hold(2);
         Assert.True(game.Press());
         game.Engine.Time.TimeScale = 0f;
@@ -165,7 +166,7 @@ public sealed class TurnOrderTests
     [Fact]
     public void Space_and_enter_press_the_dice_button_only_while_it_is_unlocked()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         game.Engine.Random.Hold(3);
         game.Input.PressKey(Key.Space);
         game.Step();
@@ -183,7 +184,7 @@ public sealed class TurnOrderTests
     [InlineData(1)]
     public void Indicators_follow_the_hand_overs(int hero)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer, hero);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene, hero);
         Assert.True(game.Indicator(TurnAnimRed.turn, "isTurn"));
         Assert.True(game.Indicator(TurnAnimRedVelko.turn, "isTurnVelko"));
 

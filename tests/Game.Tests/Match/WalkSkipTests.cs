@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Widgets;
@@ -50,7 +51,7 @@ public sealed class WalkSkipTests
     [Fact]
     public void A_click_with_nothing_on_its_way_does_nothing()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(Side.Red, 10, next: Side.Red);
         long frame = game.Engine.Time.FrameCount;
         game.Input.QueueClick(Board(game));
@@ -63,7 +64,7 @@ public sealed class WalkSkipTests
     /// <summary>Red's token two frames into a walk from 10 to 14 in the two-player match.</summary>
     private static MatchGame Walking()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(Side.Red, 10, next: Side.Red);
         game.Throw(4);
         game.Step(2);
@@ -74,7 +75,7 @@ public sealed class WalkSkipTests
     /// <summary>Red on <paramref name="start"/> throws <paramref name="face"/> in the two-player match; the move is watched or skipped at its second frame.</summary>
     private static Walked Walk(int start, int face, string? skip)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer, stored: new Dictionary<string, int> { [SettingsKeys.Speed] = MatchSpeed.Normal });
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene, stored: new Dictionary<string, int> { [SettingsKeys.Speed] = MatchSpeed.Normal });
         game.Place(Side.Red, start, next: Side.Red);
         game.Throw(face);
         var log = new List<string>(game.Log.Lines);

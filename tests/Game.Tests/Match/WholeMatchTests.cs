@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 
 namespace SnakesAndLadders.Game.Tests.Match;
@@ -15,10 +16,10 @@ public sealed class WholeMatchTests
     };
 
     [Theory]
-    [InlineData(MatchScenes.Computer, 0, 11UL)]
-    [InlineData(MatchScenes.Computer, 1, 12UL)]
-    [InlineData(MatchScenes.MultiPlayer, 0, 13UL)]
-    [InlineData(MatchScenes.MultiPlayer, 1, 14UL)]
+    [InlineData(MatchMode.ComputerScene, 0, 11UL)]
+    [InlineData(MatchMode.ComputerScene, 1, 12UL)]
+    [InlineData(MatchMode.MultiPlayerScene, 0, 13UL)]
+    [InlineData(MatchMode.MultiPlayerScene, 1, 14UL)]
     public void A_whole_match_ends_on_the_result_panel_with_the_winner_counted_once(string scene, int hero, ulong seed)
     {
         var game = MatchGame.Start(scene, hero, new Dictionary<string, int>(EarlierWins), seed: seed);
@@ -32,7 +33,7 @@ public sealed class WholeMatchTests
         bool redWon = game.Dice.p == DiceRoll.Goal;
         Assert.NotEqual(redWon, game.Dice.q == DiceRoll.Goal);
         Assert.Contains(redWon ? "WinRed" : "WinBlue", game.Log.Lines);
-        string winner = (scene == MatchScenes.Computer, redWon) switch
+        string winner = (scene == MatchMode.ComputerScene, redWon) switch
         {
             (true, true) => SettingsKeys.Score,
             (true, false) => SettingsKeys.Score1,
@@ -46,7 +47,7 @@ public sealed class WholeMatchTests
 
         var settings = game.Engine.Settings;
         var lines = game.Log.Lines.ToList();
-        if (scene == MatchScenes.Computer)
+        if (scene == MatchMode.ComputerScene)
         {
             Assert.Equal(settings.GetInt(SettingsKeys.Score).ToString(), game.Dice.redWinText.Text);
             Assert.Equal(settings.GetInt(SettingsKeys.Score1).ToString(), game.Dice.blueWinText.Text);
@@ -67,7 +68,7 @@ public sealed class WholeMatchTests
     [InlineData(1)]
     public void A_blue_win_names_the_hero_who_lost(int hero)
     {
-        var game = MatchGame.Start(MatchScenes.Computer, hero);
+        var game = MatchGame.Start(MatchMode.ComputerScene, hero);
         game.Place(Side.Blue, 97, next: Side.Blue);
         game.Throw(3);
         game.Until(() => game.Dice.winPanel.ActiveSelf, "the result panel should show");
@@ -84,7 +85,7 @@ public sealed class WholeMatchTests
     [Fact]
     public void The_result_panel_follows_the_win_by_two_seconds()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         string drexBefore = game.Dice.DrexWin.Text;
         game.Place(Side.Red, 98, next: Side.Red);
         game.Throw(2);

@@ -1,6 +1,7 @@
 using System.Text;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Simulation;
@@ -20,8 +21,8 @@ namespace SnakesAndLadders.Game.Tests.Motion;
 public sealed class SeededMatchTests
 {
     [Theory]
-    [InlineData(MatchScenes.Computer, 0, 5UL, "computer-gorvo-seed5.log", "3345253315614133622153244316244634255416661466135422", 4667)]
-    [InlineData(MatchScenes.MultiPlayer, 1, 9UL, "multiplayer-velko-seed9.log", "35425215416412542533332122323246563413132314433213562154623", 4315)]
+    [InlineData(MatchMode.ComputerScene, 0, 5UL, "computer-gorvo-seed5.log", "3345253315614133622153244316244634255416661466135422", 4667)]
+    [InlineData(MatchMode.MultiPlayerScene, 1, 9UL, "multiplayer-velko-seed9.log", "35425215416412542533332122323246563413132314433213562154623", 4315)]
     public void A_seeded_match_throws_the_recorded_faces_and_writes_the_recorded_log_while_its_dice_tumble(string scene, int hero, ulong seed,
         string recording, string recordedFaces, int recordedFrames)
     {
@@ -34,7 +35,7 @@ public sealed class SeededMatchTests
             Seed = seed,
             Log = new DevLog(log),
         }, new GameConfig { NoAds = true });
-        engine.AddService(new SimulatedPerson(new PersonPlan { Hero = hero, Mode = scene, ReactionSeconds = 0 }));
+        engine.AddService(new SimulatedPerson(new PersonPlan { Hero = hero, Mode = MatchMode.TryFind(scene)!, ReactionSeconds = 0 }));
         engine.Scenes.Load(scene);
 
         var faces = new StringBuilder();

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime;
@@ -85,7 +86,7 @@ public sealed class MatchHudTests
 
     [Theory]
     [InlineData("HomeButton", "Home")]
-    [InlineData("RetryButton", MatchScenes.MultiPlayer)]
+    [InlineData("RetryButton", MatchMode.MultiPlayerScene)]
     public void TheResultPanelLeadsHomeOrToANewMatch(string button, string scene)
     {
         var stage = MatchStage.Load(play: true);

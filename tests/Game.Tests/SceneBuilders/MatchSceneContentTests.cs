@@ -2,6 +2,7 @@ using System.Reflection;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Sound;
@@ -18,8 +19,8 @@ namespace SnakesAndLadders.Game.Tests.SceneBuilders;
 public sealed class MatchSceneContentTests
 {
     [Theory]
-    [InlineData(MatchScenes.Computer)]
-    [InlineData(MatchScenes.MultiPlayer)]
+    [InlineData(MatchMode.ComputerScene)]
+    [InlineData(MatchMode.MultiPlayerScene)]
     public void EveryReferenceTheMatchControllerNeedsIsSet(string scene)
     {
         var dice = MatchStage.Load(scene).Dice;

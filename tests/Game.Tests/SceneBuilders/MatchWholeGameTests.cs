@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.GameTestKit;
@@ -13,11 +14,11 @@ public sealed class MatchWholeGameTests
     private const int MaxTurns = 400;
 
     [Theory]
-    [InlineData(MatchScenes.Computer, 0, 11, 60)]
-    [InlineData(MatchScenes.Computer, 1, 12, 60)]
-    [InlineData(MatchScenes.Computer, 0, 13, 40)]
-    [InlineData(MatchScenes.MultiPlayer, 1, 14, 60)]
-    [InlineData(MatchScenes.MultiPlayer, 0, 15, 40)]
+    [InlineData(MatchMode.ComputerScene, 0, 11, 60)]
+    [InlineData(MatchMode.ComputerScene, 1, 12, 60)]
+    [InlineData(MatchMode.ComputerScene, 0, 13, 40)]
+    [InlineData(MatchMode.MultiPlayerScene, 1, 14, 60)]
+    [InlineData(MatchMode.MultiPlayerScene, 0, 15, 40)]
     public void AMatchPlaysToItsEndWithEveryTokenOnItsSquare(string scene, int hero, ulong seed, int framesPerSecond)
     {
         var stage = MatchStage.Load(scene, hero, play: true, seed: seed, frameSeconds: 1.0 / framesPerSecond);

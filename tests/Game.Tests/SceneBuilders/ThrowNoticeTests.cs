@@ -1,5 +1,7 @@
 using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Tests.Match;
 using SnakesAndLadders.Runtime.Widgets;
@@ -11,10 +13,10 @@ namespace SnakesAndLadders.Game.Tests.SceneBuilders;
 public sealed class ThrowNoticeTests
 {
     [Theory]
-    [InlineData(MatchScenes.Computer, Side.Red, 97, 5, "Needs exactly 3 to finish")]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red, 96, 5, "Needs exactly 4 to finish")]
-    [InlineData(MatchScenes.Computer, Side.Blue, 96, 6, "Drex needs exactly 4 to finish")]
-    [InlineData(MatchScenes.MultiPlayer, Side.Blue, 98, 3, "Drex needs exactly 2 to finish")]
+    [InlineData(MatchMode.ComputerScene, Side.Red, 97, 5, "Needs exactly 3 to finish")]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Red, 96, 5, "Needs exactly 4 to finish")]
+    [InlineData(MatchMode.ComputerScene, Side.Blue, 96, 6, "Drex needs exactly 4 to finish")]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Blue, 98, 3, "Drex needs exactly 2 to finish")]
     public void A_throw_past_the_goal_says_the_number_it_needs(string scene, Side side, int square, int face, string expected)
     {
         var game = MatchGame.Start(scene);
@@ -27,7 +29,7 @@ public sealed class ThrowNoticeTests
     [Fact]
     public void A_side_off_the_board_needs_a_1_and_so_does_drex()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         game.Throw(4);
         Assert.Equal("Needs a 1 to start", Text(game));
         Assert.Equal(1f, Group(game).Alpha);
@@ -42,7 +44,7 @@ public sealed class ThrowNoticeTests
     [InlineData(3)]
     public void A_throw_that_moves_a_token_says_nothing(int face)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         if (face != 1) game.Place(Side.Red, 10, next: Side.Red);
         game.Throw(face);
         Assert.False(Notice(game).Showing);
@@ -52,7 +54,7 @@ public sealed class ThrowNoticeTests
     [Fact]
     public void The_notice_fades_after_about_a_second_and_a_half_and_waits_while_paused()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Throw(2);
         game.Engine.Time.TimeScale = 0f;
         game.Step(600);
@@ -71,7 +73,7 @@ public sealed class ThrowNoticeTests
     [Fact]
     public void The_notice_goes_at_the_next_throw()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Throw(5);
         Assert.True(Notice(game).Showing);
         game.Engine.Random.Hold(3);
@@ -84,7 +86,7 @@ public sealed class ThrowNoticeTests
     [Fact]
     public void The_notice_covers_neither_the_dice_nor_the_board()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         var notice = Notice(game).Owner.Require<LayoutRect>().OnCanvas;
         var dice = game.Dice.diceButton.Require<LayoutRect>().OnCanvas;
         Assert.True(notice.Min.X >= dice.Max.X || notice.Max.X <= dice.Min.X, $"the notice {notice} overlaps the dice {dice}");

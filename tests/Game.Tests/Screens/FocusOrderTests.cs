@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Tests.Match;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Input;
@@ -35,13 +36,13 @@ public sealed class FocusOrderTests
         Assert.Equal(["ComputerButton", "MultiPlayerButton", "BackButton", "ComputerButton"], keys.Round());
         keys.Press(Key.Enter);
         run.Engine.Step();
-        Assert.Equal(MatchScenes.Computer, run.Engine.Scenes.LoadedSceneName);
+        Assert.Equal(MatchMode.ComputerScene, run.Engine.Scenes.LoadedSceneName);
     }
 
     [Fact]
     public void A_match_goes_from_the_hero_screen_to_the_help_to_the_dice_with_enter_alone()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer, play: false);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene, play: false);
         var keys = new Keys(game.Engine, game.Input);
         Assert.Equal(["ConfirmButton", "PreviousHero", "NextHero", "ConfirmButton"], keys.Round());
         keys.Press(Key.Right);
@@ -77,7 +78,7 @@ public sealed class FocusOrderTests
     [Fact]
     public void The_pause_window_starts_on_resume_and_reaches_the_speeds()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         var keys = new Keys(game.Engine, game.Input);
         keys.Press(Key.Escape);
         Assert.Equal(0f, game.Engine.Time.TimeScale);
@@ -90,7 +91,7 @@ public sealed class FocusOrderTests
     [Fact]
     public void The_result_panel_starts_on_retry()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(Side.Red, 98, next: Side.Red);
         game.Throw(2);
         game.Until(() => game.Dice.winPanel.ActiveSelf, "the result panel should show");

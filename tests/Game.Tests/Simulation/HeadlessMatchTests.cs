@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
@@ -18,10 +19,10 @@ public sealed class HeadlessMatchTests
     private const int FrameBound = 400_000;
 
     [Theory]
-    [InlineData(MatchScenes.Computer, 1UL)]
-    [InlineData(MatchScenes.Computer, 7UL)]
-    [InlineData(MatchScenes.MultiPlayer, 3UL)]
-    [InlineData(MatchScenes.MultiPlayer, 12UL)]
+    [InlineData(MatchMode.ComputerScene, 1UL)]
+    [InlineData(MatchMode.ComputerScene, 7UL)]
+    [InlineData(MatchMode.MultiPlayerScene, 3UL)]
+    [InlineData(MatchMode.MultiPlayerScene, 12UL)]
     public void A_match_plays_the_same_whether_or_not_anything_draws_it(string mode, ulong seed)
     {
         var drawn = Play(mode, seed, drawn: true);
@@ -40,7 +41,7 @@ public sealed class HeadlessMatchTests
         var engine = GameSession.Create(
             new EngineOptions { Audio = new RecordingAudioOutput { Recording = false }, Seed = seed, Log = new DevLog(sink), Drawn = drawn },
             new GameConfig { NoAds = true });
-        engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
+        engine.AddService(new SimulatedPerson(new PersonPlan { Mode = MatchMode.TryFind(mode)!, ReactionSeconds = 0 }));
         engine.Scenes.Load(mode);
         engine.Step();
         var snake = engine.Roots.Select(root => root.FindInChildren<SnakeSway>()).First(found => found != null)!;

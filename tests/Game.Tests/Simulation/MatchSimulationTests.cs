@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Settings;
@@ -15,7 +16,7 @@ public sealed class MatchSimulationTests
     public void Whole_matches_end_with_a_winner_on_square_100_even_when_frames_are_slow(bool computer, double step)
     {
         var throws = new List<ThrowRecord>();
-        var result = MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = 4, Seed = 21, Step = step }, throws.Add);
+        var result = MatchSimulation.Run(new SimulationOptions { Mode = computer ? MatchMode.Computer : MatchMode.MultiPlayer, Matches = 4, Seed = 21, Step = step }, throws.Add);
 
         Assert.Null(result.StuckMatch);
         Assert.Equal(4, result.RedWins + result.BlueWins);
@@ -37,7 +38,7 @@ public sealed class MatchSimulationTests
         {
             string path = Path.Combine(folder, "settings.json");
             File.WriteAllText(path, """{ "multi": 5, "multi1": 2, "score": 7, "PreferedModel": 0 }""");
-            var result = MatchSimulation.Run(new SimulationOptions { Computer = false, Matches = 3, Hero = 1, Seed = 2, SettingsPath = path, Jobs = jobs });
+            var result = MatchSimulation.Run(new SimulationOptions { Mode = MatchMode.MultiPlayer, Matches = 3, Hero = 1, Seed = 2, SettingsPath = path, Jobs = jobs });
             var stored = new StoredSettings(new JsonFileSettingsStore(path), new DevLog());
             Assert.Equal(5 + result.RedWins, stored.GetInt("multi"));
             Assert.Equal(2 + result.BlueWins, stored.GetInt("multi1"));

@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.Simulation;
 
@@ -13,7 +14,7 @@ public sealed class OddsAgreementTests
     public void Simulated_matches_move_throw_by_throw_as_the_chain_says_and_agree_with_its_figures(bool computer)
     {
         var throws = new List<ThrowRecord>();
-        var result = MatchSimulation.Run(new SimulationOptions { Computer = computer, Matches = 12, Seed = 5 }, throws.Add);
+        var result = MatchSimulation.Run(new SimulationOptions { Mode = computer ? MatchMode.Computer : MatchMode.MultiPlayer, Matches = 12, Seed = 5 }, throws.Add);
 
         Assert.Null(result.StuckMatch);
         Assert.All(throws, t => Assert.Equal(BoardMoves.After(t.From, t.Face), t.To));

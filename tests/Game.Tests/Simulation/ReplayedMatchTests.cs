@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Simulation;
 
 namespace SnakesAndLadders.Game.Tests.Simulation;
@@ -14,7 +15,7 @@ public sealed class ReplayedMatchTests
     [InlineData(false, 1, 0.1)]
     public void Each_match_on_a_replayed_game_plays_as_on_a_fresh_one(bool computer, int hero, double step)
     {
-        var options = new SimulationOptions { Computer = computer, Hero = hero, Seed = 21, Step = step };
+        var options = new SimulationOptions { Mode = computer ? MatchMode.Computer : MatchMode.MultiPlayer, Hero = hero, Seed = 21, Step = step };
         var settings = new Dictionary<string, int> { ["Volume"] = 1 };
         var replayed = new SimulatedMatch(options, settings);
         var inTurn = Enumerable.Range(1, 5).Select(match => replayed.Play(match, throws: [], keepSettings: true)).ToList();

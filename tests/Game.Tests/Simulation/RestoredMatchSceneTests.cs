@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
@@ -24,8 +25,8 @@ public sealed class RestoredMatchSceneTests
     private const int MostFrames = 200_000;
 
     [Theory]
-    [InlineData(MatchScenes.Computer)]
-    [InlineData(MatchScenes.MultiPlayer)]
+    [InlineData(MatchMode.ComputerScene)]
+    [InlineData(MatchMode.MultiPlayerScene)]
     public void A_match_scene_put_back_after_a_match_holds_what_a_freshly_opened_one_holds(string scene)
     {
         var restored = OnItsOwnThread(() =>

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Game.Tests.Match;
@@ -25,7 +26,7 @@ public sealed class SoakTests : IDisposable
         Assert.True(result.Clean, string.Join(Environment.NewLine, result.Problems));
         Assert.Equal(1, result.MatchesFinished);
         Assert.Empty(result.WarningTexts);
-        foreach (string scene in new[] { GameScenes.Splash, GameScenes.Home, GameScenes.Mode, MatchScenes.Computer, MatchScenes.MultiPlayer })
+        foreach (string scene in new[] { GameScenes.Splash, GameScenes.Home, GameScenes.Mode, MatchMode.ComputerScene, MatchMode.MultiPlayerScene })
         {
             Assert.True(result.FramesByScene.GetValueOrDefault(scene) > 0, $"no frame was played in {scene}");
         }
@@ -47,7 +48,7 @@ public sealed class SoakTests : IDisposable
     [Fact]
     public void The_person_resumes_a_paused_match()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         game.Input.PressKey(Runtime.Input.Key.Escape);
         game.Step();
         Assert.Equal(0f, game.Engine.Time.TimeScale);
@@ -64,7 +65,7 @@ public sealed class SoakTests : IDisposable
     [Fact]
     public void The_person_closes_a_statistics_panel_left_over_a_running_match_and_plays_on()
     {
-        var game = MatchGame.Start(MatchScenes.Computer);
+        var game = MatchGame.Start(MatchMode.ComputerScene);
         game.Dice.helpPanel.SetActive(true);
         var statistics = game.Engine.Roots.First(root => root.Name == "StatisticsCanvas").Require<Game.Statistics.StatisticsPanel>();
         statistics.Open();

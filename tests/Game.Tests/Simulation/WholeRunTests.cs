@@ -1,5 +1,6 @@
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
@@ -29,7 +30,7 @@ public sealed class WholeRunTests
             Log = new DevLog(log),
             Seed = 11,
         });
-        var person = new SimulatedPerson(new PersonPlan { Mode = MatchScenes.Computer, AfterMatch = AfterMatch.Home, ReactionSeconds = 0.2 });
+        var person = new SimulatedPerson(new PersonPlan { Mode = MatchMode.Computer, AfterMatch = AfterMatch.Home, ReactionSeconds = 0.2 });
         engine.AddService(person);
         var card = AdNetworks.Of(engine)!.Card;
         var scenes = new List<string>();
@@ -46,12 +47,12 @@ public sealed class WholeRunTests
             return engine.Scenes.LoadedSceneName == scene;
         }, FrameBound);
 
-        Assert.True(Reached(MatchScenes.Computer));
+        Assert.True(Reached(MatchMode.ComputerScene));
         Assert.True(Reached(GameScenes.Home));
         Assert.Equal(1, engine.Settings.GetInt(SettingsKeys.Score) + engine.Settings.GetInt(SettingsKeys.Score1));
 
-        person.Plan = person.Plan with { Mode = MatchScenes.MultiPlayer };
-        Assert.True(Reached(MatchScenes.MultiPlayer));
+        person.Plan = person.Plan with { Mode = MatchMode.MultiPlayer };
+        Assert.True(Reached(MatchMode.MultiPlayerScene));
         Assert.True(Reached(GameScenes.Home));
         Assert.Equal(1, engine.Settings.GetInt(SettingsKeys.Multi) + engine.Settings.GetInt(SettingsKeys.Multi1));
 

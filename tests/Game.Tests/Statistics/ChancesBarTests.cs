@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Screens;
@@ -14,8 +15,8 @@ public sealed class ChancesBarTests
     private static readonly OddsChain Chain = OddsChain.Board;
 
     [Theory]
-    [InlineData(MatchScenes.Computer, 3UL)]
-    [InlineData(MatchScenes.MultiPlayer, 8UL)]
+    [InlineData(MatchMode.ComputerScene, 3UL)]
+    [InlineData(MatchMode.MultiPlayerScene, 8UL)]
     public void Whenever_the_dice_are_thrown_the_bar_holds_the_chains_figure_for_the_match_as_it_stands(string mode, ulong seed)
     {
         var stage = MatchStage.Played(mode, seed);
@@ -119,7 +120,7 @@ public sealed class ChancesBarTests
     [Fact]
     public void A_stored_choice_to_hide_the_bar_holds_from_the_start_of_the_match()
     {
-        var stage = MatchStage.Played(MatchScenes.Computer, stored: new() { [ChancesSetting.Key] = 1 });
+        var stage = MatchStage.Played(MatchMode.ComputerScene, stored: new() { [ChancesSetting.Key] = 1 });
         stage.Engine.StepFrames(2);
         Assert.False(stage.Bar.Bar.ActiveSelf);
     }

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Statistics;
 using SnakesAndLadders.GameTestKit;
 
@@ -8,8 +9,8 @@ namespace SnakesAndLadders.Game.Tests.Statistics;
 public sealed class HistoryBoardTests
 {
     [Theory]
-    [InlineData(MatchScenes.Computer, "score", "score1", "Your record against Drex: ", "Last 20 matches against the computer")]
-    [InlineData(MatchScenes.MultiPlayer, "multi", "multi1", "Heroes against Drex: ", "Last 20 two-player matches")]
+    [InlineData(MatchMode.ComputerScene, "score", "score1", "Your record against Drex: ", "Last 20 matches against the computer")]
+    [InlineData(MatchMode.MultiPlayerScene, "multi", "multi1", "Heroes against Drex: ", "Last 20 two-player matches")]
     public void The_result_panel_shows_the_record_from_the_tallies_and_the_match_just_won_first_in_the_history(string mode, string winsKey,
         string lossesKey, string recordStart, string heading)
     {

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Logging;
@@ -10,8 +11,8 @@ namespace SnakesAndLadders.Game.Tests.Statistics;
 public sealed class MatchStatisticsTests
 {
     [Theory]
-    [InlineData(MatchScenes.Computer, MatchScenes.MultiPlayer)]
-    [InlineData(MatchScenes.MultiPlayer, MatchScenes.Computer)]
+    [InlineData(MatchMode.ComputerScene, MatchMode.MultiPlayerScene)]
+    [InlineData(MatchMode.MultiPlayerScene, MatchMode.ComputerScene)]
     public void A_match_counts_each_sides_faces_and_adds_its_result_to_its_modes_history(string mode, string otherMode)
     {
         var stage = MatchStage.Played(mode, seed: 4);
@@ -40,12 +41,12 @@ public sealed class MatchStatisticsTests
                 Assert.Equal(seen[side * 6 + face - 1], records.Faces(side, face));
             }
         }
-        var entry = Assert.Single(records.History(mode));
+        var entry = Assert.Single(records.History(MatchMode.TryFind(mode)!.History));
         Assert.Equal(stage.Dice.q == 100 ? MatchWinner.Drex : MatchWinner.Gorvo, entry.Winner);
         Assert.Equal(stage.Dice.playerTurnCount, entry.Throws);
         Assert.InRange(entry.Seconds, stage.Engine.Time.Elapsed - firstThrow - 3.0, stage.Engine.Time.Elapsed - firstThrow);
         Assert.Equal(MatchStage.Day, entry.Date);
-        Assert.Empty(records.History(otherMode));
+        Assert.Empty(records.History(MatchMode.TryFind(otherMode)!.History));
         Assert.True(statistics.HasEntered(stage.Dice.q == 100 ? 1 : 0));
         Assert.True(records.LongestWaitForOne(0) >= statistics.WaitForOne(0) && records.LongestWaitForOne(1) >= statistics.WaitForOne(1));
     }
@@ -88,17 +89,18 @@ public sealed class MatchStatisticsTests
         var records = new MatchRecords(new StoredRecords(store, new DevLog()));
         for (int match = 1; match <= 45; match++)
         {
-            records.AddResult(MatchScenes.Computer, new HistoryEntry((MatchWinner)(match % 3), match, match * 10, new DateOnly(2026, 1, 1).AddDays(match)));
+            records.AddResult(MatchMode.Computer.History, new HistoryEntry((MatchWinner)(match % 3), match, match * 10, new DateOnly(2026, 1, 1).AddDays(match)));
         }
         records.Save();
 
         var reopened = new MatchRecords(new StoredRecords(store, new DevLog()));
-        var history = reopened.History(MatchScenes.Computer);
+        var history = reopened.History(MatchMode.Computer.History);
         Assert.Equal(Enumerable.Range(26, 20).Reverse(), history.Select(e => e.Throws));
         Assert.Equal(new HistoryEntry(MatchWinner.Gorvo, 45, 450, new DateOnly(2026, 2, 15)), history[0]);
         Assert.Equal(20 * 4 + 1, store.Load(new DevLog()).Keys.Count(k => k.StartsWith("history.Computer.", StringComparison.Ordinal)));
-        Assert.Empty(reopened.History(MatchScenes.MultiPlayer));
-        Assert.Empty(reopened.History("Practice"));
+        Assert.Empty(reopened.History(MatchMode.MultiPlayer.History));
+        // A scene that is no mode has no history to keep.
+        Assert.Null(MatchMode.TryFind("Practice"));
     }
 
     [Fact]
@@ -106,7 +108,7 @@ public sealed class MatchStatisticsTests
     {
         var store = new MemorySettingsStore();
         var records = new MatchRecords(new StoredRecords(store, new DevLog()));
-        for (int match = 1; match <= 3; match++) records.AddResult(MatchScenes.MultiPlayer, new HistoryEntry(MatchWinner.Drex, match, 5, MatchStage.Day));
+        for (int match = 1; match <= 3; match++) records.AddResult(MatchMode.MultiPlayer.History, new HistoryEntry(MatchWinner.Drex, match, 5, MatchStage.Day));
         records.Save();
         var values = store.Load(new DevLog());
         values["history.MultiPlayer.0.winner"] = 7;
@@ -114,7 +116,7 @@ public sealed class MatchStatisticsTests
         values["faces.red.2"] = -5;
 
         var damaged = new MatchRecords(new StoredRecords(new MemorySettingsStore(values), new DevLog()));
-        Assert.Equal([3], damaged.History(MatchScenes.MultiPlayer).Select(e => e.Throws));
+        Assert.Equal([3], damaged.History(MatchMode.MultiPlayer.History).Select(e => e.Throws));
         Assert.Equal(0, damaged.Faces(0, 2));
     }
 
@@ -126,13 +128,13 @@ public sealed class MatchStatisticsTests
         {
             string path = Path.Combine(folder, "settings.records.json");
             File.WriteAllText(path, "{\"history.Computer.count\": 3, \"history.Computer.0.throws\": ");
-            var stage = MatchStage.Played(MatchScenes.Computer, seed: 2, records: new JsonFileSettingsStore(path));
+            var stage = MatchStage.Played(MatchMode.ComputerScene, seed: 2, records: new JsonFileSettingsStore(path));
             Assert.Single(stage.Log.Warnings);
             Assert.True(File.Exists(path + ".corrupt"));
             stage.UntilWon();
 
             var reread = new MatchRecords(new StoredRecords(new JsonFileSettingsStore(path), new DevLog()));
-            Assert.Single(reread.History(MatchScenes.Computer));
+            Assert.Single(reread.History(MatchMode.Computer.History));
             Assert.Equal(stage.Dice.playerTurnCount, Enumerable.Range(1, 6).Sum(face => reread.Faces(0, face) + reread.Faces(1, face)));
         }
         finally

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Statistics;
 using SnakesAndLadders.GameTestKit;
@@ -47,7 +48,7 @@ public sealed class StatisticsPanelTests
             ["faces.red.1"] = 100,
             ["faces.blue.3"] = 100,
         });
-        var stage = MatchStage.Played(MatchScenes.Computer, seed: 5, records: records);
+        var stage = MatchStage.Played(MatchMode.ComputerScene, seed: 5, records: records);
         stage.UntilWon();
         stage.Tap("StatisticsButton", stage.Dice.winPanel);
 

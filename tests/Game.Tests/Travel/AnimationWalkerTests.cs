@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Tests.Match;
 using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime.Objects;
@@ -23,7 +24,7 @@ public sealed class AnimationWalkerTests
     [InlineData(true, true, Ender.Blue)]
     public void The_end_of_a_pass_ends_the_animation_of_the_side_whose_throw_is_walked(bool velkoWalker, bool blueThrow, Ender ender)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         PathFollower[] followers = [TravelRed.travel!, TravelVelko.travel!, TravelBlue.travel!];
         foreach (var follower in followers) Started(follower, true);
         game.Dice.playerTurn = blueThrow;
@@ -38,7 +39,7 @@ public sealed class AnimationWalkerTests
     [Fact]
     public void A_walker_calls_the_end_before_it_moves_and_then_heads_back_for_its_first_point()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         var red = TravelRed.travel!;
         var walker = Walker(game, velko: false, new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0f, 0f));
         Started(red, true);
@@ -51,7 +52,7 @@ public sealed class AnimationWalkerTests
     [Fact]
     public void A_walker_moves_at_its_speed_and_lands_exactly_on_a_point_in_reach()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         var walker = Walker(game, velko: false, new Vector3(0f, 0f, 0f), new Vector3(0f, 1f, 0f));
         float step = walker.moveSpeed * (float)MatchGame.FrameSeconds;
         Assert.Equal(1, walker.CurrentPosition);

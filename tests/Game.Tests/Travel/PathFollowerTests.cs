@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Tests.Match;
 
 namespace SnakesAndLadders.Game.Tests.Travel;
@@ -12,7 +13,7 @@ public sealed class PathFollowerTests
     [InlineData(Side.Red, 1f)]
     public void A_token_resting_on_the_last_point_counts_its_arrival_once(Side side, float speedFactor)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         var follower = game.Follower(side);
         var token = game.Token(side);
         int last = follower.spawnPoints.Length - 1;
@@ -38,7 +39,7 @@ public sealed class PathFollowerTests
     [Fact]
     public void A_token_resting_on_a_point_while_stopped_counts_one_arrival_and_heads_for_the_next()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         var follower = game.Follower(Side.Red);
         var token = game.Token(Side.Red);
         token.SetActive(true);
@@ -55,7 +56,7 @@ public sealed class PathFollowerTests
     [Fact]
     public void A_time_scale_of_zero_holds_a_walking_token()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         var follower = game.Follower(Side.Red);
         var token = game.Token(Side.Red);
         token.SetActive(true);

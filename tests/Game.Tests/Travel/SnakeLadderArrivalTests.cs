@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Tests.Match;
 using SnakesAndLadders.Game.Travel;
@@ -13,12 +14,12 @@ public sealed class SnakeLadderArrivalTests
     private const int LadderSound = 3;
 
     [Theory]
-    [InlineData(MatchScenes.Computer, Side.Red, 0, 1, 3, 14, LadderSound)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red, 1, 1, 3, 14, LadderSound)]
-    [InlineData(MatchScenes.Computer, Side.Blue, 0, 1, 3, 14, LadderSound)]
-    [InlineData(MatchScenes.Computer, Side.Red, 0, 96, 3, 78, SnakeSound)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red, 0, 96, 3, 78, SnakeSound)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Blue, 1, 96, 3, 78, SnakeSound)]
+    [InlineData(MatchMode.ComputerScene, Side.Red, 0, 1, 3, 14, LadderSound)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Red, 1, 1, 3, 14, LadderSound)]
+    [InlineData(MatchMode.ComputerScene, Side.Blue, 0, 1, 3, 14, LadderSound)]
+    [InlineData(MatchMode.ComputerScene, Side.Red, 0, 96, 3, 78, SnakeSound)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Red, 0, 96, 3, 78, SnakeSound)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Blue, 1, 96, 3, 78, SnakeSound)]
     public void A_snake_or_ladder_plays_moves_the_square_and_passes_the_turn_when_its_animation_ends(
         string scene, Side side, int hero, int start, int face, int target, int sound)
     {
@@ -42,7 +43,7 @@ public sealed class SnakeLadderArrivalTests
         Assert.Equal(side == Side.Red ? ["p: " + target] : [], squareLines);
         Assert.Equal(follower.colorShow, Renderer(game, side).Material.Color);
         Assert.Equal(1, game.Audio.CountOf(clip));
-        if (side == Side.Red && scene == MatchScenes.Computer)
+        if (side == Side.Red && scene == MatchMode.ComputerScene)
         {
             Assert.False(game.ArrowShown);
             game.UntilPersonMayThrow();
@@ -63,9 +64,9 @@ public sealed class SnakeLadderArrivalTests
     }
 
     [Theory]
-    [InlineData(MatchScenes.Computer, Side.Red)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Red)]
-    [InlineData(MatchScenes.MultiPlayer, Side.Blue)]
+    [InlineData(MatchMode.ComputerScene, Side.Red)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Red)]
+    [InlineData(MatchMode.MultiPlayerScene, Side.Blue)]
     public void From_60_a_4_takes_the_snake_back_to_60_and_the_turn_still_passes(string scene, Side side)
     {
         var game = MatchGame.Start(scene);
@@ -79,7 +80,7 @@ public sealed class SnakeLadderArrivalTests
         game.UntilPersonMayThrow();
         Assert.Equal(1, game.Audio.CountOf(game.Dice.audioClip[SnakeSound].Name));
         Assert.Equal(1, game.ShownDirectionChild(side));
-        Assert.Equal(side == Side.Red && scene == MatchScenes.Computer ? 2 : 1, game.Audio.CountOf(game.Dice.audioClip[0].Name));
+        Assert.Equal(side == Side.Red && scene == MatchMode.ComputerScene ? 2 : 1, game.Audio.CountOf(game.Dice.audioClip[0].Name));
     }
 
     [Theory]
@@ -89,7 +90,7 @@ public sealed class SnakeLadderArrivalTests
     [InlineData(Side.Blue, 61, 4, 65)]
     public void Walking_over_a_snake_head_or_ladder_foot_plays_nothing(Side side, int start, int face, int end)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(side, start, next: side);
         game.Throw(face);
         game.UntilPersonMayThrow();
@@ -112,7 +113,7 @@ public sealed class SnakeLadderArrivalTests
     public void The_snake_from_64_shows_child_1_other_snakes_child_3_and_ladders_child_2(
         Side side, int start, int face, int target, int child)
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(side, start, next: side);
         game.Throw(face);
         game.Until(() => !game.Follower(side).HandOver, "the snake or ladder should take the token");
@@ -123,7 +124,7 @@ public sealed class SnakeLadderArrivalTests
     [Fact]
     public void The_end_of_an_animation_changes_nothing_while_none_has_started()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(Side.Red, 10, next: Side.Red);
         var follower = (TravelRed)game.Follower(Side.Red);
         game.Dice.arrowTurn = game.Engine.Spawn(game.Dice.ArrowTurnIndicate);

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Tests.Match;
@@ -14,7 +15,7 @@ public sealed class StopZoneTests
     [InlineData(1)]
     public void After_the_red_win_its_zone_never_passes_the_turn_again(int hero)
     {
-        var game = MatchGame.Start(MatchScenes.Computer, hero);
+        var game = MatchGame.Start(MatchMode.ComputerScene, hero);
         game.Place(Side.Red, 94, next: Side.Red);
         game.Throw(6);
         game.Until(() => game.Dice.winPanel.ActiveSelf, "the red side should win");
@@ -45,7 +46,7 @@ public sealed class StopZoneTests
     [Fact]
     public void A_zone_ignores_tokens_of_other_tags()
     {
-        var game = MatchGame.Start(MatchScenes.MultiPlayer);
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
         game.Place(Side.Blue, 30, next: Side.Red);
         game.Place(Side.Red, 29, next: Side.Red);
         game.Log.Clear();

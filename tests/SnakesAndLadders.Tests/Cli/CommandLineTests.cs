@@ -1,4 +1,5 @@
 using SnakesAndLadders.Cli;
+using SnakesAndLadders.Game.Modes;
 
 namespace SnakesAndLadders.Tests.Cli;
 
@@ -169,5 +170,18 @@ public sealed class CommandLineTests
         Assert.Contains("Start, Board", help);
         Assert.Contains("poster", help);
         Assert.DoesNotContain("MultiPlayer", help);
+    }
+
+    public static TheoryData<string> ModeNames => [.. MatchMode.All.Select(mode => mode.CommandName)];
+
+    [Theory]
+    [MemberData(nameof(ModeNames))]
+    public void The_mode_option_takes_every_mode_by_its_name_in_any_case_and_the_help_lists_it(string name)
+    {
+        var mode = MatchMode.All.Single(entry => entry.CommandName == name);
+
+        Assert.Same(mode, Assert.IsType<ParsedCommand.Simulate>(Parse("simulate", "--mode", name)).Options.Mode);
+        Assert.Same(mode, Assert.IsType<ParsedCommand.Simulate>(Parse("simulate", "--mode", name.ToUpperInvariant())).Options.Mode);
+        Assert.Contains(name, Usage.Text(Known).Split("--mode ")[1].Split(' ')[0].Split('|'));
     }
 }

@@ -1,8 +1,0 @@
-namespace SnakesAndLadders.Cli;
-
-/// <summary>Which match scene a simulation plays.</summary>
-public enum MatchMode
-{
-    Computer,
-    MultiPlayer,
-}

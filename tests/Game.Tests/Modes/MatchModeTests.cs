@@ -1,0 +1,122 @@
+using SnakesAndLadders.Game.Config;
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Records;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Simulation;
+using SnakesAndLadders.Game.Tests.Screens;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Settings;
+using SnakesAndLadders.Runtime.Time;
+
+namespace SnakesAndLadders.Game.Tests.Modes;
+
+[Collection("Game")]
+public sealed class MatchModeTests
+{
+    public static TheoryData<string> Scenes => [.. MatchMode.All.Select(mode => mode.SceneName)];
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_mode_has_its_scene_in_the_build_list_and_is_found_by_that_name(string scene)
+    {
+        var mode = MatchMode.TryFind(scene);
+        var engine = GameSession.Create(new EngineOptions());
+
+        Assert.NotNull(mode);
+        Assert.Equal(scene, mode.SceneName);
+        Assert.Single(engine.Scenes.BuildList, definition => definition.Name == scene);
+        Assert.Contains(scene, GameScenes.Names);
+        engine.Scenes.Load(scene);
+        engine.Step();
+        Assert.Same(mode, MatchMode.Of(engine.Scenes));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_mode_has_a_card_on_the_mode_screen_that_opens_its_match(string scene)
+    {
+        var run = ScreensRun.Create().Open(GameScenes.Mode);
+        run.Tap(MatchMode.TryFind(scene)!.ButtonName);
+        run.Engine.Step();
+
+        Assert.Equal(scene, run.Engine.Scenes.LoadedSceneName);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_mode_names_a_player_and_a_tally_for_each_side(string scene)
+    {
+        var mode = MatchMode.TryFind(scene)!;
+
+        Assert.Equal(Sides.Count, mode.Seats.Count);
+        Assert.Equal(Sides.Count, mode.TallyKeys.Count);
+        Assert.All(mode.Seats, seat => Assert.True(Enum.IsDefined(seat)));
+        Assert.All(mode.TallyKeys, key => Assert.False(string.IsNullOrWhiteSpace(key)));
+        Assert.False(string.IsNullOrWhiteSpace(mode.RecordLabel));
+        Assert.False(string.IsNullOrWhiteSpace(mode.HistoryHeading));
+    }
+
+    [Fact]
+    public void No_two_modes_share_a_scene_a_tally_a_history_or_a_command_name()
+    {
+        var modes = MatchMode.All;
+
+        Assert.Distinct(modes.Select(mode => mode.SceneName));
+        Assert.Distinct(modes.Select(mode => mode.CommandName), StringComparer.OrdinalIgnoreCase);
+        Assert.Distinct(modes.Select(mode => mode.ButtonName));
+        Assert.Distinct(modes.SelectMany(mode => mode.TallyKeys));
+        Assert.Distinct(modes.Select(mode => mode.History.Count));
+        Assert.Distinct(modes.SelectMany(mode => mode.History.Winner));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(GameScenes.Splash)]
+    [InlineData(GameScenes.Home)]
+    [InlineData(GameScenes.Mode)]
+    [InlineData("computer")]
+    [InlineData("Practice")]
+    public void A_scene_that_is_no_match_has_no_mode(string scene)
+    {
+        Assert.Null(MatchMode.TryFind(scene));
+    }
+
+    /// <summary>
+    /// A whole match of each mode, played by a person through the real widgets: a mode whose turn never passes to
+    /// one of its seats never reaches the result panel, and one that counts into another's keys shows up here.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_mode_plays_a_match_to_a_winner_and_counts_it_under_its_own_keys_only(string scene)
+    {
+        var mode = MatchMode.TryFind(scene)!;
+        var settings = new MemorySettingsStore(new Dictionary<string, int> { [SettingsKeys.Speed] = MatchSpeed.Fastest });
+        var engine = GameSession.Create(new EngineOptions
+        {
+            Clock = new FixedClock(1.0 / 60.0),
+            Settings = settings,
+            Audio = new RecordingAudioOutput { Recording = false },
+            Seed = 3,
+            Drawn = false,
+        }, new GameConfig { NoAds = true });
+        engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
+        engine.Scenes.Load(scene);
+
+        Assert.True(engine.StepUntil(() => DiceRoll.diceRoll is { winPanel.ActiveSelf: true }, FrameBound), $"a match of {scene} should end");
+
+        int winner = DiceRoll.diceRoll!.p == DiceRoll.Goal ? Sides.Red : Sides.Blue;
+        foreach (var other in MatchMode.All)
+        {
+            for (int side = 0; side < Sides.Count; side++)
+            {
+                int expected = other == mode && side == winner ? 1 : 0;
+                Assert.Equal(expected, engine.Settings.GetInt(other.TallyKeys[side]));
+            }
+            Assert.Equal(other == mode ? 1 : 0, new MatchRecords(engine.Records).History(other.History).Count);
+        }
+    }
+
+    private const int FrameBound = 100_000;
+}
