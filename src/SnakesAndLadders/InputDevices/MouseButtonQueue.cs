@@ -26,15 +26,37 @@ internal static unsafe class MouseButtonQueue
     /// <summary>GLFW's callback is in place: no press is lost.</summary>
     public static bool Listening { get; private set; }
 
+    /// <summary>The setter of GLFW's button callback, as the library's symbol table names it.</summary>
+    private const string ButtonCallbackSetter = "glfwSetMouseButtonCallback";
+
+    /// <summary>Raylib's own button callback, which the setter must hand back: it is what Raylib installed.</summary>
+    private const string RaylibsButtonCallback = "MouseButtonCallback";
+
     /// <summary>Starts listening to the window's button events; call once, after the window has opened.</summary>
-    public static bool Listen()
+    public static bool Listen() => Listen(ButtonCallbackSetter);
+
+    /// <summary>
+    /// Installs the queue through the function the symbol table names <paramref name="setter"/>. What the setter hands
+    /// back must be Raylib's own button callback: a table that names another function (another callback's setter)
+    /// would take Raylib's cursor or keys away and every click with them, so then the earlier callback is put back and
+    /// the frame's events come from Raylib's state.
+    /// </summary>
+    internal static bool Listen(string setter)
     {
         if (Listening) return true;
-        nint setCallback = HiddenFunctions.Find("raylib", typeof(Raylib).Assembly, "glfwSetMouseButtonCallback", "GetMousePosition", "IsMouseButtonDown");
+        var raylib = typeof(Raylib).Assembly;
+        nint setCallback = HiddenFunctions.Find("raylib", raylib, setter, "GetMousePosition", "IsMouseButtonDown");
+        nint raylibsOwn = HiddenFunctions.Find("raylib", raylib, RaylibsButtonCallback, "GetMousePosition", "IsMouseButtonDown");
         nint window = (nint)Raylib.GetWindowHandle();
-        if (setCallback == 0 || window == 0) return false;
+        if (setCallback == 0 || raylibsOwn == 0 || window == 0) return false;
         var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)setCallback;
-        _previous = set(window, &OnButton);
+        var previous = set(window, &OnButton);
+        if ((nint)previous != raylibsOwn)
+        {
+            set(window, previous);
+            return false;
+        }
+        _previous = previous;
         Listening = true;
         return true;
     }

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Raylib_cs;
+using SnakesAndLadders.Cli;
+using SnakesAndLadders.InputDevices;
+using SnakesAndLadders.Runtime.Input;
+using SnakesAndLadders.Tests.Support;
+using SnakesAndLadders.Window;
+
+namespace SnakesAndLadders.Tests.InputDevices;
+
+/// <summary>The button queue installs itself only where what it replaces is Raylib's own button callback, and the clicks reach the game either way.</summary>
+[Collection("Game")]
+public sealed class MouseButtonQueueTests
+{
+    [XdotoolFact]
+    public void A_symbol_table_that_names_another_setter_leaves_raylib_s_input_whole()
+    {
+        using var window = GameWindow.Open(new WindowSize(400, 400), remembered: null, uncapped: true);
+        Assert.NotNull(window);
+        var corner = Raylib.GetWindowPosition();
+        var events = new List<PointerButtonEvent>();
+
+        // The cursor's setter in the button's place: it would hand back Raylib's cursor callback, not its button one.
+        Assert.False(MouseButtonQueue.Listen("glfwSetCursorPosCallback"));
+        Assert.False(MouseButtonQueue.Listening);
+        Pointer(corner.X + 150, corner.Y + 120);
+        Assert.True(Frames(() => Math.Abs(Raylib.GetMousePosition().X - 150) < 2 && Math.Abs(Raylib.GetMousePosition().Y - 120) < 2), "Raylib no longer follows the pointer");
+        Xdotool.Run("mousedown", "1");
+        Assert.True(Frames(() =>
+        {
+            MouseButtonQueue.TakeInto(events);
+            return events.Any(e => e.Down);
+        }), "a press was lost");
+        Xdotool.Run("mouseup", "1");
+        Frames(() => !Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        // The button's own setter: the queue takes over, and a click quicker than a frame is kept whole.
+        Assert.True(MouseButtonQueue.Listen());
+        MouseButtonQueue.TakeInto(events);
+        Xdotool.Run("click", "1");
+        var kept = new List<PointerButtonEvent>();
+        Assert.True(Frames(() =>
+        {
+            MouseButtonQueue.TakeInto(events);
+            kept.AddRange(events);
+            return kept.Count >= 2;
+        }), "the quick click was lost");
+        Assert.Equal([true, false], kept.Select(e => e.Down));
+    }
+
+    private static void Pointer(float x, float y) =>
+        Xdotool.Run("mousemove", ((int)x).ToString(CultureInfo.InvariantCulture), ((int)y).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Shows frames, which reads the window's events, until <paramref name="done"/> holds; false after a few seconds.</summary>
+    private static bool Frames(Func<bool> done)
+    {
+        for (int frame = 0; frame < 200; frame++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+            if (done()) return true;
+            Thread.Sleep(10);
+        }
+        return false;
+    }
+}
