@@ -66,7 +66,9 @@ internal sealed class PictureUploads(float scale)
         if (!picture.HasPixels) return new Prepared(null, picture.Width, picture.Height);
         int width = Math.Max(1, (int)MathF.Round(picture.Width * Scale));
         int height = Math.Max(1, (int)MathF.Round(picture.Height * Scale));
-        if (Scale >= 1f || Math.Max(picture.Width, picture.Height) <= SmallSide || width == picture.Width || height == picture.Height)
+        // A stretchable picture is shown larger than it is painted: however small, it is shrunk as the size it is shown at would be.
+        bool small = picture.NinePatch == null && Math.Max(picture.Width, picture.Height) <= SmallSide;
+        if (Scale >= 1f || small || width == picture.Width || height == picture.Height)
         {
             return Finished(picture, picture.Pixels, picture.Width, picture.Height);
         }
