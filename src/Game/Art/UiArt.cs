@@ -16,25 +16,53 @@ internal static class UiArt
     public const int StretchedMiddle = 16;
 
     /// <summary>
-    /// A panel of <paramref name="width"/> x <paramref name="height"/>, painted with only its rounded ends and a little of
-    /// its middle when it is wider than that: its gradient runs down, so across it is the same column all along.
+    /// Rows of middle a panel keeps between its top and bottom borders: its gradient runs down them, and the more
+    /// rows, the less the few drawn at their size beside the borders differ from the gradient stretched.
     /// </summary>
-    public static Picture Panel(int width, int height, Color top, Color bottom, int radius)
+    public const int StretchedRows = 64;
+
+    /// <summary>
+    /// A panel of <paramref name="width"/> x <paramref name="height"/>, painted with only its rounded corners and a little
+    /// of its middle along a side it is longer than that: across, every column of the middle is alike, and down, its
+    /// gradient goes on evenly, so stretched by its borders it is the panel painted whole.
+    /// </summary>
+    public static Picture Panel(int width, int height, Color top, Color bottom, int radius) => Panel(width, height, top, bottom, radius, stretched: true);
+
+    /// <param name="stretched">False paints the panel whole, at its full size, as a stretched one is to look.</param>
+    internal static Picture Panel(int width, int height, Color top, Color bottom, int radius, bool stretched)
     {
-        // The body's shadow, rim and gradient run down; past the corner's arc every column is alike.
-        int border = PanelMargin + radius;
-        int painted = Narrowed(width, border);
-        return new Picture("Panel", painted, height, picture =>
+        // Past the corners' arcs every column is alike: the shadow falls straight down.
+        int side = PanelMargin + radius;
+        // Down, the corners end at the radius, below the top margin and the shadow's offset and soft edge, and
+        // above the bottom margin.
+        int above = (int)MathF.Ceiling(PanelMargin * 1.6f + radius) + 1;
+        int below = 2 * PanelMargin + radius + 1;
+        int paintedWidth = stretched ? Narrowed(width, side) : width;
+        int paintedHeight = stretched ? Math.Min(height, above + below + StretchedRows) : height;
+        var gradient = Ink.Vertical(PanelMargin, height - 2 * PanelMargin, top, bottom);
+        // The gradient of the panel as shown: rows of a shortened middle stand for the rows they are stretched over.
+        var shown = paintedHeight == height ? gradient
+            : Ink.Custom(p => gradient.At(new Vector2(p.X, Stretch(p.Y, above, paintedHeight - below, height - below))));
+        return new Picture("Panel", paintedWidth, paintedHeight, picture =>
         {
             var p = new Painter(picture);
-            var body = Shape.Rect(PanelMargin, PanelMargin, painted - 2 * PanelMargin, height - 3 * PanelMargin, radius);
+            var body = Shape.Rect(PanelMargin, PanelMargin, paintedWidth - 2 * PanelMargin, paintedHeight - 3 * PanelMargin, radius);
             p.Shadow(body, new Vector2(0f, PanelMargin * 0.6f), PanelMargin * 1.6f, Color.Black.WithAlpha(0.3f));
-            p.Fill(body, Ink.Vertical(PanelMargin, height - 2 * PanelMargin, top, bottom));
+            p.Fill(body, shown);
             p.Stroke(body.Grow(-1.5f), 3f, bottom.Darker(0.25f).WithAlpha(0.7f));
             p.Stroke(body.Grow(-4.5f), 2f, Color.White.WithAlpha(0.3f));
         })
-        { NinePatch = Stretch(width, painted, border) };
+        {
+            NinePatch = paintedWidth == width && paintedHeight == height ? null
+                : new NinePatch(paintedWidth < width ? side : 0, paintedHeight < height ? above : 0, paintedWidth < width ? side : 0, paintedHeight < height ? below : 0),
+        };
     }
+
+    /// <summary>Where a painted position stands in the picture as shown: the same before the middle, moved on by the stretch after it, spread evenly in it.</summary>
+    private static float Stretch(float painted, int middleFrom, int middleTo, int shownTo) =>
+        painted <= middleFrom ? painted
+        : painted >= middleTo ? painted + shownTo - middleTo
+        : middleFrom + (painted - middleFrom) * (shownTo - middleFrom) / (middleTo - middleFrom);
 
     /// <summary>A glossy pill with a darker lip below its face; the face fills the picture but for a 6 px lip and shadow.</summary>
     public static Picture Button(int width, int height, Color colour)
