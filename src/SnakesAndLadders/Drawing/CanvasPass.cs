@@ -182,7 +182,7 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
     /// A stretchable picture drawn as a nine-patch, its borders at the size its object is shown at; a whole one,
     /// unturned and unfaded, may be the cover.
     /// </summary>
-    private void DrawStretched(Image image, PictureTexture texture, Raylib_cs.NPatchInfo patch, PixelRect box, Vector2 borderScale, float fill, Vector2 pivotPixel,
+    private void DrawStretched(Image image, PictureTexture texture, NPatchInfo patch, PixelRect box, Vector2 borderScale, float fill, Vector2 pivotPixel,
         (bool X, bool Y) mirror, float rotation, RayColor colour, int index)
     {
         var size = new Vector2(box.Width, box.Height);
