@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Art;
@@ -41,8 +42,8 @@ public static class GameArt
     private static readonly Lazy<Sprite> whitePixel = Ui(UiArt.WhitePixel);
     private static readonly Lazy<Sprite> pageDotSelected = Ui(() => UiArt.PageDot(40, selected: true));
     private static readonly Lazy<Sprite> pageDotUnselected = Ui(() => UiArt.PageDot(28, selected: false));
-    private static readonly Lazy<Sprite> progressBarFrame = Ui(() => UiArt.ProgressBarFrame(600, 40));
-    private static readonly Lazy<Sprite> progressBarFill = Ui(() => UiArt.ProgressBarFill(600, 40));
+    private static readonly Lazy<Sprite> progressBarFrame = Stretched(() => UiArt.ProgressBarFrame(600, 40), 600, 40);
+    private static readonly Lazy<Sprite> progressBarFill = Stretched(() => UiArt.ProgressBarFill(600, 40), 600, 40);
     private static readonly Lazy<Sprite>[] icons = [.. Enum.GetValues<IconArt.Glyph>().Select(glyph => Ui(() => IconArt.Picture(glyph)))];
     private static readonly Lazy<Sprite>[] confetti = [.. Enumerable.Range(0, ConfettiVariants).Select(v => World(() => EffectArt.Confetti(v)))];
     private static readonly Lazy<Sprite> star = World(EffectArt.Star);
@@ -158,12 +159,12 @@ public static class GameArt
     /// <summary>UI, <paramref name="width"/> x <paramref name="height"/> px: a rounded gradient panel with a rim and a shadow.
     /// The body is inset 6 px on the sides and top and 12 px at the bottom, leaving room for the shadow. Made once per set of arguments.</summary>
     public static Sprite Panel(int width, int height, Color top, Color bottom, int radius) =>
-        panels.GetOrAdd((width, height, top, bottom, radius), key => Ui(() => UiArt.Panel(key.Item1, key.Item2, key.Item3, key.Item4, key.Item5))).Value;
+        panels.GetOrAdd((width, height, top, bottom, radius), key => Stretched(() => UiArt.Panel(key.Item1, key.Item2, key.Item3, key.Item4, key.Item5), key.Item1, key.Item2)).Value;
 
     /// <summary>UI, <paramref name="width"/> x <paramref name="height"/> px: a glossy pill; its face is the top part,
     /// a 6 px darker lip and a shadow sit below it. Made once per set of arguments.</summary>
     public static Sprite Button(int width, int height, Color colour) =>
-        buttons.GetOrAdd((width, height, colour), key => Ui(() => UiArt.Button(key.Item1, key.Item2, key.Item3))).Value;
+        buttons.GetOrAdd((width, height, colour), key => Stretched(() => UiArt.Button(key.Item1, key.Item2, key.Item3), key.Item1, key.Item2)).Value;
 
     /// <summary>UI, 144 px square: a glossy disc with a white rim for an icon glyph drawn at about 0.7 of its size on top.</summary>
     public static Sprite RoundIcon(Color colour) => roundIcons.GetOrAdd(colour, key => Ui(() => UiArt.RoundIcon(key, 144))).Value;
@@ -238,4 +239,8 @@ public static class GameArt
     private static Lazy<Sprite> World(Func<Picture> draw) => Make(draw, WorldPixelsPerUnit);
 
     private static Lazy<Sprite> Ui(Func<Picture> draw) => Make(draw, UiPixelsPerUnit);
+
+    /// <summary>A UI sprite of <paramref name="width"/> x <paramref name="height"/> whose picture may be painted narrower, to be stretched (<see cref="Picture.NinePatch"/>).</summary>
+    internal static Lazy<Sprite> Stretched(Func<Picture> draw, int width, int height) =>
+        new(() => new Sprite(draw(), UiPixelsPerUnit) { NaturalSize = new Vector2(width, height) });
 }

@@ -8,8 +8,8 @@ public static class OddsArt
     public const int BarWidth = 520;
     public const int BarHeight = 52;
 
-    private static readonly Lazy<Sprite> barFrame = new(() => new Sprite(UiArt.ProgressBarFrame(BarWidth, BarHeight), GameArt.UiPixelsPerUnit));
-    private static readonly Lazy<Sprite> barFill = new(() => new Sprite(UiArt.ProgressBarFill(BarWidth, BarHeight), GameArt.UiPixelsPerUnit));
+    private static readonly Lazy<Sprite> barFrame = GameArt.Stretched(() => UiArt.ProgressBarFrame(BarWidth, BarHeight), BarWidth, BarHeight);
+    private static readonly Lazy<Sprite> barFill = GameArt.Stretched(() => UiArt.ProgressBarFill(BarWidth, BarHeight), BarWidth, BarHeight);
 
     /// <summary>UI, 520 x 52 px: a dark translucent pill with a light rim.</summary>
     public static Sprite BarFrame => barFrame.Value;

@@ -36,10 +36,10 @@ public sealed class Picture
     public int Height { get; }
 
     /// <summary>
-    /// Whether the picture's middle is one column repeated across (a panel's, a button's or a bar's body): the host
-    /// may then keep that column once instead of many times.
+    /// How the picture is stretched when shown larger than it is, for one painted at its smallest faithful size
+    /// (a panel's, a button's or a bar's corners and a little of its plain middle); null for a picture shown scaled as a whole.
     /// </summary>
-    public bool MiddleRepeatsAcross { get; init; }
+    public NinePatch? NinePatch { get; init; }
 
     /// <summary>False until the pixels of a picture painted on demand have been painted.</summary>
     public bool IsPainted => Volatile.Read(ref _paint) == null;

@@ -9,6 +9,7 @@ public sealed class Sprite
     {
         Picture = picture;
         PixelsPerUnit = pixelsPerUnit;
+        NaturalSize = new Vector2(picture.Width, picture.Height);
     }
 
     public Picture Picture { get; }
@@ -18,8 +19,11 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
 
     /// <summary>Size of the sprite's bounds in world units, independent of any object's scale.</summary>
-    public Vector2 BoundsSize => new(Picture.Width / PixelsPerUnit, Picture.Height / PixelsPerUnit);
+    public Vector2 BoundsSize => NaturalSize / PixelsPerUnit;
 
-    /// <summary>Natural size on a canvas, in layout units (one pixel a unit).</summary>
-    public Vector2 NaturalSize => new(Picture.Width, Picture.Height);
+    /// <summary>
+    /// Natural size on a canvas, in layout units (one pixel a unit): the picture's own size, or for a stretchable
+    /// picture (<see cref="Rendering.Picture.NinePatch"/>) the size it is stretched to.
+    /// </summary>
+    public Vector2 NaturalSize { get; init; }
 }

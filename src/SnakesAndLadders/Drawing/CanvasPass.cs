@@ -91,7 +91,7 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         var rect = node.Get<LayoutRect>();
         var pivot = rect?.Pivot ?? new Vector2(0.5f, 0.5f);
         var image = node.Get<Image>();
-        if (image != null && image.Enabled) DrawImage(image, drawn, pivot, alpha, rotation);
+        if (image != null && image.Enabled) DrawImage(image, ownSize, drawn, pivot, alpha, rotation);
         var label = node.Get<TextLabel>();
         if (label != null && label.Enabled && !_finding) DrawLabel(label, drawn, alpha);
 
@@ -115,7 +115,8 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         if (clip && !_finding) Clipping.End();
     }
 
-    private void DrawImage(Image image, Box2 drawn, Vector2 pivot, float alpha, float rotation)
+    /// <param name="ownSize">The image's own size, before the scales of its object and its parents.</param>
+    private void DrawImage(Image image, Vector2 ownSize, Box2 drawn, Vector2 pivot, float alpha, float rotation)
     {
         int index = _image++;
         var colour = Colours.ToRay(image.Color, alpha);
@@ -129,16 +130,21 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
 
         if (image.PreserveAspect && image.Sprite != null)
         {
-            float pictureAspect = image.Sprite.Picture.Width / (float)image.Sprite.Picture.Height;
+            float pictureAspect = image.Sprite.NaturalSize.X / image.Sprite.NaturalSize.Y;
             var kept = size.X / size.Y > pictureAspect ? new Vector2(size.Y * pictureAspect, size.Y) : new Vector2(size.X, size.X / pictureAspect);
             left += (size.X - kept.X) * turn.X;
             top += (size.Y - kept.Y) * turn.Y;
             size = kept;
         }
 
-        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
         float fill = Math.Clamp(image.FillAmount, 0f, 1f);
         if (fill <= 0f) return;
+        if (texture.Patch is { } patch)
+        {
+            DrawStretched(image, texture, patch, new PixelRect(left, top, size.X, size.Y), BorderScale(image, texture, ownSize, drawn), fill, pivotPixel, mirror, rotation, colour, index);
+            return;
+        }
+        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
         if (fill < 1f)
         {
             if (image.FillDirection == FillDirection.Horizontal)
@@ -161,7 +167,7 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         bool whole = fill >= 1f && !mirror.X && !mirror.Y && rotation == 0f;
         if (_finding)
         {
-            if (whole && colour.A == 255 && _clips == 0 && image.Sprite != null) ConsiderCover(image.Sprite.Picture, texture, left, top, size, index);
+            if (whole && colour.A == 255 && _clips == 0 && image.Sprite != null) ConsiderCover(image.Sprite.Picture, texture, left, top, size, Vector2.One, index);
             return;
         }
         if (_cover is { } cover && index < _coverImage && whole && texture.Width * texture.Height == 1)
@@ -172,15 +178,52 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
         QuadPainter.Draw(texture, source, left, top, size, pivotInBox, rotation, colour);
     }
 
-    /// <summary>Keeps the picture's opaque middle, as drawn here, as the cover if it is the largest yet.</summary>
-    private void ConsiderCover(Runtime.Rendering.Picture picture, PictureTexture texture, float left, float top, Vector2 size, int index)
+    /// <summary>
+    /// A stretchable picture drawn as a nine-patch, its borders at the size its object is shown at; a whole one,
+    /// unturned and unfaded, may be the cover.
+    /// </summary>
+    private void DrawStretched(Image image, PictureTexture texture, NPatchInfo patch, PixelRect box, Vector2 borderScale, float fill, Vector2 pivotPixel,
+        (bool X, bool Y) mirror, float rotation, RayColor colour, int index)
+    {
+        var size = new Vector2(box.Width, box.Height);
+        if (_finding)
+        {
+            bool whole = fill >= 1f && !mirror.X && !mirror.Y && rotation == 0f;
+            if (whole && colour.A == 255 && _clips == 0) ConsiderCover(image.Sprite!.Picture, texture, box.X, box.Y, size, borderScale, index);
+            return;
+        }
+        var shown = image.FillDirection == FillDirection.Horizontal ? new Vector2(fill, 1f) : new Vector2(1f, fill);
+        NinePatchPainter.Draw(texture, patch, new NinePatchBox(box.X, box.Y, size, borderScale, shown, mirror, pivotPixel, rotation), colour);
+    }
+
+    /// <summary>
+    /// Window pixels a texel of a stretchable picture's borders covers: its own pixels are layout units, scaled as
+    /// its object and its parents are, and the texture may hold fewer texels than the picture has pixels.
+    /// </summary>
+    private Vector2 BorderScale(Image image, PictureTexture texture, Vector2 ownSize, Box2 drawn)
+    {
+        var picture = image.Sprite!.Picture;
+        var objectScale = new Vector2(
+            ownSize.X == 0f ? 1f : MathF.Abs(drawn.Width / ownSize.X),
+            ownSize.Y == 0f ? 1f : MathF.Abs(drawn.Height / ownSize.Y));
+        return _pixelsPerUnit * objectScale * new Vector2(picture.Width / (float)texture.Width, picture.Height / (float)texture.Height);
+    }
+
+    /// <summary>
+    /// Keeps the picture's opaque middle, as drawn here, as the cover if it is the largest yet. A nine-patch's
+    /// core is placed as its texels are drawn: at the borders' scale, stretched in the middle.
+    /// </summary>
+    /// <param name="borderScale">Window pixels a texel of a nine-patch's borders covers; unused for a picture drawn whole.</param>
+    private void ConsiderCover(Runtime.Rendering.Picture picture, PictureTexture texture, float left, float top, Vector2 size, Vector2 borderScale, int index)
     {
         if (textures.OpaqueCoreOf(picture) is not { } core || core.Width <= 2 * CoreMargin || core.Height <= 2 * CoreMargin) return;
-        float across = size.X / texture.Width, down = size.Y / texture.Height;
-        float x0 = MathF.Max(MathF.Ceiling(left + (core.X + CoreMargin) * across), _area.X);
-        float y0 = MathF.Max(MathF.Ceiling(top + (core.Y + CoreMargin) * down), _area.Y);
-        float x1 = MathF.Min(MathF.Floor(left + (core.X + core.Width - CoreMargin) * across), _area.Right);
-        float y1 = MathF.Min(MathF.Floor(top + (core.Y + core.Height - CoreMargin) * down), _area.Bottom);
+        var patch = texture.Patch ?? default;
+        float Across(float texel) => PatchSpans.Place(texel, texture.Width, patch.Left, patch.Right, size.X / borderScale.X) * borderScale.X;
+        float Down(float texel) => PatchSpans.Place(texel, texture.Height, patch.Top, patch.Bottom, size.Y / borderScale.Y) * borderScale.Y;
+        float x0 = MathF.Max(MathF.Ceiling(left + Across(core.X + CoreMargin)), _area.X);
+        float y0 = MathF.Max(MathF.Ceiling(top + Down(core.Y + CoreMargin)), _area.Y);
+        float x1 = MathF.Min(MathF.Floor(left + Across(core.X + core.Width - CoreMargin)), _area.Right);
+        float y1 = MathF.Min(MathF.Floor(top + Down(core.Y + core.Height - CoreMargin)), _area.Bottom);
         float hidden = (x1 - x0) * (y1 - y0);
         if (x1 <= x0 || y1 <= y0 || hidden < LeastCover * _area.Width * _area.Height) return;
         if (_cover is { } best && best.Width * best.Height >= hidden) return;

@@ -2,14 +2,11 @@ using Raylib_cs;
 
 namespace SnakesAndLadders.Drawing;
 
-/// <summary>
-/// A picture's texture and the size it stands for: a picture uploaded with a run of identical columns cut down
-/// (<see cref="ColumnRun"/>) has a narrower texture than the picture it is drawn as.
-/// </summary>
-/// <param name="Width">The picture's width as uploaded, before any cut: what sources and placements measure.</param>
-/// <param name="Height">The picture's height as uploaded.</param>
-/// <param name="Run">The cut run of columns, if any.</param>
-internal readonly record struct PictureTexture(Texture2D Texture, int Width, int Height, ColumnRun? Run)
+/// <summary>A picture's texture, and for a stretchable picture how it is cut (<see cref="NinePatchTexels"/>).</summary>
+/// <param name="Width">The texture's width: what sources and placements measure.</param>
+/// <param name="Height">The texture's height.</param>
+/// <param name="Patch">The borders in texels of a picture drawn as a nine-patch; null for one drawn scaled as a whole.</param>
+internal readonly record struct PictureTexture(Texture2D Texture, int Width, int Height, NPatchInfo? Patch)
 {
     /// <summary>Whether the picture is kept packed, its texture only while it is drawn.</summary>
     public bool Packed { get; init; }

@@ -66,38 +66,36 @@ internal sealed class PictureUploads(float scale)
         if (!picture.HasPixels) return new Prepared(null, picture.Width, picture.Height);
         int width = Math.Max(1, (int)MathF.Round(picture.Width * Scale));
         int height = Math.Max(1, (int)MathF.Round(picture.Height * Scale));
-        if (Scale >= 1f || Math.Max(picture.Width, picture.Height) <= SmallSide || width == picture.Width || height == picture.Height)
+        // A stretchable picture is shown larger than it is painted: however small, it is shrunk as the size it is shown at would be.
+        bool small = picture.NinePatch == null && Math.Max(picture.Width, picture.Height) <= SmallSide;
+        if (Scale >= 1f || small || width == picture.Width || height == picture.Height)
         {
             return Finished(picture, picture.Pixels, picture.Width, picture.Height);
         }
         var shrunk = PictureShrink.Shrink(picture.Pixels, picture.Width, picture.Height, width, height);
-        if (picture.MiddleRepeatsAcross && ColumnRun.Longest(picture.Pixels, picture.Width, picture.Height) is { } run)
-        {
-            PictureShrink.EvenOut(shrunk, picture.Width, width, height, (run.Start, run.End));
-        }
+        if (picture.NinePatch is { } patch) PictureShrink.EvenOut(shrunk, picture.Width, width, height, (patch.Left, picture.Width - patch.Right));
         // Only the shrunk copy is ever drawn from: the painted pixels can go now rather than at the upload.
         picture.ReleasePixels();
         return Finished(picture, shrunk, width, height);
     }
 
     /// <summary>
-    /// Large pictures also get their opaque core, which can hide what is drawn under them; a picture whose middle
-    /// repeats across has its longest run of identical columns cut down; the largest are packed, and are uploaded
-    /// only when drawn.
+    /// Large pictures also get their opaque core, which can hide what is drawn under them (a stretchable one may be
+    /// shown large along a side it is painted short in, so only its other sides count); the largest are packed, and
+    /// are uploaded only when drawn.
     /// </summary>
     private static Prepared Finished(Picture picture, byte[] pixels, int width, int height)
     {
-        var core = Math.Min(width, height) >= CoveringSide ? OpaqueCore.Find(pixels, width, height) : null;
-        var run = picture.MiddleRepeatsAcross ? ColumnRun.Longest(pixels, width, height) : null;
-        if (run is { } cut) pixels = cut.Cut(pixels, width, height);
-        if (pixels.Length < PackedFrom) return new Prepared(pixels, width, height) { Core = core, Run = run };
+        int across = picture.NinePatch is { Left: > 0 } or { Right: > 0 } ? CoveringSide : width;
+        int down = picture.NinePatch is { Top: > 0 } or { Bottom: > 0 } ? CoveringSide : height;
+        var core = Math.Min(across, down) >= CoveringSide ? OpaqueCore.Find(pixels, width, height) : null;
+        if (pixels.Length < PackedFrom) return new Prepared(pixels, width, height) { Core = core };
         var packed = PackedPixels.Pack(pixels);
         picture.ReleasePixels();
-        return new Prepared(null, width, height) { Core = core, Run = run, Packed = packed };
+        return new Prepared(null, width, height) { Core = core, Packed = packed };
     }
 
     /// <summary>Pixels ready to upload, straight RGBA rows from the top.</summary>
-    /// <param name="width">The picture's width; the pixels are narrower by the columns the cut run leaves out.</param>
     internal sealed class Prepared(byte[]? pixels, int width, int height)
     {
         /// <summary>The pixels to upload once; null for a packed picture, which is uploaded from <see cref="Packed"/> each time.</summary>
@@ -107,12 +105,6 @@ internal sealed class PictureUploads(float scale)
         public byte[]? Packed { get; set; }
         public int Width { get; } = width;
         public int Height { get; } = height;
-
-        /// <summary>The run of identical columns cut from the pixels, if any.</summary>
-        public ColumnRun? Run { get; init; }
-
-        /// <summary>How wide the pixels are.</summary>
-        public int PixelWidth => Width - (Run?.LeftOut ?? 0);
 
         /// <summary>The fully opaque rectangle in the middle of the pixels, in their own size; null for none.</summary>
         public (int X, int Y, int Width, int Height)? Core { get; init; }

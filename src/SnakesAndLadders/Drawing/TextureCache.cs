@@ -154,12 +154,12 @@ internal sealed class TextureCache : IDisposable
         if (prepared.Packed is { } packed)
         {
             // Unpacked outside the managed heap, so the megabytes go back to the system once uploaded.
-            int bytes = prepared.PixelWidth * prepared.Height * 4;
+            int bytes = prepared.Width * prepared.Height * 4;
             var pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
             try
             {
                 PackedPixels.Unpack(packed, new Span<byte>(pixels, bytes));
-                texture = Raylib.LoadTextureFromImage(new RayImage { Data = pixels, Width = prepared.PixelWidth, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+                texture = Raylib.LoadTextureFromImage(new RayImage { Data = pixels, Width = prepared.Width, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
             }
             finally
             {
@@ -170,7 +170,7 @@ internal sealed class TextureCache : IDisposable
         {
             fixed (byte* pixels = prepared.Pixels)
             {
-                var image = new RayImage { Data = pixels, Width = prepared.PixelWidth, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new RayImage { Data = pixels, Width = prepared.Width, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 texture = Raylib.LoadTextureFromImage(image);
             }
             _uploads.LetGo(picture);
@@ -180,7 +180,8 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(texture, prepared.Width * prepared.Height == 1 ? TextureFilter.Point : TextureFilter.Bilinear);
         // Clamped edges: a repeating texture would bleed its far edge into a bilinear border.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new PictureTexture(texture, prepared.Width, prepared.Height, prepared.Run) { Packed = prepared.Packed != null };
+        var patch = picture.NinePatch is { } cut ? NinePatchTexels.For(cut, picture.Width, picture.Height, prepared.Width, prepared.Height) : (NPatchInfo?)null;
+        return new PictureTexture(texture, prepared.Width, prepared.Height, patch) { Packed = prepared.Packed != null };
     }
 
     private static Picture SolidPicture(string name, byte alpha)

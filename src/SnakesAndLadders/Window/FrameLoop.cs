@@ -3,7 +3,6 @@ using SnakesAndLadders.Ads;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
 using SnakesAndLadders.Game;
-using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Time;
@@ -14,29 +13,30 @@ namespace SnakesAndLadders.Window;
 /// One frame after another: window shortcuts, the game area for the window's size now, the frame's input (every
 /// mouse press and release in order, the keys, the gamepad), the advertisement card's clicks and keys, the
 /// engine's steps (one, or several short ones for a slow frame or a faster pace), then drawing, and the screenshot
-/// when one is due. A scene is loaded only once the preloader has made all it shows and the pictures made so far
-/// are uploaded, and the first one only once the font is there too: until then the window goes on showing what it showed (at the start, the empty dark
-/// window), and the game's time stands still. The preloader and the font start once the first frame is shown, so
-/// nothing competes with it. In <c>--fixed-step</c> runs the loop waits instead, from the first frame on, so that
-/// a run of N frames is the same every time.
+/// when one is due. A scene is loaded only once the game's scene gate lets it start: until then the window goes on
+/// showing what it showed (at the start, the empty dark window), and the game's time stands still. What the gate
+/// waits for is prepared once the first frame is shown, so nothing competes with it. In <c>--fixed-step</c> runs the
+/// gate is made to hold instead, from the first frame on, so that a run of N frames is the same every time. The
+/// window's icon and the pictures to let go come from the gate too.
 /// </summary>
-internal sealed class FrameLoop(
-    GameWindow window, Engine engine, SlicedClock clock, Renderer renderer, RaylibInputSource input, WindowOptions options,
-    string screenshotFolder, FrameTimer timer, FrameTimesFile? frameTimes, GamePreloader preloader)
+internal sealed class FrameLoop(GameWindow window, PreparedGame game, Renderer renderer, WindowOptions options, SceneGate gate, FrameRecording recording)
 {
+    private readonly Engine _engine = game.Engine;
+    private readonly FrameTimer _timer = recording.Timer;
     private readonly AdCardClicks _cardClicks = new();
-    private readonly AdNetworks? _ads = AdNetworks.Of(engine);
+    private readonly AdNetworks? _ads = AdNetworks.Of(game.Engine);
     private bool _started;
     private bool _iconSet;
-    private bool _splashArtGone;
+    private string _lettingGoAfter = "";
     private readonly AdCardKeys _cardKeys = new();
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns a problem to report, or null.</summary>
     public string? Run()
     {
+        var input = game.Input;
         int frames = 0;
         string? problem = null;
-        while (!window.CloseRequested && !engine.Scenes.QuitRequested && (options.Frames is not int limit || frames < limit))
+        while (!window.CloseRequested && !_engine.Scenes.QuitRequested && (options.Frames is not int limit || frames < limit))
         {
             KeyPresses.Poll();
             if (GameWindow.FullscreenKeyWentDown) window.ToggleFullscreen();
@@ -45,7 +45,7 @@ internal sealed class FrameLoop(
             int width = window.Width;
             int height = window.Height;
             var area = GameArea.Fit(width, height);
-            engine.Screen.Resize(area.Width, area.Height);
+            _engine.Screen.Resize(area.Width, area.Height);
 
             var mouse = Raylib.GetMousePosition();
             var card = _ads?.Card;
@@ -56,22 +56,22 @@ internal sealed class FrameLoop(
                 _cardKeys.Route(card, input.Keys);
             }
 
-            int steps = clock.BeginFrame();
+            int steps = game.Clock.BeginFrame();
             if (options.FixedStep != null) StartPreparing();
-            timer.BeginStep();
+            _timer.BeginStep();
             // A load asked for in one of the frame's steps is checked before the next.
             for (int step = 0; step < steps && MayStep(); step++)
             {
-                engine.Step();
+                _engine.Step();
                 _started = true;
             }
-            timer.EndStep();
+            _timer.EndStep();
             frames++;
 
             Raylib.BeginDrawing();
-            if (_started) renderer.Draw(engine, width, height, area, mouse, _cardKeys.Focused);
+            if (_started) renderer.Draw(_engine, width, height, area, mouse, _cardKeys.Focused);
             else renderer.DrawWaiting();
-            renderer.Stats.Draw(timer.FramesPerSecond, timer.FrameMilliseconds, timer.StepMilliseconds);
+            renderer.Stats.Draw(_timer.FramesPerSecond, _timer.FrameMilliseconds, _timer.StepMilliseconds);
             if (screenshotAsked) SaveScreenshot();
             if (frames == options.Frames && options.ScreenshotPath != null)
             {
@@ -79,70 +79,52 @@ internal sealed class FrameLoop(
                 if (failed != null) problem = $"the screenshot could not be saved: {failed}";
             }
             Raylib.EndDrawing();
-            timer.EndFrame();
-            frameTimes?.Write(timer.FrameMilliseconds);
+            _timer.EndFrame();
+            recording.Times?.Write(_timer.FrameMilliseconds);
             window.PaceFrames();
             StartPreparing();
             if (frames > 1) SetIcon();
-            LetSplashArtGo();
+            LetPastPicturesGo();
         }
-        if (preloader.Problem is string late) engine.Log.Warning($"Pictures were made as scenes loaded: {late}.");
+        if (gate.Problem is string late) _engine.Log.Warning($"Pictures were made as scenes loaded: {late}.");
         return problem;
     }
 
     private void StartPreparing()
     {
-        preloader.Start();
+        gate.StartPreparing();
         renderer.StartFont();
     }
 
-    /// <summary>Whether the engine may step now: no scene load is waiting for its pictures or their upload, nor the first for the font.</summary>
-    private bool MayStep()
-    {
-        bool waits = options.FixedStep != null;
-        if (!_started) renderer.FinishFont(waits);
-        string? pending = engine.Scenes.PendingName;
-        if (pending != null && !preloader.IsReady(pending))
-        {
-            if (!waits) return false;
-            preloader.WaitFor(pending);
-        }
-        // Its pictures are uploaded a few milliseconds' worth a frame before it starts: drawn at once, they would
-        // all be uploaded in its first frame, and make that frame long.
-        if (pending != null && !renderer.PicturesUp)
-        {
-            if (!waits) return false;
-            renderer.UploadPicturesNow();
-        }
-        // Its largest pictures, kept packed, go up one a frame before it starts too, rather than all in its first.
-        if (pending != null && !renderer.WarmUp(preloader.PicturesOf(pending), all: waits)) return false;
-        return _started || renderer.FontReady;
-    }
+    /// <summary>Whether the engine may step now: no scene load waits at the gate.</summary>
+    private bool MayStep() => _engine.Scenes.PendingName is not string pending || gate.MayStart(pending, wait: options.FixedStep != null);
 
-    /// <summary>The emblem becomes the window's icon once the preloader has made it, after the first frames are shown.</summary>
+    /// <summary>The window's icon is made once the game has made its picture, after the first frames are shown.</summary>
     private void SetIcon()
     {
-        if (_iconSet || !preloader.IsReady(GameScenes.Splash)) return;
+        if (_iconSet || gate.IconPicture is not { } icon) return;
         _iconSet = true;
-        WindowIcon.Set(renderer.TextureOf(GameArt.SplashEmblem.Picture).Texture);
+        WindowIcon.Set(renderer.TextureOf(icon).Texture);
     }
 
     /// <summary>
-    /// Once the window has its icon and a scene other than the splash runs, the splash's own pictures go: the
-    /// splash never comes back, and its backdrop alone is a few megabytes of texture.
+    /// Each scene that runs lets go the pictures no scene from it on shows (a few megabytes of texture for the
+    /// opening scene's backdrop alone), once the icon, which may be made from one of them, is made.
     /// </summary>
-    private void LetSplashArtGo()
+    private void LetPastPicturesGo()
     {
-        if (_splashArtGone || !_iconSet || engine.Scenes.LoadedSceneName is "" or GameScenes.Splash) return;
-        _splashArtGone = true;
-        foreach (var picture in GameScenes.SplashOnlyPictures()) renderer.LetGo(picture);
+        string scene = _engine.Scenes.LoadedSceneName;
+        if (!_iconSet || scene == _lettingGoAfter) return;
+        _lettingGoAfter = scene;
+        var pictures = gate.PicturesToLetGoAfter(scene);
+        for (int i = 0; i < pictures.Count; i++) renderer.LetGo(pictures[i]);
     }
 
     private void SaveScreenshot()
     {
-        string path = Screenshots.NextPath(screenshotFolder, DateTime.Now);
+        string path = Screenshots.NextPath(recording.ScreenshotFolder, DateTime.Now);
         string? failed = Screenshots.Save(path);
-        if (failed == null) engine.Log.Line($"Screenshot saved to {path}");
-        else engine.Log.Warning($"The screenshot could not be saved: {failed}");
+        if (failed == null) _engine.Log.Line($"Screenshot saved to {path}");
+        else _engine.Log.Warning($"The screenshot could not be saved: {failed}");
     }
 }

@@ -55,8 +55,6 @@ public static class WindowCommand
 
         var log = game.Log;
         if (!quickClicks) log.Line("Mouse clicks are read once a frame here; a click quicker than a frame may be missed.");
-        var input = game.Input;
-        var clock = game.Clock;
         var engine = game.Engine;
         log.Line($"{Usage.Version}: seed {game.Seed}, settings {settingsPath}");
 
@@ -68,7 +66,9 @@ public static class WindowCommand
         using var renderer = new Renderer(log, uploads, folders);
         using var preloader = GamePreloader.For(engine.Scenes.PendingName!, uploads.Prepare, BackgroundPriority.ForThisThread);
         using var frameTimes = options.FrameTimesPath is string timesPath ? FrameTimesFile.Open(timesPath, log) : null;
-        var loop = new FrameLoop(window, engine, clock, renderer, input, options, folders.ScreenshotFolder, new FrameTimer(startedAt), frameTimes, preloader);
+        var gate = new SceneGate(preloader);
+        WindowSceneConditions.AddTo(gate, renderer);
+        var loop = new FrameLoop(window, game, renderer, options, gate, new FrameRecording(new FrameTimer(startedAt), frameTimes, folders.ScreenshotFolder));
         string? problem = loop.Run();
         // A recording of a fixed number of frames is not the player's window: it leaves the remembered one alone.
         if (options.Frames == null)

@@ -68,7 +68,10 @@ public class GameArtTests
         var sprite = entry.Get();
 
         Assert.Same(sprite, entry.Get());
-        Assert.Equal((entry.Width, entry.Height), (sprite.Picture.Width, sprite.Picture.Height));
+        Assert.Equal(new System.Numerics.Vector2(entry.Width, entry.Height), sprite.NaturalSize);
+        // A stretchable picture is painted narrower and shown at the sprite's size; any other is painted at it.
+        if (sprite.Picture.NinePatch == null) Assert.Equal((entry.Width, entry.Height), (sprite.Picture.Width, sprite.Picture.Height));
+        else Assert.True(sprite.Picture.Width < entry.Width && sprite.Picture.Height <= entry.Height, $"{name} is painted {sprite.Picture.Width} x {sprite.Picture.Height}");
         Assert.Equal(entry.PixelsPerUnit, sprite.PixelsPerUnit);
         var pixels = sprite.Picture.Pixels;
         Assert.Contains(pixels.Where((_, i) => i % 4 == 3), alpha => alpha >= 96);

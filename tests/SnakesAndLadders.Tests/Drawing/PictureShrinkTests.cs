@@ -75,15 +75,26 @@ public sealed class PictureShrinkTests
 
         double cell = (double)width / toWidth;
         int first = (int)Math.Ceiling(runStart / cell), last = (int)Math.Floor(runEnd / cell) - 1;
-        Assert.Null(ColumnRun.Longest(shrunk, toWidth, toHeight) is { } before && before.Start <= first && before.End > last ? before : null);
-        var run = ColumnRun.Longest(evened, toWidth, toHeight);
-        Assert.NotNull(run);
-        Assert.True(run.Value.Start <= first && run.Value.End > last, $"the run is {run}, columns {first} to {last} were evened");
+        Assert.False(ColumnsAlike(shrunk, toWidth, toHeight, first, last), "the shrunk columns were alike before they were evened");
+        Assert.True(ColumnsAlike(evened, toWidth, toHeight, first, last), $"columns {first} to {last} are not alike once evened");
         for (int i = 0; i < shrunk.Length; i++)
         {
             int column = i / 4 % toWidth;
             if (column < first || column > last) Assert.Equal(shrunk[i], evened[i]);
             else Assert.InRange(evened[i] - shrunk[i], -1, 1);
         }
+    }
+
+    private static bool ColumnsAlike(byte[] rgba, int width, int height, int first, int last)
+    {
+        for (int y = 0; y < height; y++)
+        {
+            var row = rgba.AsSpan(y * width * 4, width * 4);
+            for (int x = first + 1; x <= last; x++)
+            {
+                if (!row.Slice(x * 4, 4).SequenceEqual(row.Slice(first * 4, 4))) return false;
+            }
+        }
+        return true;
     }
 }
