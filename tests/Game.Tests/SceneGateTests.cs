@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using SnakesAndLadders.Game.Art;
-using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Tests;
@@ -70,7 +70,7 @@ public sealed class SceneGateTests
     /// <summary>The icon is the game's emblem, and only once the preloader has made it, also for a game that starts past the splash.</summary>
     [Theory]
     [InlineData(GameScenes.Splash)]
-    [InlineData(MatchScenes.Computer)]
+    [InlineData(MatchMode.ComputerScene)]
     public void The_icon_picture_is_the_emblem_once_it_is_made(string first)
     {
         var made = new ConcurrentBag<Picture>();
