@@ -1,4 +1,4 @@
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Game.Art;
 
 namespace SnakesAndLadders.Cli;

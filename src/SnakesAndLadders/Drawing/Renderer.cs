@@ -1,6 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
 using SnakesAndLadders.Ads;
+using SnakesAndLadders.Drawing.Ads;
+using SnakesAndLadders.Drawing.Basics;
+using SnakesAndLadders.Drawing.Fonts;
+using SnakesAndLadders.Drawing.Passes;
+using SnakesAndLadders.Drawing.Pictures;
+using SnakesAndLadders.Drawing.Surroundings;
+using SnakesAndLadders.Drawing.Text;
 using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Files;

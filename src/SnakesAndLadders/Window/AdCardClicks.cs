@@ -1,6 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Ads;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Ads;
 using SnakesAndLadders.Runtime.Input;
 
 namespace SnakesAndLadders.Window;

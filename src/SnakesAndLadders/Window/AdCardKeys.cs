@@ -1,5 +1,5 @@
 using SnakesAndLadders.Ads;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Ads;
 using SnakesAndLadders.Runtime.Input;
 
 namespace SnakesAndLadders.Window;

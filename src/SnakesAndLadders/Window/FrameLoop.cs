@@ -2,6 +2,7 @@ using Raylib_cs;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Ads;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;

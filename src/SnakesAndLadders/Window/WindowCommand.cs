@@ -1,6 +1,7 @@
 using SnakesAndLadders.AudioDevice;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.InputDevices;

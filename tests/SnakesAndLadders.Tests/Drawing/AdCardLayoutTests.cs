@@ -1,4 +1,4 @@
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Ads;
 using SnakesAndLadders.Pixels;
 
 namespace SnakesAndLadders.Tests.Drawing;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SnakesAndLadders.Cli;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Tests.Support;
 using SnakesAndLadders.Window;
 using RayColor = Raylib_cs.Color;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Ads;
+using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Pixels;
 using SnakesAndLadders.Runtime;

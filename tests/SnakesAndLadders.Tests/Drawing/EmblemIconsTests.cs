@@ -1,5 +1,5 @@
 using SnakesAndLadders.Cli;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Tests.Support;

@@ -1,4 +1,4 @@
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Fonts;
 using SnakesAndLadders.Tests.Support;
 
 namespace SnakesAndLadders.Tests.Drawing;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using SnakesAndLadders.Cli;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Passes;
+using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Tests.Support;
 using SnakesAndLadders.Window;

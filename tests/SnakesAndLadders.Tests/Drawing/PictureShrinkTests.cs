@@ -1,4 +1,5 @@
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Pictures;
+
 
 namespace SnakesAndLadders.Tests.Drawing;
 

@@ -1,4 +1,5 @@
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Surroundings;
+
 
 namespace SnakesAndLadders.Tests.Drawing;
 

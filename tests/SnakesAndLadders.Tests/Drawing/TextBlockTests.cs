@@ -1,5 +1,6 @@
 using System.Text;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Fonts;
+using SnakesAndLadders.Drawing.Text;
 
 namespace SnakesAndLadders.Tests.Drawing;
 

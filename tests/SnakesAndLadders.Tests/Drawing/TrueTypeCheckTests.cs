@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Fonts;
 
 namespace SnakesAndLadders.Tests.Drawing;
 

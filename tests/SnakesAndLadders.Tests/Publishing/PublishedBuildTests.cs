@@ -2,7 +2,8 @@ using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
 using System.Text;
 using SnakesAndLadders.Cli;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Fonts;
+using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Tests.Support;
 
 namespace SnakesAndLadders.Tests.Publishing;

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Basics;
 using RayColor = Raylib_cs.Color;
 
 namespace SnakesAndLadders.Tests.Support;

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Fonts;
+using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Runtime.Tests;
 using SnakesAndLadders.Tests.Support;
 

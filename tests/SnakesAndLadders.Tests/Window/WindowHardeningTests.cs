@@ -1,4 +1,4 @@
-using SnakesAndLadders.Drawing;
+using SnakesAndLadders.Drawing.Fonts;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Tests;
 using SnakesAndLadders.Tests.Support;

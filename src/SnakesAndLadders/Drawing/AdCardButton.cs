@@ -1,9 +1,0 @@
-namespace SnakesAndLadders.Drawing;
-
-/// <summary>The buttons of the test advertisement card.</summary>
-public enum AdCardButton
-{
-    None,
-    Close,
-    Skip,
-}

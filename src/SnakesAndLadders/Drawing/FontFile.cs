@@ -1,4 +1,0 @@
-namespace SnakesAndLadders.Drawing;
-
-/// <summary>A TrueType font file read into memory, with where it came from.</summary>
-public sealed record FontFile(string Source, byte[] Data);

@@ -1,0 +1,41 @@
+using Raylib_cs;
+using SnakesAndLadders.Runtime.Files;
+using SnakesAndLadders.Runtime.Rendering;
+
+namespace SnakesAndLadders.Drawing.Pictures;
+
+/// <summary>
+/// The game's desktop icon: the square splash emblem scaled to each size a freedesktop icon theme asks for, laid
+/// out as the hicolor theme's folders (<c>16x16/apps/snakes-and-ladders.png</c> and so on). Made without a window.
+/// </summary>
+public static class EmblemIcons
+{
+    public const string Name = "snakes-and-ladders";
+
+    public static readonly IReadOnlyList<int> Sizes = [16, 22, 24, 32, 48, 64, 128, 256, 512];
+
+    public static string PathFor(string folder, int size) => Path.Combine(folder, $"{size}x{size}", "apps", Name + ".png");
+
+    /// <returns>The files written, smallest first.</returns>
+    /// <exception cref="IOException">A file could not be written, or something other than a file stands where one goes.</exception>
+    public static IReadOnlyList<string> Write(Picture emblem, string folder)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var written = new List<string>();
+        foreach (int size in Sizes)
+        {
+            string path = PathFor(folder, size);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // Raylib would wait for ever on a named pipe, and write into a device.
+            var kind = FileProbe.KindOf(path);
+            if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{path} is {FileProbe.Describe(kind)}, not a file");
+            var icon = PictureImages.Borrow(emblem, Raylib.ImageCopy);
+            Raylib.ImageResize(ref icon, size, size);
+            bool saved = Raylib.ExportImage(icon, path);
+            Raylib.UnloadImage(icon);
+            if (!saved) throw new IOException($"{path} could not be written");
+            written.Add(path);
+        }
+        return written;
+    }
+}
