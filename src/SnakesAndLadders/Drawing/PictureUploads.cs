@@ -4,29 +4,26 @@ using SnakesAndLadders.Runtime.Rendering;
 namespace SnakesAndLadders.Drawing;
 
 /// <summary>
-/// Gets pictures ready to become textures at the size they are shown: the game's art is made for a 1920-pixel
-/// high screen, and a game area on this monitor is at most <see cref="Scale"/> of that, so larger pictures are
-/// shrunk by that much (small ones are kept as they are). Any thread may prepare a picture (the preloader's, as
-/// soon as a scene's pictures are made); each is shrunk once, and the main thread takes the ready ones to upload.
+/// Gets pictures ready to become textures at the size they are shown: the game's art is laid out for a 1920-pixel
+/// high screen, and a game area on this monitor is at most <see cref="Scale"/> of that, so pictures are painted at
+/// that scale. Any thread may prepare a picture (the preloader's, as soon as a scene's pictures are made); each is
+/// painted once, and the main thread takes the ready ones to upload.
 /// </summary>
 internal sealed class PictureUploads(float scale)
 {
-    /// <summary>Pictures no longer than this on their longer side are uploaded as they are.</summary>
-    private const int SmallSide = 64;
-
     /// <summary>Pictures at least this large on both sides may hide what is under them.</summary>
     private const int CoveringSide = 128;
 
-    /// <summary>Pictures of at least this many bytes once shrunk are kept packed (<see cref="PackedPixels"/>).</summary>
+    /// <summary>Pictures of at least this many bytes as painted are kept packed (<see cref="PackedPixels"/>).</summary>
     private const int PackedFrom = 1 << 20;
 
     private readonly ConcurrentDictionary<Picture, Lazy<Prepared>> _prepared = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentQueue<Picture> _ready = new();
 
-    /// <summary>How much smaller than painted a picture is uploaded (1 keeps it as painted).</summary>
-    public float Scale { get; } = Math.Clamp(scale, 0.05f, 1f);
+    /// <summary>The scale pictures are painted at, of their own size (1 paints them as large as they are laid out).</summary>
+    public float Scale { get; } = Math.Clamp(scale, Picture.SmallestScale, 1f);
 
-    /// <summary>Shrinks the picture now, on the calling thread, and queues it for upload unless it is packed.</summary>
+    /// <summary>Paints the picture now, on the calling thread, and queues it for upload unless it is packed.</summary>
     public void Prepare(Picture picture)
     {
         if (Get(picture).Pixels == null) return;
@@ -42,12 +39,12 @@ internal sealed class PictureUploads(float scale)
     /// <summary>Whether no prepared picture waits to be taken.</summary>
     public bool NoneWaiting => _ready.IsEmpty;
 
-    /// <summary>The pixels to upload; shrinks the picture first if no thread has yet. Null once taken.</summary>
+    /// <summary>The pixels to upload; paints the picture first if no thread has yet. Null once taken.</summary>
     public Prepared Get(Picture picture) => _prepared.GetOrAdd(picture, MakeLazy).Value;
 
     /// <summary>
-    /// Lets the shrunk pixels go, and the picture's own: once a texture holds them, or when the picture will not be
-    /// shown again (one still waiting in the queue is then passed over). Nothing is shrunk for it.
+    /// Lets the painted pixels go, and the picture's own: once a texture holds them, or when the picture will not be
+    /// shown again (one still waiting in the queue is then passed over). Nothing is painted for it.
     /// </summary>
     public void LetGo(Picture picture)
     {
@@ -59,25 +56,14 @@ internal sealed class PictureUploads(float scale)
         picture.ReleasePixels();
     }
 
-    private Lazy<Prepared> MakeLazy(Picture picture) => new(() => Shrink(picture));
+    private Lazy<Prepared> MakeLazy(Picture picture) => new(() => Paint(picture));
 
-    private Prepared Shrink(Picture picture)
+    private Prepared Paint(Picture picture)
     {
         if (!picture.HasPixels) return new Prepared(null, picture.Width, picture.Height);
-        int width = Math.Max(1, (int)MathF.Round(picture.Width * Scale));
-        int height = Math.Max(1, (int)MathF.Round(picture.Height * Scale));
-        if (Scale >= 1f || Math.Max(picture.Width, picture.Height) <= SmallSide || width == picture.Width || height == picture.Height)
-        {
-            return Finished(picture, picture.Pixels, picture.Width, picture.Height);
-        }
-        var shrunk = PictureShrink.Shrink(picture.Pixels, picture.Width, picture.Height, width, height);
-        if (picture.MiddleRepeatsAcross && ColumnRun.Longest(picture.Pixels, picture.Width, picture.Height) is { } run)
-        {
-            PictureShrink.EvenOut(shrunk, picture.Width, width, height, (run.Start, run.End));
-        }
-        // Only the shrunk copy is ever drawn from: the painted pixels can go now rather than at the upload.
-        picture.ReleasePixels();
-        return Finished(picture, shrunk, width, height);
+        var painted = picture.PaintAt(Scale);
+        // A blank picture's own pixels are the only copy: they go once uploaded, not now.
+        return Finished(picture, painted.Pixels, painted.Width, painted.Height);
     }
 
     /// <summary>

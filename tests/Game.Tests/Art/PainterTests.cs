@@ -30,7 +30,7 @@ public class PainterTests
     {
         var picture = new Picture(kind, 200, 200);
 
-        new Painter(picture).Fill(Make(kind), Color.White);
+        new Painter(picture.PaintAt(1f)).Fill(Make(kind), Color.White);
 
         Assert.InRange(PictureProbe.Coverage(picture), area * 0.985, area * 1.015);
     }
@@ -40,7 +40,7 @@ public class PainterTests
     {
         var picture = new Picture("edge", 64, 64);
 
-        new Painter(picture).Fill(Shape.Circle(new Vector2(32f), 20f), Color.White);
+        new Painter(picture.PaintAt(1f)).Fill(Shape.Circle(new Vector2(32f), 20f), Color.White);
 
         var partial = picture.Pixels.Where((_, i) => i % 4 == 3).Count(a => a is > 20 and < 235);
         Assert.InRange(partial, 60, 200);
@@ -50,7 +50,7 @@ public class PainterTests
     public void Half_transparent_colour_over_an_opaque_one_mixes_them()
     {
         var picture = new Picture("over", 4, 4);
-        var painter = new Painter(picture);
+        var painter = new Painter(picture.PaintAt(1f));
         painter.Cover(Color.FromHex(0x0000FF));
 
         painter.Fill(Shape.Rect(0f, 0f, 4f, 4f, 0f), Color.FromHex(0xFF0000, 0.5f));
@@ -63,7 +63,7 @@ public class PainterTests
     public void Colour_over_transparency_keeps_its_own_shade_and_only_its_alpha()
     {
         var picture = new Picture("straight", 4, 4);
-        var painter = new Painter(picture);
+        var painter = new Painter(picture.PaintAt(1f));
 
         painter.Fill(Shape.Rect(0f, 0f, 4f, 4f, 0f), Color.FromHex(0x40C080, 0.25f));
         painter.Fill(Shape.Rect(0f, 0f, 4f, 4f, 0f), Color.FromHex(0x40C080, 0.25f));
@@ -77,7 +77,7 @@ public class PainterTests
     {
         var picture = new Picture("shadow", 100, 100);
 
-        new Painter(picture).Shadow(Shape.Circle(new Vector2(40f, 50f), 20f), new Vector2(10f, 0f), 12f, Color.Black);
+        new Painter(picture.PaintAt(1f)).Shadow(Shape.Circle(new Vector2(40f, 50f), 20f), new Vector2(10f, 0f), 12f, Color.Black);
 
         Assert.Equal(255, PictureProbe.At(picture, 50, 50).A);
         Assert.InRange(PictureProbe.At(picture, 70, 50).A, 90, 165);
