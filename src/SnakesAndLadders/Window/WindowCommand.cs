@@ -57,7 +57,7 @@ public static class WindowCommand
 
         var uploads = new PictureUploads(window.LargestAreaHeight / Canvas.ReferenceSize.Y);
         using var renderer = new Renderer(log, uploads, folders);
-        using var preloader = GamePreloader.For(engine.Scenes.PendingName!, uploads.Prepare, BackgroundPriority.ForThisThread);
+        var preloader = GamePreloader.For(engine.Scenes.PendingName!, uploads.Prepare, BackgroundPriority.ForThisThread);
         using var frameTimes = options.FrameTimesPath is string timesPath ? FrameTimesFile.Open(timesPath, log) : null;
         var loop = new FrameLoop(window, engine, clock, renderer, input, options, folders.ScreenshotFolder, new FrameTimer(startedAt), frameTimes, preloader);
         string? problem = loop.Run();
