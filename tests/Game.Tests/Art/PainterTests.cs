@@ -35,6 +35,37 @@ public class PainterTests
         Assert.InRange(PictureProbe.Coverage(picture), area * 0.985, area * 1.015);
     }
 
+    [Theory]
+    [InlineData("circle", 0.5f)]
+    [InlineData("thin turned ellipse", 0.5625f)]
+    [InlineData("rounded rectangle", 0.3125f)]
+    [InlineData("triangle", 0.75f)]
+    public void A_shape_painted_at_a_scale_covers_its_area_at_that_scale_in_the_same_place(string kind, float scale)
+    {
+        var full = new Picture(kind, 200, 200, target => new Painter(target).Fill(Make(kind), Color.White));
+        var small = full.PaintAt(scale);
+
+        Assert.Equal(((int)MathF.Round(200 * scale), (int)MathF.Round(200 * scale)), (small.Width, small.Height));
+        double covered = 0, x = 0, y = 0, fullX = 0, fullY = 0, fullCovered = 0;
+        for (int i = 0; i < small.Width * small.Height; i++)
+        {
+            double alpha = small.Pixels[i * 4 + 3] / 255.0;
+            covered += alpha;
+            x += alpha * (i % small.Width + 0.5);
+            y += alpha * (i / small.Width + 0.5);
+        }
+        for (int i = 0; i < 200 * 200; i++)
+        {
+            double alpha = full.Pixels[i * 4 + 3] / 255.0;
+            fullCovered += alpha;
+            fullX += alpha * (i % 200 + 0.5);
+            fullY += alpha * (i / 200 + 0.5);
+        }
+        Assert.InRange(covered, fullCovered * scale * scale * 0.97, fullCovered * scale * scale * 1.03);
+        Assert.InRange(x / covered / scale, fullX / fullCovered - 0.5, fullX / fullCovered + 0.5);
+        Assert.InRange(y / covered / scale, fullY / fullCovered - 0.5, fullY / fullCovered + 0.5);
+    }
+
     [Fact]
     public void Edges_are_smoothed_rather_than_stair_stepped()
     {
