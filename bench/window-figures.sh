@@ -46,7 +46,7 @@ quiet=(--settings "$scratch/settings.json" --log "$scratch/log.txt" --no-ads)
 figures() {
   echo "== $1"
   shift
-  "$tool" --runs "$runs" "${extra[@]}" "$@"
+  "$tool" --runs "$runs" --published "${extra[@]}" "$@"
   echo
 }
 

@@ -17,7 +17,7 @@ namespace SnakesAndLadders.Game;
 /// scene it is on, and the other builds the rest alone. The pictures each scene shows are handed on as soon as it
 /// is built. A game that starts past the splash never shows it, so of the splash only the emblem is made.
 /// </summary>
-public sealed class GamePreloader : IDisposable
+public sealed class GamePreloader
 {
     private readonly object _gate = new();
     private readonly HashSet<string> _ready = new(StringComparer.Ordinal);
@@ -28,19 +28,7 @@ public sealed class GamePreloader : IDisposable
     private readonly string[] _scenes;
     private readonly string[][] _orders;
     private string? _problem;
-    /// <summary>How much the preloader lets the managed heap grow between two collections once the first scene is made.</summary>
-    private const long GrowthAllowed = 2L << 20;
-
-    /// <summary>
-    /// The same before: each collection stops the main thread too, and while the first frames are being shown,
-    /// few and larger ones cost the start less.
-    /// </summary>
-    private const long GrowthAllowedAtStart = 8L << 20;
-
     private bool _started;
-    private int _working;
-    private Timer? _watch;
-    private long _heapAfterCollection;
 
     private GamePreloader(string[] scenes, string[][] orders, Action<Picture> made, Action toBackground)
     {
@@ -63,17 +51,11 @@ public sealed class GamePreloader : IDisposable
         return new GamePreloader(names, [[first, .. rest], [.. rest.Reverse()]], made, toBackground ?? (() => { }));
     }
 
-    /// <summary>Stops watching the heap; workers still painting finish on their own.</summary>
-    public void Dispose() => _watch?.Dispose();
-
     /// <summary>Starts the two workers; a second call does nothing.</summary>
     public void Start()
     {
         if (_started) return;
         _started = true;
-        _working = _orders.Length;
-        _heapAfterCollection = GC.GetTotalMemory(false);
-        _watch = new Timer(_ => KeepHeapSmall(), null, TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(20));
         Run(_orders[0], first: true, "Preloader (first scene on)");
         Run(_orders[1], first: false, "Preloader (last scene back)");
     }
@@ -144,24 +126,6 @@ public sealed class GamePreloader : IDisposable
             // large pictures and their painting's garbage are not held at once while the first scene starts.
             if (!first && IsReady(_orders[0][0])) break;
         }
-        if (Interlocked.Decrement(ref _working) > 0) return;
-        _watch?.Dispose();
-        // The memory painting took goes back to the system at once.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
-
-    /// <summary>
-    /// Painting leaves garbage, large pictures among it, and a game that hardly allocates would let it pile up for
-    /// long before collecting: while the workers paint, a collection follows each few megabytes (looked at after
-    /// each picture and on a timer), and gives the freed memory back to the system at once, so that one large
-    /// picture's garbage is gone before the next is painted.
-    /// </summary>
-    private void KeepHeapSmall()
-    {
-        long allowed = IsReady(_orders[0][0]) ? GrowthAllowed : GrowthAllowedAtStart;
-        if (GC.GetTotalMemory(false) - Interlocked.Read(ref _heapAfterCollection) < allowed) return;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Interlocked.Exchange(ref _heapAfterCollection, GC.GetTotalMemory(false));
     }
 
     private void Build(string scene)
@@ -180,11 +144,7 @@ public sealed class GamePreloader : IDisposable
         var shown = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var root in scratch.Roots) Collect(root, shown);
         lock (_gate) _shown[scene] = [.. shown];
-        foreach (var picture in shown)
-        {
-            _made(picture);
-            KeepHeapSmall();
-        }
+        foreach (var picture in shown) _made(picture);
     }
 
     private static void Collect(SceneObject node, HashSet<Picture> shown)

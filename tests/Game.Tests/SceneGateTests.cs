@@ -17,7 +17,7 @@ public sealed class SceneGateTests
     [InlineData(true, true, true)]
     public void A_scene_does_not_start_until_every_condition_holds(bool made, bool uploaded, bool font)
     {
-        using var preloader = GamePreloader.For(GameScenes.Home, _ => { });
+        var preloader = GamePreloader.For(GameScenes.Home, _ => { });
         if (made)
         {
             preloader.Start();
@@ -41,7 +41,7 @@ public sealed class SceneGateTests
     [InlineData(true, true, "")]
     public void A_waiting_run_makes_each_condition_hold_in_turn(bool uploaded, bool font, string expected)
     {
-        using var preloader = GamePreloader.For(GameScenes.Home, _ => { });
+        var preloader = GamePreloader.For(GameScenes.Home, _ => { });
         preloader.Start();
         var madeHold = new List<string>();
         var gate = new SceneGate(preloader);
@@ -57,7 +57,7 @@ public sealed class SceneGateTests
     [Fact]
     public void A_condition_is_asked_again_each_time_until_it_holds()
     {
-        using var preloader = GamePreloader.For(GameScenes.Mode, _ => { });
+        var preloader = GamePreloader.For(GameScenes.Mode, _ => { });
         preloader.Start();
         preloader.WaitFor(GameScenes.Mode);
         int asked = 0;
@@ -74,7 +74,7 @@ public sealed class SceneGateTests
     public void The_icon_picture_is_the_emblem_once_it_is_made(string first)
     {
         var made = new ConcurrentBag<Picture>();
-        using var preloader = GamePreloader.For(first, made.Add);
+        var preloader = GamePreloader.For(first, made.Add);
         var gate = new SceneGate(preloader);
         Assert.Null(gate.IconPicture);
 
@@ -89,7 +89,7 @@ public sealed class SceneGateTests
     [Fact]
     public void The_pictures_let_go_are_shown_by_no_later_scene()
     {
-        using var preloader = GamePreloader.For(GameScenes.Splash, _ => { });
+        var preloader = GamePreloader.For(GameScenes.Splash, _ => { });
         var gate = new SceneGate(preloader);
         preloader.Start();
         foreach (string scene in GameScenes.Names) preloader.WaitFor(scene);

@@ -12,6 +12,9 @@ internal static class SurroundArt
     /// <summary>The surround has one pixel for this many of the backdrop's, each way.</summary>
     public const int Shrink = 20;
 
+    /// <summary>Each of the surround's pixels averages this many of the backdrop's painted pixels each way.</summary>
+    private const int Block = 4;
+
     private const float BlurRadius = 4.5f;
     private const float Brightness = 0.74f;
     private const float Colourfulness = 0.95f;
@@ -20,8 +23,10 @@ internal static class SurroundArt
     {
         int width = Math.Max(1, backdrop.Width / Shrink);
         int height = Math.Max(1, backdrop.Height / Shrink);
+        // Painted small: a surround needs no more of the backdrop than the averaging reads.
+        var painted = backdrop.PaintAt((float)Block / Shrink);
         var channels = new float[3][];
-        for (int c = 0; c < 3; c++) channels[c] = Shrunk(backdrop, width, height, c);
+        for (int c = 0; c < 3; c++) channels[c] = Shrunk(painted, width, height, c);
         var weights = Weights();
         foreach (var channel in channels)
         {
@@ -43,7 +48,7 @@ internal static class SurroundArt
     }
 
     /// <summary>One channel of the backdrop, each block of pixels averaged into one, 0 to 1.</summary>
-    private static float[] Shrunk(Picture backdrop, int width, int height, int channel)
+    private static float[] Shrunk(PicturePixels backdrop, int width, int height, int channel)
     {
         var values = new float[width * height];
         int blockWidth = backdrop.Width / width;

@@ -2,33 +2,38 @@ namespace SnakesAndLadders.Runtime.Rendering;
 
 /// <summary>
 /// A bitmap made by the game's own artwork code: straight (not premultiplied) RGBA, 8 bits a channel,
-/// rows from the top. Its size is known at once; a picture made with a paint routine is painted only when its
-/// pixels are first asked for, so a run that draws nothing (the headless simulation) paints nothing. The host
-/// turns each picture into a texture once and keeps it; then it lets the pixels go, as the texture holds all
-/// that is drawn.
+/// rows from the top. Its size is known at once and is what layout and sprites measure; a picture made with a
+/// paint routine is painted only when its pixels are asked for, so a run that draws nothing (the headless
+/// simulation) paints nothing. <see cref="Pixels"/> are painted at the picture's own size and kept; a window
+/// asks instead for pixels at the size it shows the picture (<see cref="PaintAt"/>), again when it grows.
 /// </summary>
 public sealed class Picture
 {
+    /// <summary>The smallest scale a picture is painted at.</summary>
+    public const float SmallestScale = 1f / 16f;
+
     private readonly object _gate = new();
-    private Action<Picture>? _paint;
+    private readonly Action<PicturePixels>? _paint;
     private byte[]? _pixels;
+    private volatile bool _painted;
     private volatile bool _released;
 
-    /// <summary>A blank picture, to be painted by whoever made it.</summary>
+    /// <summary>A blank picture, to be painted by whoever made it, at its own size only.</summary>
     public Picture(string name, int width, int height)
         : this(name, width, height, paint: null)
     {
-        _pixels = new byte[width * height * 4];
     }
 
-    /// <summary>A picture that <paramref name="paint"/> paints onto its blank pixels the first time they are read, on whichever thread reads them.</summary>
-    public Picture(string name, int width, int height, Action<Picture>? paint)
+    /// <summary>A picture that <paramref name="paint"/> paints onto blank pixels whenever they are asked for, on whichever thread asks.</summary>
+    public Picture(string name, int width, int height, Action<PicturePixels>? paint)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a positive size.");
         Name = name;
         Width = width;
         Height = height;
         _paint = paint;
+        _painted = paint == null;
+        if (paint == null) _pixels = new byte[width * height * 4];
     }
 
     public string Name { get; }
@@ -41,8 +46,11 @@ public sealed class Picture
     /// </summary>
     public NinePatch? NinePatch { get; init; }
 
-    /// <summary>False until the pixels of a picture painted on demand have been painted.</summary>
-    public bool IsPainted => Volatile.Read(ref _paint) == null;
+    /// <summary>False until the kept pixels of a picture painted on demand have been painted.</summary>
+    public bool IsPainted => _painted;
+
+    /// <summary>Whether <see cref="PaintAt"/> paints at the scale asked; a blank picture has only its own size.</summary>
+    public bool Scalable => _paint != null;
 
     /// <summary>RGBA bytes, <see cref="Width"/> × <see cref="Height"/> × 4, painted now if they were not yet, until they are let go.</summary>
     public byte[] Pixels
@@ -50,42 +58,50 @@ public sealed class Picture
         get
         {
             if (_released) throw new InvalidOperationException($"The pixels of the picture '{Name}' were let go once it was drawn.");
-            return IsPainted ? _pixels! : PaintNow();
+            return _painted ? _pixels! : PaintKept();
         }
     }
 
-    /// <summary>False once the pixels are let go; until then they can be read (and are painted when first read).</summary>
+    /// <summary>False once the kept pixels are let go; until then they can be read (and are painted when first read).</summary>
     public bool HasPixels => !_released;
 
-    /// <summary>Lets the pixels go, for good: call once they are copied where they are drawn from.</summary>
+    /// <summary>Lets the kept pixels go, for good: call once they are copied where they are drawn from.</summary>
     public void ReleasePixels()
     {
         lock (_gate)
         {
             _released = true;
             _pixels = null;
-            Volatile.Write(ref _paint, null);
         }
     }
 
-    private byte[] PaintNow()
+    /// <summary>
+    /// Pixels painted afresh at <paramref name="scale"/> of the picture's size (from <see cref="SmallestScale"/> to
+    /// 1), not kept by the picture; a blank picture gives its own pixels at its own size.
+    /// </summary>
+    public PicturePixels PaintAt(float scale)
+    {
+        if (_paint == null) return new PicturePixels(Pixels, Width, Height, 1f);
+        if (float.IsNaN(scale)) scale = 1f;
+        scale = Math.Clamp(scale, SmallestScale, 1f);
+        int width = Math.Max(1, (int)MathF.Round(Width * scale));
+        int height = Math.Max(1, (int)MathF.Round(Height * scale));
+        var pixels = new PicturePixels(new byte[width * height * 4], width, height, scale);
+        _paint(pixels);
+        return pixels;
+    }
+
+    private byte[] PaintKept()
     {
         lock (_gate)
         {
             if (_released) throw new InvalidOperationException($"The pixels of the picture '{Name}' were let go once it was drawn.");
-            // Another thread finished painting while this one waited, or the paint routine itself reads the pixels.
-            if (_paint == null || _pixels != null) return _pixels!;
-            _pixels = new byte[Width * Height * 4];
-            try
-            {
-                _paint(this);
-            }
-            catch
-            {
-                _pixels = null;
-                throw;
-            }
-            Volatile.Write(ref _paint, null);
+            // Another thread finished painting while this one waited.
+            if (_painted) return _pixels!;
+            var pixels = new PicturePixels(new byte[Width * Height * 4], Width, Height, 1f);
+            _paint!(pixels);
+            _pixels = pixels.Pixels;
+            _painted = true;
             return _pixels;
         }
     }

@@ -38,7 +38,7 @@ internal sealed class Renderer : IDisposable
     private readonly BlurredSurround _surround = new();
     private readonly SurroundPainter _screenSurround;
 
-    /// <param name="uploads">How pictures become textures: shrunk to the size they are shown, as they are made.</param>
+    /// <param name="uploads">How pictures become textures: painted at the size they are shown, as they are made.</param>
     public Renderer(DevLog log, PictureUploads uploads, UserFolders folders)
     {
         _log = log;
@@ -98,6 +98,7 @@ internal sealed class Renderer : IDisposable
     public void Draw(Engine engine, int windowWidth, int windowHeight, PixelRect area, Vector2 mouse, AdCardButton cardFocus)
     {
         _font.Finish(_log, wait: false);
+        _textures.Fit(area.Height);
         _textures.UploadReady();
         var camera = engine.MainCamera;
         var sceneColour = camera?.Background ?? NoCameraColour;

@@ -85,16 +85,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>True once the window's close button is pressed, or the system asks the program to end.</summary>
     public bool CloseRequested => _endAsked || Raylib.WindowShouldClose();
 
-    /// <summary>The tallest the game area can be here: filling the monitor, or the window if that is taller.</summary>
-    public int LargestAreaHeight
-    {
-        get
-        {
-            int monitor = Raylib.GetCurrentMonitor();
-            float onMonitor = GameArea.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)).Height;
-            return (int)MathF.Max(onMonitor, GameArea.Fit(Width, Height).Height);
-        }
-    }
+    /// <summary>How high the game area is in the window now.</summary>
+    public int AreaHeight => (int)GameArea.Fit(Width, Height).Height;
 
     /// <summary>F11 or Alt+Enter.</summary>
     public static bool FullscreenKeyWentDown =>

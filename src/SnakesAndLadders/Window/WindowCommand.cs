@@ -63,9 +63,9 @@ public static class WindowCommand
         else engine.Scenes.Load(0);
         if (options.Autoplay) Autoplay.Attach(engine);
 
-        var uploads = new PictureUploads(window.LargestAreaHeight / Canvas.ReferenceSize.Y);
+        var uploads = new PictureUploads(window.AreaHeight / Canvas.ReferenceSize.Y);
         using var renderer = new Renderer(log, uploads, folders);
-        using var preloader = GamePreloader.For(engine.Scenes.PendingName!, uploads.Prepare, BackgroundPriority.ForThisThread);
+        var preloader = GamePreloader.For(engine.Scenes.PendingName!, uploads.Prepare, BackgroundPriority.ForThisThread);
         using var frameTimes = options.FrameTimesPath is string timesPath ? FrameTimesFile.Open(timesPath, log) : null;
         var gate = new SceneGate(preloader);
         WindowSceneConditions.AddTo(gate, renderer);

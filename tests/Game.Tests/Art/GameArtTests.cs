@@ -79,6 +79,38 @@ public class GameArtTests
         Assert.Contains(Enumerable.Range(0, pixels.Length / 4), k => (pixels[4 * k], pixels[4 * k + 1], pixels[4 * k + 2], pixels[4 * k + 3]) != first);
     }
 
+    /// <summary>
+    /// A window paints each picture at the size it shows it: the picture must come out as its full-size painting
+    /// seen smaller, the same colours over the same share of it, not cropped, nor drawn at full size into fewer pixels.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Each_sprite_painted_at_the_size_a_window_shows_it_keeps_its_colours_and_coverage(string name)
+    {
+        var picture = Catalogue.Single(e => e.Name == name).Get().Picture;
+        const float scale = 9f / 16f;
+
+        var small = picture.PaintAt(scale);
+
+        Assert.Equal((Math.Max(1, (int)MathF.Round(picture.Width * scale)), Math.Max(1, (int)MathF.Round(picture.Height * scale))), (small.Width, small.Height));
+        // The picture's own size, not its pixels rounded, is what is painted smaller: each pixel stands for 1 / scale² of it.
+        var (full, seen) = (MeanPremultiplied(picture.Pixels, 1f), MeanPremultiplied(small.Pixels, (float)(picture.Width * picture.Height) / (small.Width * small.Height) * scale * scale));
+        for (int channel = 0; channel < 4; channel++) Assert.InRange(seen[channel], full[channel] - 6.0, full[channel] + 6.0);
+    }
+
+    /// <summary>The mean premultiplied levels over the picture's own area, of pixels that each cover <paramref name="share"/> of a unit.</summary>
+    private static double[] MeanPremultiplied(byte[] pixels, float share)
+    {
+        var sum = new double[4];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            double alpha = pixels[i + 3] / 255.0;
+            for (int c = 0; c < 3; c++) sum[c] += pixels[i + c] * alpha;
+            sum[3] += pixels[i + 3];
+        }
+        return [.. sum.Select(total => total / (pixels.Length / 4) / share)];
+    }
+
     [Fact]
     public void Every_sprite_has_its_own_picture()
     {

@@ -30,9 +30,40 @@ public class PainterTests
     {
         var picture = new Picture(kind, 200, 200);
 
-        new Painter(picture).Fill(Make(kind), Color.White);
+        new Painter(picture.PaintAt(1f)).Fill(Make(kind), Color.White);
 
         Assert.InRange(PictureProbe.Coverage(picture), area * 0.985, area * 1.015);
+    }
+
+    [Theory]
+    [InlineData("circle", 0.5f)]
+    [InlineData("thin turned ellipse", 0.5625f)]
+    [InlineData("rounded rectangle", 0.3125f)]
+    [InlineData("triangle", 0.75f)]
+    public void A_shape_painted_at_a_scale_covers_its_area_at_that_scale_in_the_same_place(string kind, float scale)
+    {
+        var full = new Picture(kind, 200, 200, target => new Painter(target).Fill(Make(kind), Color.White));
+        var small = full.PaintAt(scale);
+
+        Assert.Equal(((int)MathF.Round(200 * scale), (int)MathF.Round(200 * scale)), (small.Width, small.Height));
+        double covered = 0, x = 0, y = 0, fullX = 0, fullY = 0, fullCovered = 0;
+        for (int i = 0; i < small.Width * small.Height; i++)
+        {
+            double alpha = small.Pixels[i * 4 + 3] / 255.0;
+            covered += alpha;
+            x += alpha * (i % small.Width + 0.5);
+            y += alpha * (i / small.Width + 0.5);
+        }
+        for (int i = 0; i < 200 * 200; i++)
+        {
+            double alpha = full.Pixels[i * 4 + 3] / 255.0;
+            fullCovered += alpha;
+            fullX += alpha * (i % 200 + 0.5);
+            fullY += alpha * (i / 200 + 0.5);
+        }
+        Assert.InRange(covered, fullCovered * scale * scale * 0.97, fullCovered * scale * scale * 1.03);
+        Assert.InRange(x / covered / scale, fullX / fullCovered - 0.5, fullX / fullCovered + 0.5);
+        Assert.InRange(y / covered / scale, fullY / fullCovered - 0.5, fullY / fullCovered + 0.5);
     }
 
     [Fact]
@@ -40,7 +71,7 @@ public class PainterTests
     {
         var picture = new Picture("edge", 64, 64);
 
-        new Painter(picture).Fill(Shape.Circle(new Vector2(32f), 20f), Color.White);
+        new Painter(picture.PaintAt(1f)).Fill(Shape.Circle(new Vector2(32f), 20f), Color.White);
 
         var partial = picture.Pixels.Where((_, i) => i % 4 == 3).Count(a => a is > 20 and < 235);
         Assert.InRange(partial, 60, 200);
@@ -50,7 +81,7 @@ public class PainterTests
     public void Half_transparent_colour_over_an_opaque_one_mixes_them()
     {
         var picture = new Picture("over", 4, 4);
-        var painter = new Painter(picture);
+        var painter = new Painter(picture.PaintAt(1f));
         painter.Cover(Color.FromHex(0x0000FF));
 
         painter.Fill(Shape.Rect(0f, 0f, 4f, 4f, 0f), Color.FromHex(0xFF0000, 0.5f));
@@ -63,7 +94,7 @@ public class PainterTests
     public void Colour_over_transparency_keeps_its_own_shade_and_only_its_alpha()
     {
         var picture = new Picture("straight", 4, 4);
-        var painter = new Painter(picture);
+        var painter = new Painter(picture.PaintAt(1f));
 
         painter.Fill(Shape.Rect(0f, 0f, 4f, 4f, 0f), Color.FromHex(0x40C080, 0.25f));
         painter.Fill(Shape.Rect(0f, 0f, 4f, 4f, 0f), Color.FromHex(0x40C080, 0.25f));
@@ -77,7 +108,7 @@ public class PainterTests
     {
         var picture = new Picture("shadow", 100, 100);
 
-        new Painter(picture).Shadow(Shape.Circle(new Vector2(40f, 50f), 20f), new Vector2(10f, 0f), 12f, Color.Black);
+        new Painter(picture.PaintAt(1f)).Shadow(Shape.Circle(new Vector2(40f, 50f), 20f), new Vector2(10f, 0f), 12f, Color.Black);
 
         Assert.Equal(255, PictureProbe.At(picture, 50, 50).A);
         Assert.InRange(PictureProbe.At(picture, 70, 50).A, 90, 165);

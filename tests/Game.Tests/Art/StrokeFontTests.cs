@@ -9,7 +9,7 @@ public class StrokeFontTests
     private static Picture Draw(string text)
     {
         var picture = new Picture(text, 120, 60);
-        new Painter(picture).Fill(StrokeFont.Text(text, new Vector2(60f, 30f), 36f, 5f), Color.White);
+        new Painter(picture.PaintAt(1f)).Fill(StrokeFont.Text(text, new Vector2(60f, 30f), 36f, 5f), Color.White);
         return picture;
     }
 

@@ -35,6 +35,47 @@ public sealed class TextureCacheTests
     }
 
     /// <summary>
+    /// Pictures are painted at the game area's share of the reference height, in sixteenths; a small resize paints
+    /// nothing again, a game area grown past the painted size paints each picture again, off the main thread, and
+    /// its larger texture takes the old one's place (the old one is drawn meanwhile), once.
+    /// </summary>
+    [DisplayFact]
+    public void A_grown_game_area_paints_its_pictures_again_larger_and_a_small_resize_does_not()
+    {
+        using var window = GameWindow.Open(new SnakesAndLadders.Cli.WindowSize(320, 320), remembered: null, uncapped: true);
+        Assert.NotNull(window);
+        int paintings = 0;
+        var scales = new System.Collections.Concurrent.ConcurrentQueue<float>();
+        var icon = new Picture("Icon", 160, 80, target =>
+        {
+            Interlocked.Increment(ref paintings);
+            scales.Enqueue(target.Scale);
+            Array.Fill(target.Pixels, (byte)255);
+        });
+        var uploads = new PictureUploads(540f / 1920f);
+        using var textures = new TextureCache(uploads);
+        uploads.Prepare(icon);
+        textures.UploadAllReady();
+        Assert.Equal((50, 25), (textures.For(icon).Texture.Width, textures.For(icon).Texture.Height));
+
+        textures.Fit(590f);
+        textures.UploadAllReady();
+        Assert.Equal(1, paintings);
+
+        textures.Fit(1000f);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (textures.For(icon).Texture.Width == 50 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(5);
+            textures.UploadAllReady();
+        }
+
+        Assert.Equal((90, 45), (textures.For(icon).Texture.Width, textures.For(icon).Texture.Height));
+        Assert.Equal([5f / 16f, 9f / 16f], scales);
+        Assert.Equal(1, textures.Repaints);
+    }
+
+    /// <summary>
     /// A picture of a megabyte or more (a backdrop, the board) is kept packed: it waits for no upload, is uploaded
     /// when drawn, keeps its texture while it is drawn frame after frame, gives it up a few frames after it was
     /// last drawn, and comes back with the very same pixels.

@@ -19,6 +19,7 @@ internal sealed class StillLayer : IDisposable
     private bool _loaded;
     private Vector2 _size;
     private Color _background;
+    private int _repaints;
 
     /// <summary>How many sprites, from the bottom, the layer holds; 0 when it holds none.</summary>
     public int Count => _held.Count;
@@ -31,10 +32,13 @@ internal sealed class StillLayer : IDisposable
     /// <summary>The picture of the lowest sprite held (a scene's backdrop), or null.</summary>
     public Runtime.Rendering.Picture? Bottom => _held.Count > 0 ? _held[0].Picture : null;
 
-    /// <summary>Whether the layer still shows what the first <see cref="Count"/> of these placements draw.</summary>
-    public bool Holds(List<SpritePlacement> placed, Vector2 size, Color background)
+    /// <summary>
+    /// Whether the layer still shows what the first <see cref="Count"/> of these placements draw, with the textures
+    /// as they are after <paramref name="repaints"/> of them were painted larger.
+    /// </summary>
+    public bool Holds(List<SpritePlacement> placed, Vector2 size, Color background, int repaints)
     {
-        if (_held.Count == 0 || _held.Count > placed.Count || size != _size || background != _background) return false;
+        if (_held.Count == 0 || _held.Count > placed.Count || size != _size || background != _background || repaints != _repaints) return false;
         for (int i = 0; i < _held.Count; i++)
         {
             if (_held[i] != placed[i]) return false;
@@ -58,6 +62,7 @@ internal sealed class StillLayer : IDisposable
         for (int i = 0; i < count; i++) _held.Add(placed[i]);
         _size = size;
         _background = background;
+        _repaints = textures.Repaints;
         Version++;
 
         Clipping.Suspend();

@@ -54,7 +54,7 @@ internal sealed class WorldPass(TextureCache textures, TextPainter text, LabelTe
         }
         int still = CountStill();
         var layerArea = new Vector2(area.Width, area.Height);
-        if (!Layer.Holds(_placed, layerArea, background) || still > Layer.Count)
+        if (!Layer.Holds(_placed, layerArea, background, textures.Repaints) || still > Layer.Count)
         {
             if (still > 0) Layer.Make(_placed, still, layerArea, background, textures);
             else Layer.Clear();

@@ -11,6 +11,9 @@ internal readonly record struct PictureTexture(Texture2D Texture, int Width, int
     /// <summary>Whether the picture is kept packed, its texture only while it is drawn.</summary>
     public bool Packed { get; init; }
 
+    /// <summary>The scale of the picture's own size its pixels were painted at.</summary>
+    public float Scale { get; init; } = 1f;
+
     /// <summary>A texture drawn whole, as it is.</summary>
     public static PictureTexture Whole(Texture2D texture) => new(texture, texture.Width, texture.Height, null);
 }

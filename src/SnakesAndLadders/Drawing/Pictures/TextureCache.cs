@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>How long a frame may spend uploading pictures that are not drawn yet.</summary>
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
+    /// <summary>The game area's height the art is laid out for.</summary>
+    private static readonly float ReferenceHeight = Runtime.Widgets.Canvas.ReferenceSize.Y;
+
     private readonly Dictionary<Picture, PictureTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Picture, (int X, int Y, int Width, int Height)> _cores = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Picture> _gone = new(ReferenceEqualityComparer.Instance);
@@ -121,17 +124,39 @@ internal sealed class TextureCache : IDisposable
     public (int X, int Y, int Width, int Height)? OpaqueCoreOf(Picture picture) =>
         _cores.TryGetValue(picture, out var core) ? core : null;
 
-    /// <summary>Uploads pictures the preloader has made, until this frame's share of time is spent.</summary>
+    /// <summary>Uploads pictures the preloader has made, or painted again, until this frame's share of time is spent.</summary>
     public void UploadReady()
     {
         long started = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(started) < UploadBudget && _uploads.TryTakeReady(out var picture)) For(picture);
+        while (Stopwatch.GetElapsedTime(started) < UploadBudget && _uploads.TryTakeReady(out var picture)) Take(picture);
     }
 
     /// <summary>Uploads every picture the preloader has made so far, however long it takes.</summary>
     public void UploadAllReady()
     {
-        while (_uploads.TryTakeReady(out var picture)) For(picture);
+        while (_uploads.TryTakeReady(out var picture)) Take(picture);
+    }
+
+    /// <summary>
+    /// Paints the pictures again, larger, once the game area (<paramref name="areaHeight"/> pixels high) has grown
+    /// past the size they are painted for; until each is ready its old texture is drawn scaled.
+    /// </summary>
+    public void Fit(float areaHeight) => _uploads.Fit(areaHeight / ReferenceHeight);
+
+    /// <summary>Goes up each time a texture is replaced by one painted larger, so that whatever holds a copy of it draws it again.</summary>
+    public int Repaints { get; private set; }
+
+    /// <summary>Uploads a ready picture, in place of its texture when that was painted smaller.</summary>
+    private void Take(Picture picture)
+    {
+        if (_textures.TryGetValue(picture, out var old) && old.Scale < _uploads.Get(picture).Scale)
+        {
+            _textures.Remove(picture);
+            _unpacked.Remove(picture);
+            Raylib.UnloadTexture(old.Texture);
+            Repaints++;
+        }
+        For(picture);
     }
 
     /// <summary>Whether every picture the preloader has made so far has its texture.</summary>
@@ -173,7 +198,7 @@ internal sealed class TextureCache : IDisposable
                 var image = new RayImage { Data = pixels, Width = prepared.Width, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 texture = Raylib.LoadTextureFromImage(image);
             }
-            _uploads.LetGo(picture);
+            _uploads.Uploaded(picture);
         }
         // A one-pixel picture (a veil's or a bar's colour) looks the same either way; the software renderer fills
         // a large unfiltered one more cheaply.
@@ -181,7 +206,7 @@ internal sealed class TextureCache : IDisposable
         // Clamped edges: a repeating texture would bleed its far edge into a bilinear border.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var patch = picture.NinePatch is { } cut ? NinePatchTexels.For(cut, picture.Width, picture.Height, prepared.Width, prepared.Height) : (NPatchInfo?)null;
-        return new PictureTexture(texture, prepared.Width, prepared.Height, patch) { Packed = prepared.Packed != null };
+        return new PictureTexture(texture, prepared.Width, prepared.Height, patch) { Packed = prepared.Packed != null, Scale = prepared.Scale };
     }
 
     private static Picture SolidPicture(string name, byte alpha)
