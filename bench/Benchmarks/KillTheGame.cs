@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Records;
 
 namespace SnakesAndLadders.Benchmarks;
 

@@ -5,8 +5,8 @@ namespace SnakesAndLadders.FolderGraph.Tests;
 
 /// <summary>
 /// Each project's folders use one another one way only, so each can be read, and changed, over the ones below it.
-/// Two tangles stand where classes of different folders hold each other by design; they are listed here, so that
-/// no folder joins them and no new one forms, and a tangle that comes apart has to be taken off the list.
+/// One tangle stands where classes of different folders hold each other by design; it is listed here, so that
+/// no folder joins it and no new one forms, and a tangle that comes apart has to be taken off the list.
 /// </summary>
 public sealed class ShippedFolderTests
 {
@@ -17,16 +17,10 @@ public sealed class ShippedFolderTests
     /// </summary>
     private const string EngineCore = "(root), Audio, Objects, Physics, Rendering, Scenes, Tasks, Widgets";
 
-    /// <summary>
-    /// The match controller `DiceRoll` and the followers that move its tokens reach each other through their
-    /// class-wide references, and both read the players' `CharacterSelections`, which reads the controller.
-    /// </summary>
-    private const string MatchCore = "Match, Screens, Travel";
-
     [Theory]
     [InlineData("src/Runtime/Runtime.csproj", new[] { EngineCore })]
     [InlineData("src/Ads/Ads.csproj", new string[0])]
-    [InlineData("src/Game/Game.csproj", new[] { MatchCore })]
+    [InlineData("src/Game/Game.csproj", new string[0])]
     [InlineData("src/SnakesAndLadders/SnakesAndLadders.csproj", new string[0])]
     public void The_folders_of_a_project_use_each_other_one_way_but_in_its_known_tangles(string project, string[] knownTangles)
     {

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Rendering;
 

@@ -4,7 +4,7 @@ using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;

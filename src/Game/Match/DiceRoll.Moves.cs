@@ -1,7 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.LogText;
 using SnakesAndLadders.Game.Modes;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game.Match;

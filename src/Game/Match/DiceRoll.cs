@@ -1,6 +1,4 @@
 using SnakesAndLadders.Game.Presentation;
-using SnakesAndLadders.Game.Screens;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Objects;

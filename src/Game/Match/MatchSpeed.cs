@@ -1,5 +1,4 @@
-using SnakesAndLadders.Game.Screens;
-using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Widgets;

@@ -1,4 +1,3 @@
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game.Match;

@@ -1,7 +1,6 @@
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Records;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SnakesAndLadders.Game.Travel;
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game.Motion;

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Objects;

@@ -1,6 +1,5 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Odds;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Runtime.Widgets;

@@ -1,6 +1,4 @@
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.Screens;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.Statistics;

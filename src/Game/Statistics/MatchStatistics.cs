@@ -2,7 +2,6 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.Records;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
 
 namespace SnakesAndLadders.Game.Statistics;

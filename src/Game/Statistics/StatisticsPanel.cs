@@ -1,7 +1,7 @@
 using System.Globalization;
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.Records;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 using SnakesAndLadders.Runtime.Widgets;

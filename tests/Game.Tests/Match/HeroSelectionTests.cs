@@ -1,7 +1,7 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Records;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 

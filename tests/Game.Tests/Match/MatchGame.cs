@@ -1,6 +1,5 @@
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Animation;

@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Widgets;

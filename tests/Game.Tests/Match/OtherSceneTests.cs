@@ -1,7 +1,6 @@
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Records;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Statistics;
 
 namespace SnakesAndLadders.Game.Tests.Match;

@@ -1,9 +1,8 @@
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Simulation;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Input;

@@ -1,6 +1,6 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Records;
 
 namespace SnakesAndLadders.Game.Tests.Match;
 

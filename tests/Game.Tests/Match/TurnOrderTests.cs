@@ -2,7 +2,6 @@ using SnakesAndLadders.Game.LogText;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Animation;
 using SnakesAndLadders.Runtime.Input;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Widgets;
 

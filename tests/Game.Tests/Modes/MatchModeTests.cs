@@ -2,7 +2,6 @@ using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Records;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Game.Tests.Screens;
 using SnakesAndLadders.Runtime;

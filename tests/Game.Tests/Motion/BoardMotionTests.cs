@@ -1,9 +1,9 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Tests.SceneBuilders;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;

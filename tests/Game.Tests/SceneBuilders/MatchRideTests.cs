@@ -2,9 +2,8 @@ using System.Numerics;
 using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.GameTestKit;
-using GorvoWalker = SnakesAndLadders.Game.Travel.Travel;
+using GorvoWalker = SnakesAndLadders.Game.Match.Travel;
 
 namespace SnakesAndLadders.Game.Tests.SceneBuilders;
 

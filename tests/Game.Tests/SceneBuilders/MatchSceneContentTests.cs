@@ -6,7 +6,6 @@ using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Sound;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Animation;
 using SnakesAndLadders.Runtime.Audio;
@@ -49,7 +48,7 @@ public sealed class MatchSceneContentTests
         Assert.NotNull(dice.player2.Get<BlueStopZone>());
         AnimationDriver?[] drivers = [TurnAnimRed.turn, TurnAnimRedVelko.turn, TurnAnimBlue.turn, TossAnim.toss, ButtonAnim.btnAnim];
         Assert.All(drivers, d => Assert.NotNull(d!.Owner.Get<AnimationController>()));
-        Assert.Equal(["Gorvo", "Velko"], SnakesAndLadders.Game.Screens.CharacterSelections.character!.models.Select(m => m.Name));
+        Assert.Equal(["Gorvo", "Velko"], SnakesAndLadders.Game.Match.CharacterSelections.character!.models.Select(m => m.Name));
     }
 
     public static TheoryData<string> Tokens => new() { "playerRed", "playerVelko", "playerBlue" };

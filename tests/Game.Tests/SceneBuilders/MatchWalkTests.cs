@@ -1,8 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
-using SnakesAndLadders.Game.Screens;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.GameTestKit;
 
 namespace SnakesAndLadders.Game.Tests.SceneBuilders;

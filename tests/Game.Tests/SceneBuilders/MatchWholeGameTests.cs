@@ -2,7 +2,6 @@ using System.Numerics;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.GameTestKit;
 
 namespace SnakesAndLadders.Game.Tests.SceneBuilders;

@@ -4,7 +4,6 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Animation;
 using SnakesAndLadders.Runtime.Objects;

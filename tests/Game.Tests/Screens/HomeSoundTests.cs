@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Sound;

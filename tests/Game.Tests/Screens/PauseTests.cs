@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Screens;
 
 namespace SnakesAndLadders.Game.Tests.Screens;

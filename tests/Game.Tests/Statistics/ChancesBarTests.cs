@@ -2,7 +2,6 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
-using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Statistics;
 using SnakesAndLadders.GameTestKit;
 using SnakesAndLadders.Runtime.Widgets;

@@ -2,10 +2,9 @@ using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Rendering;
-using RedWalker = SnakesAndLadders.Game.Travel.Travel;
+using RedWalker = SnakesAndLadders.Game.Match.Travel;
 
 namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Animation;
 using SnakesAndLadders.Runtime.Objects;

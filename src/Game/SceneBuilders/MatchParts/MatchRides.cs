@@ -2,7 +2,6 @@ using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Motion;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Motion;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Physics;

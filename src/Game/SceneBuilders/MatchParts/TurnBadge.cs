@@ -1,4 +1,4 @@
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime.Animation;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Widgets;

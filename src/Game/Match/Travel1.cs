@@ -1,6 +1,6 @@
 using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>Animation walker of the snakes and ladders that Velko's follower plays.</summary>
 public sealed class Travel1 : AnimationWalker

@@ -1,10 +1,9 @@
 using System.Numerics;
-using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>
 /// Walks a side's token along its path points, frame by frame, for as long as its speed is not zero: each frame

@@ -1,6 +1,4 @@
-using SnakesAndLadders.Game.Match;
-
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>The red side's follower, for either hero: it moves <c>p</c> and hands the turn to the blue side.</summary>
 public abstract class RedPathFollower : PathFollower

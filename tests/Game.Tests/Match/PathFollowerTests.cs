@@ -2,7 +2,7 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Tests.Match;
 
-namespace SnakesAndLadders.Game.Tests.Travel;
+namespace SnakesAndLadders.Game.Tests.Match;
 
 [Collection("Game")]
 public sealed class PathFollowerTests

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>Whether any token of the match is on its way, walking or riding; the followers of both heroes count.</summary>
 public static class TokenTravel

@@ -1,7 +1,6 @@
-using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>Walks Gorvo's token.</summary>
 public sealed class TravelRed : RedPathFollower

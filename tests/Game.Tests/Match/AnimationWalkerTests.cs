@@ -2,10 +2,9 @@ using System.Numerics;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Tests.Match;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Game.Tests.Travel;
+namespace SnakesAndLadders.Game.Tests.Match;
 
 [Collection("Game")]
 public sealed class AnimationWalkerTests
@@ -73,8 +72,8 @@ public sealed class AnimationWalkerTests
         end.LocalPosition = to;
         SceneObject[] points = [start, end];
         AnimationWalker walker = velko
-            ? new global::SnakesAndLadders.Game.Travel.Travel1 { spawnPoints = points, currentSpeed = 6f }
-            : new global::SnakesAndLadders.Game.Travel.Travel { spawnPoints = points, currentSpeed = 6f };
+            ? new global::SnakesAndLadders.Game.Match.Travel1 { spawnPoints = points, currentSpeed = 6f }
+            : new global::SnakesAndLadders.Game.Match.Travel { spawnPoints = points, currentSpeed = 6f };
         root.CreateChild("Rider").Add(walker);
         game.Step();
         return walker;

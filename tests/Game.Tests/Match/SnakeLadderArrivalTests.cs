@@ -2,10 +2,9 @@ using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
 using SnakesAndLadders.Game.Tests.Match;
-using SnakesAndLadders.Game.Travel;
 using SnakesAndLadders.Runtime.Rendering;
 
-namespace SnakesAndLadders.Game.Tests.Travel;
+namespace SnakesAndLadders.Game.Tests.Match;
 
 [Collection("Game")]
 public sealed class SnakeLadderArrivalTests

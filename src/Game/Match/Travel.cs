@@ -1,6 +1,6 @@
 using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>Animation walker of the snakes and ladders that Gorvo's follower plays.</summary>
 public sealed class Travel : AnimationWalker

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>Stops Velko's token on its landing marker.</summary>
 public sealed class VelkoStopZone : RedSideStopZone

@@ -1,4 +1,4 @@
-namespace SnakesAndLadders.Game.Screens;
+namespace SnakesAndLadders.Game.Records;
 
 /// <summary>The stored integers the game remembers between runs.</summary>
 public static class SettingsKeys

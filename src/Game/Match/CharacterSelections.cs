@@ -1,8 +1,8 @@
-using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Presentation;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Game.Screens;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>
 /// The hero screen at the start of a match: shows one hero model at a time (the children of this object),

@@ -1,8 +1,7 @@
-using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Physics;
 
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>
 /// The trigger zone on a side's landing marker: its own token entering it stops and then ends the move (a win on

@@ -1,8 +1,7 @@
 using System.Numerics;
-using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>
 /// Walks a snake or ladder animation object once along its own path points at constant speed; at the end of

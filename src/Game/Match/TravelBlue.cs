@@ -1,7 +1,6 @@
-using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Runtime.Objects;
 
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>Walks the blue side's token (Drex): it moves <c>q</c> and hands the turn to the red person.</summary>
 public sealed class TravelBlue : PathFollower

@@ -1,6 +1,4 @@
-using SnakesAndLadders.Game.Match;
-
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>The red side's stop zone, for either hero; once it has shown the red win it never passes the turn again.</summary>
 public abstract class RedSideStopZone : StopZone

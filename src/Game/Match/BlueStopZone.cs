@@ -1,7 +1,4 @@
-using SnakesAndLadders.Game.Match;
-using SnakesAndLadders.Game.Screens;
-
-namespace SnakesAndLadders.Game.Travel;
+namespace SnakesAndLadders.Game.Match;
 
 /// <summary>Stops the blue token on its landing marker; on a blue win it names the red hero who lost.</summary>
 public sealed class BlueStopZone : StopZone

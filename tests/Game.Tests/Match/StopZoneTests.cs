@@ -1,11 +1,10 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Presentation;
-using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Tests.Match;
-using SnakesAndLadders.Game.Travel;
 
-namespace SnakesAndLadders.Game.Tests.Travel;
+namespace SnakesAndLadders.Game.Tests.Match;
 
 [Collection("Game")]
 public sealed class StopZoneTests
