@@ -8,16 +8,20 @@ namespace SnakesAndLadders.NativeLibraries;
 /// </summary>
 internal sealed class BundledLibrary
 {
-    /// <summary>The resource and assembly-metadata names the players' build writes (see SnakesAndLadders.csproj).</summary>
-    public const string ResourceName = "SnakesAndLadders.NativeLibrary";
-    public const string FileNameKey = "NativeLibraryFileName";
-    public const string Sha256Key = "NativeLibrarySha256";
+    /// <summary>
+    /// The players' build names the resource <c>SnakesAndLadders.NativeLibrary/FILE/SHA256</c> (see SnakesAndLadders.csproj):
+    /// the name says all the start needs to know, without reading the assembly's attributes.
+    /// </summary>
+    public const string ResourcePrefix = "SnakesAndLadders.NativeLibrary/";
+
+    private readonly string _resourceName;
 
     private readonly Assembly _assembly;
 
-    private BundledLibrary(Assembly assembly, string fileName, byte[] sha256, long size)
+    private BundledLibrary(Assembly assembly, string resourceName, string fileName, byte[] sha256, long size)
     {
         _assembly = assembly;
+        _resourceName = resourceName;
         FileName = fileName;
         Sha256 = sha256;
         Size = size;
@@ -37,19 +41,16 @@ internal sealed class BundledLibrary
     /// <exception cref="InvalidDataException">The assembly carries the library without a usable name or hash.</exception>
     public static BundledLibrary? In(Assembly assembly)
     {
-        if (assembly.GetManifestResourceInfo(ResourceName) == null) return null;
-        string? fileName = Metadata(assembly, FileNameKey);
-        string? hash = Metadata(assembly, Sha256Key);
-        if (string.IsNullOrEmpty(fileName) || fileName != Path.GetFileName(fileName) || hash is not { Length: 64 })
+        string? name = Array.Find(assembly.GetManifestResourceNames(), resource => resource.StartsWith(ResourcePrefix, StringComparison.Ordinal));
+        if (name == null) return null;
+        var parts = name[ResourcePrefix.Length..].Split('/');
+        if (parts.Length != 2 || parts[0].Length == 0 || parts[1].Length != 2 * NativeLibraries.Sha256.HashSize || !parts[1].All(char.IsAsciiHexDigit))
         {
-            throw new InvalidDataException($"the program carries a native library without its file name or SHA-256 ('{fileName}', '{hash}')");
+            throw new InvalidDataException($"the program carries a native library without its file name or SHA-256 ('{name}')");
         }
-        using var contents = assembly.GetManifestResourceStream(ResourceName)!;
-        return new BundledLibrary(assembly, fileName, Convert.FromHexString(hash), contents.Length);
+        using var contents = assembly.GetManifestResourceStream(name)!;
+        return new BundledLibrary(assembly, name, parts[0], Convert.FromHexString(parts[1]), contents.Length);
     }
 
-    public Stream Open() => _assembly.GetManifestResourceStream(ResourceName)!;
-
-    private static string? Metadata(Assembly assembly, string key) =>
-        assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(attribute => attribute.Key == key)?.Value;
+    public Stream Open() => _assembly.GetManifestResourceStream(_resourceName)!;
 }

@@ -7,7 +7,7 @@ namespace SnakesAndLadders.NativeLibraries;
 /// sound device's and the game's files); a shell's soft limit can be lower than that while its hard limit allows
 /// far more, so the start raises the soft limit to the hard one. Linux and macOS only: Windows has no such limit.
 /// </summary>
-public static class FileDescriptorLimit
+public static unsafe partial class FileDescriptorLimit
 {
     /// <summary>Below this the window may fail to open files: what a match holds, with room to spare.</summary>
     public const ulong Needed = 128;
@@ -24,9 +24,11 @@ public static class FileDescriptorLimit
         int resource = OperatingSystem.IsLinux() ? OpenFilesOnLinux : OpenFilesOnMacOs;
         try
         {
-            if (GetLimit(resource, out var limit) != 0) return null;
+            Limit limit = default;
+            if (GetLimit(resource, &limit) != 0) return null;
             ulong wanted = OperatingSystem.IsMacOS() ? Math.Min(limit.Hard, MacOsCeiling) : limit.Hard;
-            if (limit.Soft < wanted && SetLimit(resource, limit with { Soft = wanted }) == 0) limit = limit with { Soft = wanted };
+            var raised = limit with { Soft = wanted };
+            if (limit.Soft < wanted && SetLimit(resource, &raised) == 0) limit = raised;
             return limit.Soft < Needed
                 ? $"warning: only {limit.Soft} files may be open at once (ulimit -n) and the game needs about {Needed}; it may fail to load its files"
                 : null;
@@ -40,9 +42,10 @@ public static class FileDescriptorLimit
     [StructLayout(LayoutKind.Sequential)]
     private readonly record struct Limit(ulong Soft, ulong Hard);
 
-    [DllImport("libc", EntryPoint = "getrlimit")]
-    private static extern int GetLimit(int resource, out Limit limit);
+    // Compiled with the program, unlike a DllImport's marshalling, which would be made at the first call.
+    [LibraryImport("libc", EntryPoint = "getrlimit")]
+    private static partial int GetLimit(int resource, Limit* limit);
 
-    [DllImport("libc", EntryPoint = "setrlimit")]
-    private static extern int SetLimit(int resource, in Limit limit);
+    [LibraryImport("libc", EntryPoint = "setrlimit")]
+    private static partial int SetLimit(int resource, Limit* limit);
 }

@@ -1,11 +1,12 @@
-using System.Security.Cryptography;
-
 namespace SnakesAndLadders.NativeLibraries;
 
 /// <summary>
 /// The copy of a <see cref="BundledLibrary"/> on disk, in a folder closed to others. A copy that is there already
 /// is used when its size and SHA-256 match; any other is replaced by a fresh one, written beside it and renamed
 /// over it, so that a program still running from the old copy keeps it and no one ever sees half a file.
+/// Hashing the library takes the start several milliseconds, so a record beside it keeps the size and time of
+/// change it had when its hash last matched: while both are unchanged (any write, a truncation, a copy over it
+/// changes the time) the hash is not worked out again.
 /// </summary>
 internal static class UnpackedLibrary
 {
@@ -45,8 +46,21 @@ internal static class UnpackedLibrary
     {
         var file = new FileInfo(path);
         if (!file.Exists || file.Length != library.Size) return false;
-        using var contents = file.OpenRead();
-        return SHA256.HashData(contents).AsSpan().SequenceEqual(library.Sha256);
+        string record = $"{file.Length} {file.LastWriteTimeUtc.Ticks} {Convert.ToHexStringLower(library.Sha256)}";
+        string recordPath = path + ".checked";
+        if (File.Exists(recordPath) && File.ReadAllText(recordPath) == record) return true;
+        bool whole;
+        using (var contents = file.OpenRead()) whole = Sha256.Of(contents).AsSpan().SequenceEqual(library.Sha256);
+        if (!whole) return false;
+        try
+        {
+            File.WriteAllText(recordPath, record);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without the record the next start hashes the library again: slower, never wrong.
+        }
+        return true;
     }
 
     private static void Write(string path, BundledLibrary library)

@@ -40,11 +40,10 @@ public sealed class PublishedBuildTests : IDisposable
         var gameAssembly = bundle.Contents(game).ToArray();
         Assert.Contains(ShippedFont.ResourceName, ResourceNames(gameAssembly));
         // Raylib's library rides inside the game's assembly, named and hashed for the game to unpack and check.
-        byte[] raylib = Resource(gameAssembly, BundledLibrary.ResourceName);
+        string resource = Assert.Single(ResourceNames(gameAssembly), name => name.StartsWith(BundledLibrary.ResourcePrefix, StringComparison.Ordinal));
+        byte[] raylib = Resource(gameAssembly, resource);
         Assert.Equal(rid, NativeMachine.Of(raylib));
-        var metadata = AssemblyMetadata(gameAssembly);
-        Assert.Equal(RaylibLibrary(rid), metadata[BundledLibrary.FileNameKey]);
-        Assert.Equal(Convert.ToHexString(SHA256.HashData(raylib)), metadata[BundledLibrary.Sha256Key], ignoreCase: true);
+        Assert.Equal($"{BundledLibrary.ResourcePrefix}{RaylibLibrary(rid)}/{Convert.ToHexString(SHA256.HashData(raylib))}", resource, ignoreCase: true);
 
         string readme = Encoding.UTF8.GetString(archive.Files["README.txt"]);
         Assert.Contains("Download and play", readme);
@@ -172,23 +171,4 @@ public sealed class PublishedBuildTests : IDisposable
         return reader.ReadBytes(reader.ReadInt32());
     }
 
-    /// <summary>The key and value of each AssemblyMetadata attribute of the assembly.</summary>
-    private static Dictionary<string, string?> AssemblyMetadata(byte[] assembly)
-    {
-        using var pe = new PEReader(new MemoryStream(assembly));
-        var metadata = pe.GetMetadataReader();
-        var pairs = new Dictionary<string, string?>();
-        foreach (var handle in metadata.GetAssemblyDefinition().GetCustomAttributes())
-        {
-            var attribute = metadata.GetCustomAttribute(handle);
-            if (attribute.Constructor.Kind != HandleKind.MemberReference) continue;
-            var constructor = metadata.GetMemberReference((MemberReferenceHandle)attribute.Constructor);
-            if (constructor.Parent.Kind != HandleKind.TypeReference) continue;
-            if (metadata.GetString(metadata.GetTypeReference((TypeReferenceHandle)constructor.Parent).Name) != nameof(System.Reflection.AssemblyMetadataAttribute)) continue;
-            var value = metadata.GetBlobReader(attribute.Value);
-            value.ReadUInt16();
-            pairs[value.ReadSerializedString()!] = value.ReadSerializedString();
-        }
-        return pairs;
-    }
 }
