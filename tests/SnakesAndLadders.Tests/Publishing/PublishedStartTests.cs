@@ -25,6 +25,7 @@ public sealed class PublishedStartTests : IDisposable
         OldExtractionFolderIsAFile,
         CacheFolderIsAFile,
         UnpackedLibraryCutShort,
+        UnpackedLibraryOverwritten,
         SoftFileLimit64,
     }
 
@@ -43,6 +44,7 @@ public sealed class PublishedStartTests : IDisposable
     [InlineData(Machine.OldExtractionFolderIsAFile, Lands.Cache)]
     [InlineData(Machine.CacheFolderIsAFile, Lands.Temporary)]
     [InlineData(Machine.UnpackedLibraryCutShort, Lands.Cache)]
+    [InlineData(Machine.UnpackedLibraryOverwritten, Lands.Cache)]
     [InlineData(Machine.SoftFileLimit64, Lands.Cache)]
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void The_published_program_plays_a_few_frames_of_a_match_and_exits_0(Machine machine, Lands lands)
@@ -74,7 +76,7 @@ public sealed class PublishedStartTests : IDisposable
                 Directory.CreateDirectory(Path.Combine(home, ".cache"));
                 File.WriteAllText(Path.Combine(home, ".cache", "snakes-and-ladders"), "in the way");
                 break;
-            case Machine.UnpackedLibraryCutShort:
+            case Machine.UnpackedLibraryCutShort or Machine.UnpackedLibraryOverwritten:
                 var first = Run(program, environment, []);
                 Assert.True(first.ExitCode == 0, $"first start: exit {first.ExitCode}: {first.Errors}");
                 var copies = Directory.GetFiles(home, Library, SearchOption.AllDirectories);
@@ -82,7 +84,14 @@ public sealed class PublishedStartTests : IDisposable
                 foreach (string copy in copies)
                 {
                     using var file = new FileStream(copy, FileMode.Open, FileAccess.Write);
-                    file.SetLength(file.Length / 3);
+                    if (machine == Machine.UnpackedLibraryCutShort)
+                    {
+                        file.SetLength(file.Length / 3);
+                        continue;
+                    }
+                    // Same size, the code in its middle zeroed: only the hash tells it from the whole library.
+                    file.Position = file.Length / 3;
+                    file.Write(new byte[file.Length / 3]);
                 }
                 break;
         }
@@ -94,7 +103,7 @@ public sealed class PublishedStartTests : IDisposable
         string landed = lands == Lands.Temporary ? temporary : machine == Machine.HomeUnset ? cache : Path.Combine(home, ".cache", "snakes-and-ladders");
         var unpacked = Directory.GetFiles(landed, Library, SearchOption.AllDirectories);
         Assert.True(unpacked.Length == 1, $"{machine}: {unpacked.Length} copies of {Library} in {landed}");
-        Assert.Equal(UnpackedSize(), new FileInfo(unpacked[0]).Length);
+        Assert.Equal(Reference(), File.ReadAllBytes(unpacked[0]));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.GetDirectoryName(unpacked[0])!));
     }
 
@@ -114,14 +123,14 @@ public sealed class PublishedStartTests : IDisposable
 
     private string Unpacked() => _program ??= Path.Combine(PublishedArchive.Unpack(PublishedLinuxProgramFactAttribute.Rid, _scratch.File("download")), "snakes-and-ladders");
 
-    /// <summary>The size of the library as the first start in a clean home unpacks it.</summary>
-    private long UnpackedSize()
+    /// <summary>The library as the first start in a clean home unpacks it.</summary>
+    private byte[] Reference()
     {
         string home = _scratch.File("reference-home");
         Directory.CreateDirectory(home);
         var run = Run(Unpacked(), Environment(home, _scratch.File("tmp")), []);
         Assert.True(run.ExitCode == 0, $"reference start: exit {run.ExitCode}: {run.Errors}");
-        return new FileInfo(Assert.Single(Directory.GetFiles(home, Library, SearchOption.AllDirectories))).Length;
+        return File.ReadAllBytes(Assert.Single(Directory.GetFiles(home, Library, SearchOption.AllDirectories)));
     }
 
     private Dictionary<string, string?> Environment(string home, string temporary)
