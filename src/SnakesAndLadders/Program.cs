@@ -36,17 +36,18 @@ public static class Program
         }
     }
 
-    /// <summary>Before anything opens a file: the window holds many at once.</summary>
+    /// <summary>Before anything opens a file, since the window holds many at once, and before anything calls Raylib.</summary>
     private static int OpenWindow(WindowOptions options, long startedAt)
     {
         if (FileDescriptorLimit.Raise() is string fewFiles) Terminal.Error(fewFiles);
-        return WithRaylib(() => WindowCommand.Run(options, startedAt));
+        RaylibLibrary.StartLoading();
+        return WindowCommand.Run(options, startedAt);
     }
 
     /// <summary>Runs a command that draws through Raylib once its library is at hand, else says why and fails.</summary>
     private static int WithRaylib(Func<int> command)
     {
-        if (RaylibLibrary.Prepare() is not string noLibrary) return command();
+        if (RaylibLibrary.Ready() is not string noLibrary) return command();
         Terminal.Error(noLibrary);
         return WindowCommand.Failed;
     }

@@ -16,45 +16,51 @@ public static class RaylibLibrary
     /// <summary>The name Raylib-cs imports its functions from.</summary>
     private const string ImportedName = "raylib";
 
-    private static readonly Lock Loading = new();
-    private static nint s_handle;
-    private static string? s_problem;
+    private static readonly Lock Starting = new();
+    private static Task<(nint Handle, string? Problem)>? s_loading;
 
     /// <summary>
-    /// Loads the library a player's build carries, once, and has Raylib-cs's functions found in it; does nothing in
-    /// other builds. Returns null, or one line saying why the library cannot be had.
+    /// Starts finding the library off the calling thread, so that the start goes on meanwhile; Raylib-cs's first call
+    /// waits for it. Does nothing after the first call.
     /// </summary>
-    public static string? Prepare()
+    public static void StartLoading()
     {
-        lock (Loading)
+        lock (Starting)
         {
-            if (s_handle != 0 || s_problem != null) return s_problem;
-            BundledLibrary? library;
-            try
-            {
-                library = BundledLibrary.In(typeof(RaylibLibrary).Assembly);
-            }
-            catch (InvalidDataException e)
-            {
-                return s_problem = e.Message;
-            }
-            if (library == null) return null;
-            s_handle = Load(library, out s_problem);
-            if (s_handle != 0)
-            {
-                NativeLibrary.SetDllImportResolver(typeof(Raylib_cs.Raylib).Assembly, Resolve);
-                // Loading by name for an assembly (as the mouse reads Raylib's hidden functions) skips that resolver
-                // and asks the load context only once its own search has failed.
-                AssemblyLoadContext.Default.ResolvingUnmanagedDll += (assembly, name) => Resolve(name, assembly, null);
-            }
-            return s_problem;
+            if (s_loading != null) return;
+            s_loading = Task.Run(Load);
+            var raylib = typeof(Raylib_cs.Raylib).Assembly;
+            NativeLibrary.SetDllImportResolver(raylib, Resolve);
+            // Loading by name for an assembly (as the mouse reads Raylib's hidden functions) skips that resolver
+            // and asks the load context only once its own search has failed.
+            AssemblyLoadContext.Default.ResolvingUnmanagedDll += (assembly, name) => assembly == raylib ? Resolve(name, assembly, null) : 0;
         }
     }
 
-    private static nint Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath) => name == ImportedName ? s_handle : 0;
-
-    private static nint Load(BundledLibrary library, out string? problem)
+    /// <summary>Waits for the library (starting to find it if need be); null when Raylib can be called, else one line saying why not.</summary>
+    public static string? Ready()
     {
+        StartLoading();
+        return s_loading!.Result.Problem;
+    }
+
+    /// <summary>The bundled library's handle; 0 in a build without one, so the runtime looks beside the program.</summary>
+    private static nint Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath) =>
+        name == ImportedName ? s_loading!.Result.Handle : 0;
+
+    private static (nint, string?) Load()
+    {
+        BundledLibrary? library;
+        try
+        {
+            library = BundledLibrary.In(typeof(RaylibLibrary).Assembly);
+        }
+        catch (InvalidDataException e)
+        {
+            return (0, e.Message);
+        }
+        if (library == null) return (0, null);
+
         var folders = UserFolders.Find(GameSession.AppFolder);
         var problems = new List<string>();
         foreach (Func<string> folder in (Func<string>[])[folders.CacheFolder, folders.PrivateTemporaryFolder])
@@ -65,14 +71,9 @@ public static class RaylibLibrary
                 problems.Add(unpacked!);
                 continue;
             }
-            if (NativeLibrary.TryLoad(path, out nint handle))
-            {
-                problem = null;
-                return handle;
-            }
+            if (NativeLibrary.TryLoad(path, out nint handle)) return (handle, null);
             problems.Add($"{path} could not be loaded");
         }
-        problem = $"Raylib's library could not be unpacked and loaded: {string.Join("; ", problems)}";
-        return 0;
+        return (0, $"Raylib's library could not be unpacked and loaded: {string.Join("; ", problems)}");
     }
 }
