@@ -45,8 +45,9 @@ ensure_package() {
   [ -e "$shows" ] || fail "$shows is missing and $package could not be installed: apt-get install $package, then run this again"
 }
 
-# True when the single-file program's table of contents lists FILE as a native library: such an entry is the
-# kind byte 2 (native binary), the name's length in one byte, then the name.
+# True when the single-file program's table of contents lists FILE as a native library, which the .NET host would
+# have to extract before the game runs: such an entry is the kind byte 2 (native binary), the name's length in one
+# byte, then the name.
 bundles_native_library() {
   local program=$1 file=$2 offset kind length
   for offset in $(LC_ALL=C grep -a -b -o -F -- "$file" "$program" | cut -d: -f1); do
@@ -64,6 +65,8 @@ case " ${wanted[*]} " in *" win-x64 "*) ensure_package zip /usr/bin/zip ;; esac
 version=$(dotnet msbuild "$project" -getProperty:Version)
 [[ "$version" =~ ^[0-9A-Za-z.+-]+$ ]] || fail "the version '$version' from Directory.Build.props is not fit for a file name"
 runtime_version=$(dotnet msbuild "$project" -getProperty:BundledNETCoreAppPackageVersion)
+raylib_version=$(sed -n -E 's/.*PackageVersion Include="Raylib-cs" Version="([^"]+)".*/\1/p' Directory.Packages.props)
+[ -n "$raylib_version" ] || fail "Directory.Packages.props names no version of Raylib-cs"
 packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: *//')
 
 player_readme=$(awk '/^## Download and play/ { on = 1; print; next } on && /^## / { exit } on' README.md)
@@ -101,8 +104,22 @@ for rid in "${wanted[@]}"; do
     failed+=("$rid")
     continue
   fi
-  if ! bundles_native_library "$publish/$program" "$native"; then
+  # Raylib's library rides inside the game's assembly with its SHA-256, which the game checks when it unpacks it;
+  # nothing is left for the .NET host to extract, nor beside the program where the download would lack it.
+  raylib_sha256=$(sha256sum "$packages/raylib-cs/$raylib_version/runtimes/$rid/native/$native" | cut -d' ' -f1 | tr a-f A-F)
+  if ! LC_ALL=C grep -q -a -F -- "$raylib_sha256" "$publish/$program"; then
     echo "publish.sh: $rid: $program does not carry Raylib's native library $native" >&2
+    failed+=("$rid")
+    continue
+  fi
+  if bundles_native_library "$publish/$program" "$native"; then
+    echo "publish.sh: $rid: $program bundles $native for the .NET host to extract" >&2
+    failed+=("$rid")
+    continue
+  fi
+  left=$(find "$publish" -type f ! -name "$program" ! -name '*.pdb' -printf '%f\n')
+  if [ -n "$left" ]; then
+    echo "publish.sh: $rid: the publish left files beside $program that the download would lack:" $left >&2
     failed+=("$rid")
     continue
   fi

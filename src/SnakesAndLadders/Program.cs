@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
+using SnakesAndLadders.NativeLibraries;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Window;
 
@@ -29,9 +30,9 @@ public static class Program
             case ParsedCommand.Simulate simulate:
                 return SimulateCommand.Run(simulate.Options);
             case ParsedCommand.MakeIcons icons:
-                return IconsCommand.Run(icons.Folder);
+                return WithRaylib(() => IconsCommand.Run(icons.Folder));
             case ParsedCommand.OpenWindow open:
-                return WindowCommand.Run(open.Options, startedAt);
+                return OpenWindow(open.Options, startedAt);
             default:
                 throw new InvalidOperationException($"Unhandled command {command}.");
         }
@@ -43,4 +44,20 @@ public static class Program
         ParsedCommand.Simulate simulate => SeparateFiles.Clash(SeparateFiles.Of(simulate.Options), LocalFileSystem.Instance),
         _ => null,
     };
+
+    /// <summary>Before anything opens a file, since the window holds many at once, and before anything calls Raylib.</summary>
+    private static int OpenWindow(WindowOptions options, long startedAt)
+    {
+        if (FileDescriptorLimit.Raise() is string fewFiles) Terminal.Error(fewFiles);
+        RaylibLibrary.StartLoading();
+        return WindowCommand.Run(options, startedAt);
+    }
+
+    /// <summary>Runs a command that draws through Raylib once its library is at hand, else says why and fails.</summary>
+    private static int WithRaylib(Func<int> command)
+    {
+        if (RaylibLibrary.Ready() is not string noLibrary) return command();
+        Terminal.Error(noLibrary);
+        return WindowCommand.Failed;
+    }
 }

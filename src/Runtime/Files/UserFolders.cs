@@ -58,6 +58,23 @@ public sealed class UserFolders
     /// <summary>Folders of fonts installed for this person alone; they need not exist.</summary>
     public IReadOnlyList<string> FontFolders { get; }
 
+    /// <summary>
+    /// The game's folder for files it can make again (<c>XDG_CACHE_HOME</c> or <c>~/.cache</c>, <c>~/Library/Caches</c>
+    /// on macOS, the local application-data folder on Windows); it need not exist. Worked out at the first call, so a
+    /// departure from the rules gives its note only to a run that needs the folder.
+    /// </summary>
+    public string CacheFolder()
+    {
+        string cache;
+        if (_sources.Freedesktop) cache = BaseFolder("XDG_CACHE_HOME", ".cache");
+        else if (OperatingSystem.IsWindows()) cache = SystemFolder(Environment.SpecialFolder.LocalApplicationData, "local");
+        else cache = Path.Combine(Home(), "Library", "Caches");
+        return Path.Combine(cache, _appFolder);
+    }
+
+    /// <summary>A folder in the temporary folder for this person alone (see <see cref="StandInHome"/>), for when the usual ones cannot be written.</summary>
+    public string PrivateTemporaryFolder() => StandInHome();
+
     /// <summary>One warning line for the log per rule that could not be followed as usual; empty on a usual machine.</summary>
     public IReadOnlyList<string> Notes => _notes;
 

@@ -5,6 +5,7 @@ using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.InputDevices;
+using SnakesAndLadders.NativeLibraries;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Settings;
@@ -43,6 +44,12 @@ public static class WindowCommand
         string placementPath = WindowPlacementFile.Beside(settingsPath);
         var remembered = WindowPlacementFile.Read(placementPath, out string? placementProblem);
         IReadOnlyList<string> notes = [.. folders.Notes, .. Present(settingsLock.Problem), .. Present(placementProblem)];
+        // Raylib's library has been found meanwhile, off this thread: the game is made with it from here on.
+        if (RaylibLibrary.Ready() is string noLibrary)
+        {
+            Terminal.Error(noLibrary);
+            return Failed;
+        }
         var making = PreparedGame.Start(options, folders, settingsPath, notes);
         using var window = GameWindow.Open(options.Window, remembered, uncapped: options.FixedStep != null);
         checkedDisplay?.Dispose();

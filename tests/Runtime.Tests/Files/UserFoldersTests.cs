@@ -13,7 +13,7 @@ public sealed class UserFoldersTests : IDisposable
 
     public void Dispose() => Directory.Delete(_temporary, recursive: true);
 
-    private UserFolders Find(string home, string userDatabase, string config = Unset, string state = Unset, string data = Unset) =>
+    private UserFolders Find(string home, string userDatabase, string config = Unset, string state = Unset, string data = Unset, string cache = Unset) =>
         UserFolders.Find(App, new FolderSources
         {
             Freedesktop = true,
@@ -23,6 +23,7 @@ public sealed class UserFoldersTests : IDisposable
                 "XDG_CONFIG_HOME" => config,
                 "XDG_STATE_HOME" => state,
                 "XDG_DATA_HOME" => data,
+                "XDG_CACHE_HOME" => cache,
                 _ => Unset,
             }) is var value && value == Unset ? null : value,
             SpecialFolder = folder => folder == Environment.SpecialFolder.UserProfile ? userDatabase : "",
@@ -83,6 +84,23 @@ public sealed class UserFoldersTests : IDisposable
         Assert.Equal(settings.Replace("{stand}", stand), folders.SettingsFile);
         Assert.StartsWith(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetDirectoryName(folders.SettingsFile)))!, folders.LogFile);
         Assert.Equal([note.Replace("{stand}", stand)], folders.Notes);
+    }
+
+    /// <summary>The cache folder follows the same rules as the others, and is worked out only when asked for.</summary>
+    [Theory]
+    [InlineData("/home/ann", Unset, "/home/ann/.cache/snakes-and-ladders", "")]
+    [InlineData("/home/ann", "/cache", "/cache/snakes-and-ladders", "")]
+    [InlineData("/home/ann", "cache", "/home/ann/.cache/snakes-and-ladders", "XDG_CACHE_HOME is not an absolute path ('cache') and is ignored, as the XDG base-directory rules say; using /home/ann/.cache.")]
+    [InlineData(Unset, "/cache", "/cache/snakes-and-ladders", "")]
+    [InlineData(Unset, Unset, "{stand}/.cache/snakes-and-ladders", "HOME is not set and no other home folder is known; the game's files go under {stand} instead.")]
+    public void The_cache_folder_follows_the_base_directory_rules(string home, string cache, string expected, string note)
+    {
+        string stand = Path.Combine(_temporary, "snakes-and-ladders-ann");
+        var folders = Find(home, "", "/cfg", "/st", "/dt", cache);
+        Assert.Empty(folders.Notes);
+
+        Assert.Equal(expected.Replace("{stand}", stand), folders.CacheFolder());
+        Assert.Equal(note.Length == 0 ? [] : [note.Replace("{stand}", stand)], folders.Notes);
     }
 
     [Fact]

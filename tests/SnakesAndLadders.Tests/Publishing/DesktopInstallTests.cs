@@ -32,7 +32,7 @@ public sealed class DesktopInstallTests : IDisposable
     {
         string download = Download();
         string home = _scratch.File("home of a player");
-        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null, ["XDG_CONFIG_HOME"] = null };
+        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null, ["XDG_CONFIG_HOME"] = null, ["XDG_CACHE_HOME"] = null };
         string data = Path.Combine(home, ".local", "share");
         string installed = Path.Combine(home, ".local", "bin", Program);
         string entry = Path.Combine(data, "applications", Program + ".desktop");
@@ -50,7 +50,8 @@ public sealed class DesktopInstallTests : IDisposable
 
         string settings = Touch(home, ".config", Program, "settings.json");
         string screenshot = Touch(data, Program, "screenshots", "shot.png");
-        string unpackedRaylib = Touch(home, ".net", Program, "abc", "libraylib.so");
+        string unpackedRaylib = Touch(home, ".cache", Program, "native", "abc", "libraylib.so");
+        string oldUnpackedRaylib = Touch(home, ".net", Program, "abc", "libraylib.so");
 
         var uninstall = Executable.RunProgram("sh", [Path.Combine(download, "uninstall.sh")], environment);
 
@@ -59,6 +60,7 @@ public sealed class DesktopInstallTests : IDisposable
         Assert.False(File.Exists(entry));
         Assert.All(EmblemIcons.Sizes, size => Assert.False(File.Exists(EmblemIcons.PathFor(icons, size))));
         Assert.False(File.Exists(unpackedRaylib));
+        Assert.False(File.Exists(oldUnpackedRaylib));
         Assert.True(File.Exists(settings) && File.Exists(screenshot), "uninstall took the player's own files");
     }
 

@@ -1,9 +1,11 @@
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
+using System.Security.Cryptography;
 using System.Text;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Drawing.Fonts;
 using SnakesAndLadders.Drawing.Pictures;
+using SnakesAndLadders.NativeLibraries;
 using SnakesAndLadders.Tests.Support;
 
 namespace SnakesAndLadders.Tests.Publishing;
@@ -32,11 +34,17 @@ public sealed class PublishedBuildTests : IDisposable
         byte[] programBytes = archive.Files[program];
         Assert.Equal(rid, NativeMachine.Of(programBytes));
         var bundle = Bundle.Read(programBytes);
-        var raylib = Assert.Single(bundle.Files, file => file.Type == BundledFile.Kind.NativeBinary && file.Path.Contains("raylib"));
-        Assert.Equal(RaylibLibrary(rid), raylib.Path);
-        Assert.Equal(rid, NativeMachine.Of(bundle.Contents(raylib)));
+        // The .NET host extracts every bundled file but the assemblies and their two configuration files: with none,
+        // the program needs no folder of the host's choosing to start.
+        Assert.All(bundle.Files, file => Assert.Contains(file.Type, NotExtracted));
         var game = Assert.Single(bundle.Files, file => file.Path == "snakes-and-ladders.dll");
-        Assert.Contains(ShippedFont.ResourceName, ResourceNames(bundle.Contents(game)));
+        var gameAssembly = bundle.Contents(game).ToArray();
+        Assert.Contains(ShippedFont.ResourceName, ResourceNames(gameAssembly));
+        // Raylib's library rides inside the game's assembly, named and hashed for the game to unpack and check.
+        string resource = Assert.Single(ResourceNames(gameAssembly), name => name.StartsWith(BundledLibrary.ResourcePrefix, StringComparison.Ordinal));
+        byte[] raylib = Resource(gameAssembly, resource);
+        Assert.Equal(rid, NativeMachine.Of(raylib));
+        Assert.Equal($"{BundledLibrary.ResourcePrefix}{RaylibLibrary(rid)}/{Convert.ToHexString(SHA256.HashData(raylib))}", resource, ignoreCase: true);
 
         string readme = Encoding.UTF8.GetString(archive.Files["README.txt"]);
         Assert.Contains("Download and play", readme);
@@ -144,10 +152,24 @@ public sealed class PublishedBuildTests : IDisposable
 
     private static bool IsExecutable(UnixFileMode? mode) => mode is UnixFileMode known && known.HasFlag(UnixFileMode.UserExecute);
 
-    private static List<string> ResourceNames(ReadOnlySpan<byte> assembly)
+    private static readonly BundledFile.Kind[] NotExtracted = [BundledFile.Kind.Assembly, BundledFile.Kind.DepsJson, BundledFile.Kind.RuntimeConfigJson];
+
+    private static List<string> ResourceNames(byte[] assembly)
     {
-        using var pe = new PEReader(new MemoryStream(assembly.ToArray()));
+        using var pe = new PEReader(new MemoryStream(assembly));
         var metadata = pe.GetMetadataReader();
         return [.. metadata.ManifestResources.Select(handle => metadata.GetString(metadata.GetManifestResource(handle).Name))];
     }
+
+    /// <summary>The bytes of a resource embedded in the assembly: a 4-byte length, then the bytes, at its offset in the resources.</summary>
+    private static byte[] Resource(byte[] assembly, string name)
+    {
+        using var pe = new PEReader(new MemoryStream(assembly));
+        var metadata = pe.GetMetadataReader();
+        var resource = metadata.GetManifestResource(Assert.Single(metadata.ManifestResources, handle => metadata.GetString(metadata.GetManifestResource(handle).Name) == name));
+        int at = pe.PEHeaders.CorHeader!.ResourcesDirectory.RelativeVirtualAddress + (int)resource.Offset;
+        var reader = pe.GetSectionData(at).GetReader();
+        return reader.ReadBytes(reader.ReadInt32());
+    }
+
 }

@@ -17,7 +17,10 @@ public sealed class PublishedLinuxProgramFactAttribute(
 {
     public const string Rid = "linux-x64";
 
-    public void Before(MethodInfo methodUnderTest, IXunitTest test)
+    public void Before(MethodInfo methodUnderTest, IXunitTest test) => RequireProgram();
+
+    /// <summary>Skips the test, or fails it in CI, unless the published Linux program can run in a window here.</summary>
+    public static void RequireProgram()
     {
         if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != Architecture.X64)
         {
