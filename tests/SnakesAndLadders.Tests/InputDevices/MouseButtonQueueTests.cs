@@ -23,8 +23,8 @@ public sealed class MouseButtonQueueTests
         // The cursor's setter in the button's place: it would hand back Raylib's cursor callback, not its button one.
         Assert.False(MouseButtonQueue.Listen("glfwSetCursorPosCallback"));
         Assert.False(MouseButtonQueue.Listening);
-        Pointer(corner.X + 150, corner.Y + 120);
-        Assert.True(Frames(() => Math.Abs(Raylib.GetMousePosition().X - 150) < 2 && Math.Abs(Raylib.GetMousePosition().Y - 120) < 2), "Raylib no longer follows the pointer");
+        Assert.True(PointerFollowed(corner), "Raylib no longer follows the pointer");
+        Xdotool.Run("windowraise", Xdotool.Run("search", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries).Last());
         Xdotool.Run("mousedown", "1");
         Assert.True(Frames(() =>
         {
@@ -48,13 +48,28 @@ public sealed class MouseButtonQueueTests
         Assert.Equal([true, false], kept.Select(e => e.Down));
     }
 
-    private static void Pointer(float x, float y) =>
-        Xdotool.Run("mousemove", ((int)x).ToString(CultureInfo.InvariantCulture), ((int)y).ToString(CultureInfo.InvariantCulture));
+    /// <summary>
+    /// Puts this window on top (other tests' windows may open over it on the shared display) and moves the pointer
+    /// into it; true once Raylib's own view of the pointer follows. A window that opens over it meanwhile costs a try.
+    /// </summary>
+    private static bool PointerFollowed(System.Numerics.Vector2 corner)
+    {
+        string own = Xdotool.Run("search", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            int x = 120 + 20 * attempt;
+            int y = 100 + 10 * attempt;
+            Xdotool.Run("windowraise", own);
+            Xdotool.Run("mousemove", ((int)corner.X + x).ToString(CultureInfo.InvariantCulture), ((int)corner.Y + y).ToString(CultureInfo.InvariantCulture));
+            if (Frames(() => Math.Abs(Raylib.GetMousePosition().X - x) < 2 && Math.Abs(Raylib.GetMousePosition().Y - y) < 2, frames: 50)) return true;
+        }
+        return false;
+    }
 
     /// <summary>Shows frames, which reads the window's events, until <paramref name="done"/> holds; false after a few seconds.</summary>
-    private static bool Frames(Func<bool> done)
+    private static bool Frames(Func<bool> done, int frames = 200)
     {
-        for (int frame = 0; frame < 200; frame++)
+        for (int frame = 0; frame < frames; frame++)
         {
             Raylib.BeginDrawing();
             Raylib.EndDrawing();
