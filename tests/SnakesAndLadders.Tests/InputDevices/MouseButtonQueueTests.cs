@@ -36,15 +36,23 @@ public sealed class MouseButtonQueueTests
 
         // The button's own setter: the queue takes over, and a click quicker than a frame is kept whole.
         Assert.True(MouseButtonQueue.Listen());
-        MouseButtonQueue.TakeInto(events);
-        Xdotool.Run("click", "1");
         var kept = new List<PointerButtonEvent>();
-        Assert.True(Frames(() =>
+        bool clicked = false;
+        // A window of another test that opens over this one at the wrong moment takes the click: that costs a try.
+        for (int attempt = 0; attempt < 5 && !clicked; attempt++)
         {
+            Assert.True(PointerFollowed(corner), "Raylib no longer follows the pointer");
             MouseButtonQueue.TakeInto(events);
-            kept.AddRange(events);
-            return kept.Count >= 2;
-        }), "the quick click was lost");
+            kept.Clear();
+            Xdotool.Run("click", "1");
+            clicked = Frames(() =>
+            {
+                MouseButtonQueue.TakeInto(events);
+                kept.AddRange(events);
+                return kept.Count >= 2;
+            }, frames: 50);
+        }
+        Assert.True(clicked, "the quick click was lost");
         Assert.Equal([true, false], kept.Select(e => e.Down));
     }
 
