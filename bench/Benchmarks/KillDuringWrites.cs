@@ -15,7 +15,6 @@ namespace SnakesAndLadders.Benchmarks;
 /// </summary>
 internal static class KillDuringWrites
 {
-    private static readonly string[] Tallies = [.. MatchMode.All.SelectMany(mode => mode.TallyKeys)];
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -23,8 +22,8 @@ internal static class KillDuringWrites
         var random = new Random((int)SoakRun.Number(args, "--seed", 1));
         string folder = Directory.CreateTempSubdirectory("snakes-kills").FullName;
         string path = Path.Combine(folder, "settings.json");
-        var least = Tallies.ToDictionary(key => key, _ => 0);
-        int unreadable = 0, lost = 0, decreased = 0, leftTemporary = 0;
+        var floor = new TallyFloor();
+        int unreadable = 0, lost = 0, leftTemporary = 0;
         long saves = 0;
         var watch = Stopwatch.StartNew();
         try
@@ -37,7 +36,7 @@ internal static class KillDuringWrites
                 Dictionary<string, int> stored;
                 try
                 {
-                    stored = Read(path);
+                    stored = TallyFloor.Read(path);
                 }
                 catch (Exception e) when (e is IOException or JsonException or InvalidOperationException)
                 {
@@ -45,30 +44,23 @@ internal static class KillDuringWrites
                     Console.WriteLine($"kill {kill}: the settings file does not parse ({e.Message})");
                     continue;
                 }
-                foreach (string key in Tallies)
+                foreach (var (key, acknowledged) in said)
                 {
                     int value = stored.GetValueOrDefault(key);
-                    if (said.TryGetValue(key, out int acknowledged) && value < acknowledged)
-                    {
-                        lost++;
-                        Console.WriteLine($"kill {kill}: '{key}' is {value} though {acknowledged} was saved");
-                    }
-                    if (value < least[key])
-                    {
-                        decreased++;
-                        Console.WriteLine($"kill {kill}: '{key}' went down from {least[key]} to {value}");
-                    }
-                    least[key] = Math.Max(least[key], value);
+                    if (value >= acknowledged) continue;
+                    lost++;
+                    Console.WriteLine($"kill {kill}: '{key}' is {value} though {acknowledged} was saved");
                 }
+                floor.Check(kill, stored);
             }
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
-        Console.WriteLine($"kill-writes: {kills} kills in {watch.Elapsed.TotalSeconds:0.0} s, {saves} saves acknowledged, tallies at the end {string.Join(", ", Tallies.Select(k => $"{k} {least[k]}"))}");
-        Console.WriteLine($"unreadable files: {unreadable}, tallies lost: {lost}, tallies decreased: {decreased}, kills that left {Path.GetFileName(path)}.tmp behind: {leftTemporary} (the next save removes it)");
-        return unreadable + lost + decreased == 0 ? 0 : 1;
+        Console.WriteLine($"kill-writes: {kills} kills in {watch.Elapsed.TotalSeconds:0.0} s, {saves} saves acknowledged, tallies at the end {floor}");
+        Console.WriteLine($"unreadable files: {unreadable}, tallies lost: {lost}, tallies decreased: {floor.Decreased}, kills that left {Path.GetFileName(path)}.tmp behind: {leftTemporary} (the next save removes it)");
+        return unreadable + lost + floor.Decreased == 0 ? 0 : 1;
     }
 
     /// <summary>The child: counts wins into the tallies for ever, one save after another, saying each saved value.</summary>
@@ -77,7 +69,7 @@ internal static class KillDuringWrites
         var settings = new StoredSettings(new JsonFileSettingsStore(path), new DevLog(new TextLogSink(Console.Error)));
         for (long turn = 0; ; turn++)
         {
-            string key = Tallies[turn % Tallies.Length];
+            string key = TallyFloor.Tallies[turn % TallyFloor.Tallies.Length];
             int value = settings.GetInt(key) + 1;
             settings.SetInt(key, value);
             Console.Out.WriteLine($"{key} {value}");
@@ -115,11 +107,4 @@ internal static class KillDuringWrites
         lock (said) return (new Dictionary<string, int>(said), saves);
     }
 
-    private static Dictionary<string, int> Read(string path)
-    {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-        var values = new Dictionary<string, int>();
-        foreach (var property in document.RootElement.EnumerateObject()) values[property.Name] = property.Value.GetInt32();
-        return values;
-    }
 }

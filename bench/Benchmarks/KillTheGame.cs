@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using SnakesAndLadders.Game.Records;
 
 namespace SnakesAndLadders.Benchmarks;
 
@@ -15,7 +14,6 @@ namespace SnakesAndLadders.Benchmarks;
 /// </summary>
 internal static class KillTheGame
 {
-    private static readonly string[] Tallies = [SettingsKeys.Score, SettingsKeys.Score1, SettingsKeys.Multi, SettingsKeys.Multi1];
     private static readonly string[] StoredFiles = ["settings.json", "settings.records.json", "window.json"];
 
     public static int Run(IReadOnlyList<string> args)
@@ -26,8 +24,8 @@ internal static class KillTheGame
         bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         string folder = Directory.CreateTempSubdirectory("snakes-game-kills").FullName;
         string settings = Path.Combine(folder, "settings.json");
-        var least = Tallies.ToDictionary(key => key, _ => 0);
-        int windows = 0, simulations = 0, checkedFiles = 0, unreadable = 0, decreased = 0, setAside = 0, refused = 0, endedEarly = 0;
+        var floor = new TallyFloor();
+        int windows = 0, simulations = 0, checkedFiles = 0, unreadable = 0, setAside = 0, refused = 0, endedEarly = 0;
         var watch = Stopwatch.StartNew();
         try
         {
@@ -64,7 +62,7 @@ internal static class KillTheGame
                     Dictionary<string, int> stored;
                     try
                     {
-                        stored = Read(path);
+                        stored = TallyFloor.Read(path);
                     }
                     catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or FormatException)
                     {
@@ -73,16 +71,7 @@ internal static class KillTheGame
                         continue;
                     }
                     if (name != "settings.json") continue;
-                    foreach (string key in Tallies)
-                    {
-                        int value = stored.GetValueOrDefault(key);
-                        if (value < least[key])
-                        {
-                            decreased++;
-                            Console.WriteLine($"kill {kill}: '{key}' went down from {least[key]} to {value}");
-                        }
-                        least[key] = Math.Max(least[key], value);
-                    }
+                    floor.Check(kill, stored);
                 }
             }
         }
@@ -91,10 +80,10 @@ internal static class KillTheGame
             Directory.Delete(folder, recursive: true);
         }
         Console.WriteLine($"kill-game: {kills} kills of {game} ({windows} windows with --autoplay, {simulations} simulate runs) in {watch.Elapsed.TotalSeconds:0.0} s");
-        Console.WriteLine($"stored files checked: {checkedFiles}; tallies at the end {string.Join(", ", Tallies.Select(k => $"{k} {least[k]}"))}");
-        Console.WriteLine($"losses: unreadable files {unreadable}, tallies decreased {decreased}, files set aside as damaged {setAside}, starts refused by a dead game's lock {refused}; runs that ended by themselves with a failure: {endedEarly}");
+        Console.WriteLine($"stored files checked: {checkedFiles}; tallies at the end {floor}");
+        Console.WriteLine($"losses: unreadable files {unreadable}, tallies decreased {floor.Decreased}, files set aside as damaged {setAside}, starts refused by a dead game's lock {refused}; runs that ended by themselves with a failure: {endedEarly}");
         if (!window) Console.WriteLine("no display: only simulate runs were killed; run the harness under xvfb-run for window runs");
-        return unreadable + decreased + setAside + refused + endedEarly == 0 ? 0 : 1;
+        return unreadable + floor.Decreased + setAside + refused + endedEarly == 0 ? 0 : 1;
     }
 
     /// <summary>Runs the game until <paramref name="after"/> has passed and kills it; the status when it ended by itself first.</summary>
@@ -131,11 +120,4 @@ internal static class KillTheGame
         throw new FileNotFoundException("The game is not built: run 'dotnet build SnakesAndLadders.slnx' or give '--game PATH'.");
     }
 
-    private static Dictionary<string, int> Read(string path)
-    {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-        var values = new Dictionary<string, int>();
-        foreach (var property in document.RootElement.EnumerateObject()) values[property.Name] = property.Value.GetInt32();
-        return values;
-    }
 }
