@@ -17,27 +17,30 @@ internal static class HiddenFunctions
     private const int SymbolTable = 2;
     private const int FunctionSymbol = 2;
 
-    /// <summary>The function's address, or 0 when it cannot be found and checked.</summary>
-    public static nint Find(string library, Assembly assembly, string hidden, string exported, string otherExported)
+    /// <summary>
+    /// The addresses of the <paramref name="hidden"/> functions, in their order, from one reading of the library's
+    /// file; null when any of them cannot be found and checked.
+    /// </summary>
+    public static nint[]? Find(string library, Assembly assembly, string[] hidden, string exported, string otherExported)
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(library, assembly, null, out var handle)) return 0;
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(library, assembly, null, out var handle)) return null;
         if (!NativeLibrary.TryGetExport(handle, exported, out var exportedAt) || !NativeLibrary.TryGetExport(handle, otherExported, out var otherAt))
         {
-            return 0;
+            return null;
         }
         try
         {
             string? path = MappedFile(exportedAt);
-            if (path == null) return 0;
-            var values = FunctionValues(File.ReadAllBytes(path), [hidden, exported, otherExported]);
-            if (values == null) return 0;
-            nint bias = exportedAt - (nint)values[1];
-            if (otherAt - (nint)values[2] != bias) return 0;
-            return bias + (nint)values[0];
+            if (path == null) return null;
+            var values = FunctionValues(File.ReadAllBytes(path), [exported, otherExported, .. hidden]);
+            if (values == null) return null;
+            nint bias = exportedAt - (nint)values[0];
+            if (otherAt - (nint)values[1] != bias) return null;
+            return [.. values[2..].Select(value => bias + (nint)value)];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException or OverflowException)
         {
-            return 0;
+            return null;
         }
     }
 

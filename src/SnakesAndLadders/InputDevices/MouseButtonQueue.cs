@@ -44,11 +44,9 @@ internal static unsafe class MouseButtonQueue
     internal static bool Listen(string setter)
     {
         if (Listening) return true;
-        var raylib = typeof(Raylib).Assembly;
-        nint setCallback = HiddenFunctions.Find("raylib", raylib, setter, "GetMousePosition", "IsMouseButtonDown");
-        nint raylibsOwn = HiddenFunctions.Find("raylib", raylib, RaylibsButtonCallback, "GetMousePosition", "IsMouseButtonDown");
+        var found = HiddenFunctions.Find("raylib", typeof(Raylib).Assembly, [setter, RaylibsButtonCallback], "GetMousePosition", "IsMouseButtonDown");
         nint window = (nint)Raylib.GetWindowHandle();
-        if (setCallback == 0 || raylibsOwn == 0 || window == 0) return false;
+        if (found is not [nint setCallback, nint raylibsOwn] || window == 0) return false;
         var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)setCallback;
         var previous = set(window, &OnButton);
         if ((nint)previous != raylibsOwn)
