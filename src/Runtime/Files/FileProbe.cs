@@ -56,6 +56,17 @@ public static class FileProbe
         return File.Exists(path) ? FileKind.Regular : FileKind.Missing;
     }
 
+    /// <summary>
+    /// What stands at a path that a new file may not be written over, in words ("a named pipe", "a device"), or null
+    /// when nothing or a regular file is there: opening a named pipe for writing waits for a reader for ever, and a
+    /// device takes anything.
+    /// </summary>
+    public static string? NotAFile(string path)
+    {
+        var kind = KindOf(path);
+        return kind is FileKind.Missing or FileKind.Regular ? null : Describe(kind);
+    }
+
     /// <summary>The kind in words, for a warning: "a folder", "a named pipe".</summary>
     public static string Describe(FileKind kind) => kind switch
     {

@@ -29,11 +29,9 @@ public static class SimulateCommand
         FileStream? traceFile = null;
         if (options.TracePath != null)
         {
-            // Opening a named pipe would wait for a reader for ever, and a device takes anything.
-            var kind = FileProbe.KindOf(options.TracePath);
-            if (kind is not (FileKind.Missing or FileKind.Regular))
+            if (FileProbe.NotAFile(options.TracePath) is string other)
             {
-                Terminal.Error($"cannot write the trace to {options.TracePath}: it is {FileProbe.Describe(kind)}, not a file");
+                Terminal.Error($"cannot write the trace to {options.TracePath}: it is {other}, not a file");
                 return Failed;
             }
             try

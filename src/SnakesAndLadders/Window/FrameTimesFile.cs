@@ -29,10 +29,9 @@ internal sealed class FrameTimesFile : IDisposable
         try
         {
             string full = Path.GetFullPath(path);
-            var kind = FileProbe.KindOf(full);
-            if (kind is not (FileKind.Missing or FileKind.Regular))
+            if (FileProbe.NotAFile(full) is string other)
             {
-                log.Warning($"The frame times cannot be written to {path}: it is {FileProbe.Describe(kind)}, not a file; the game runs without them.");
+                log.Warning($"The frame times cannot be written to {path}: it is {other}, not a file; the game runs without them.");
                 return null;
             }
             string? folder = Path.GetDirectoryName(full);

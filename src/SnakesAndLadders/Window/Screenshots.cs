@@ -17,8 +17,7 @@ internal static class Screenshots
         {
             string full = Path.GetFullPath(path);
             // Raylib opens the path for writing as it is: a named pipe would hold the window until something reads it.
-            var kind = FileProbe.KindOf(full);
-            if (kind is not (FileKind.Missing or FileKind.Regular)) return $"{full} is {FileProbe.Describe(kind)}, not a regular file";
+            if (FileProbe.NotAFile(full) is string other) return $"{full} is {other}, not a regular file";
             string? folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             Rlgl.DrawRenderBatchActive();

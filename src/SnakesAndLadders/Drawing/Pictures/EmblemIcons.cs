@@ -26,9 +26,7 @@ public static class EmblemIcons
         {
             string path = PathFor(folder, size);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Raylib would wait for ever on a named pipe, and write into a device.
-            var kind = FileProbe.KindOf(path);
-            if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{path} is {FileProbe.Describe(kind)}, not a file");
+            if (FileProbe.NotAFile(path) is string other) throw new IOException($"{path} is {other}, not a file");
             var icon = PictureImages.Borrow(emblem, Raylib.ImageCopy);
             Raylib.ImageResize(ref icon, size, size);
             bool saved = Raylib.ExportImage(icon, path);
