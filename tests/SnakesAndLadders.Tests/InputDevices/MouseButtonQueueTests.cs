@@ -9,7 +9,7 @@ using SnakesAndLadders.Window;
 namespace SnakesAndLadders.Tests.InputDevices;
 
 /// <summary>The button queue installs itself only where what it replaces is Raylib's own button callback, and the clicks reach the game either way.</summary>
-[Collection("Game")]
+[Collection(PointerCollection.Name)]
 public sealed class MouseButtonQueueTests
 {
     [XdotoolFact]

@@ -9,9 +9,9 @@ namespace SnakesAndLadders.Tests.Window;
 /// <summary>
 /// The real window played from outside: quick clicks as a touchpad or xdotool makes them (press and release
 /// with no hold), the keys alone, and the window's size and place kept from one run to the next. These tests
-/// run alone, so no other test's window lies under the pointer.
+/// run alone, after every other test, so no other test's window opens under the pointer.
 /// </summary>
-[Collection("Game")]
+[Collection(PointerCollection.Name)]
 public sealed class DesktopPlayTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
