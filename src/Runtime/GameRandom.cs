@@ -9,8 +9,12 @@ public sealed class GameRandom
 
     public GameRandom(ulong seed) => Reseed(seed);
 
+    /// <summary>The seed the stream last started from.</summary>
+    public ulong Seed { get; private set; }
+
     public void Reseed(ulong seed)
     {
+        Seed = seed;
         ulong state = seed;
         _a = (uint)SplitMix(ref state);
         _b = (uint)SplitMix(ref state);

@@ -22,6 +22,9 @@ public sealed partial class DiceRoll : Behaviour
     /// <summary>How long after its landing marker an entering side's token appears.</summary>
     public const float TokenAppearDelay = 0.5f;
 
+    /// <summary>Sets the faces the dice button flicks through while it rolls apart from the game's seed.</summary>
+    private const ulong TumbleSalt = 0x5EED_D1CEUL;
+
     [ClassWide, ThreadStatic] public static DiceRoll? diceRoll;
 
     /// <summary>The last throw's badge for each face, made once so that a throw makes no new text.</summary>
@@ -106,6 +109,13 @@ public sealed partial class DiceRoll : Behaviour
     /// <summary>The ends of the match's waits, made once so that starting a wait allocates nothing.</summary>
     private readonly Action last, showRed, showVelko, showBlue;
 
+    /// <summary>
+    /// The faces shown while the dice roll, a stream apart from the dice and started again for every roll from
+    /// the game's seed and the throw's number: the game's dice give one face per throw, so a seed throws the same
+    /// faces however many frames a roll takes.
+    /// </summary>
+    private readonly GameRandom _tumble = new(TumbleSalt);
+
     public DiceRoll()
     {
         last = Last;
@@ -148,6 +158,7 @@ public sealed partial class DiceRoll : Behaviour
         diceRollOff = true;
         isStop = true;
         timer = RollSeconds;
+        _tumble.Reseed(Engine.Random.Seed ^ TumbleSalt ^ (ulong)playerTurnCount);
         imgTransparent.Enabled = true;
         TossAnim.toss?.toss_Anim();
         btn1.SetActive(true);
@@ -172,21 +183,24 @@ public sealed partial class DiceRoll : Behaviour
 
     public void OkButton() => helpPanel.SetActive(false);
 
-    /// <summary>The roll step: a new face every frame until the half second is over, then the throw counts.</summary>
+    /// <summary>
+    /// The roll step: a tumbling face every frame until the half second is over, then the throw counts with the
+    /// one face it draws from the dice.
+    /// </summary>
     private void Timer()
     {
         timer -= Time.DeltaTime;
         if (diceRollOff)
         {
-            RandomDiceNumber = Engine.Random.Range(1, 7);
-            var face = diceBtn.Image;
-            if (face != null) face.Sprite = DiceFace(RandomDiceNumber);
+            ShowFace(_tumble.Range(1, 7));
             diceButton.SetActive(false);
             tossImage.Enabled = true;
         }
         if (timer > 0f || !isStop) return;
 
         timer = 0f;
+        RandomDiceNumber = Engine.Random.Range(1, 7);
+        ShowFace(RandomDiceNumber);
         diceRollOff = false;
         tossImage.Enabled = false;
         SoundPlay(1);
@@ -257,6 +271,12 @@ public sealed partial class DiceRoll : Behaviour
         1 => player1Velko,
         _ => null,
     };
+
+    private void ShowFace(int face)
+    {
+        var image = diceBtn.Image;
+        if (image != null) image.Sprite = DiceFace(face);
+    }
 
     private Sprite DiceFace(int face) => face switch
     {

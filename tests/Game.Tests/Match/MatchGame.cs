@@ -136,6 +136,8 @@ internal sealed class MatchGame : MatchStage
         follower.HandOver = true;
         Destroy(dice.arrowTurn);
         dice.playerTurnCount = next == Side.Red ? 0 : 1;
+        // The step there from the square before was a throw of 1.
+        dice.RandomDiceNumber = 1;
         dice.imgTransparent.Enabled = false;
     }
 

@@ -21,8 +21,8 @@ namespace SnakesAndLadders.Game.Tests.Motion;
 public sealed class SeededMatchTests
 {
     [Theory]
-    [InlineData(MatchMode.ComputerScene, 0, 5UL, "computer-gorvo-seed5.log", "3345253315614133622153244316244634255416661466135422", 4667)]
-    [InlineData(MatchMode.MultiPlayerScene, 1, 9UL, "multiplayer-velko-seed9.log", "35425215416412542533332122323246563413132314433213562154623", 4315)]
+    [InlineData(MatchMode.ComputerScene, 0, 5UL, "computer-gorvo-seed5.log", "5643643612124412462142563151335153515366655364163", 4167)]
+    [InlineData(MatchMode.MultiPlayerScene, 1, 9UL, "multiplayer-velko-seed9.log", "663323431614434236532236253263521356365654351654652", 2644)]
     public void A_seeded_match_throws_the_recorded_faces_and_writes_the_recorded_log_while_its_dice_tumble(string scene, int hero, ulong seed,
         string recording, string recordedFaces, int recordedFrames)
     {
