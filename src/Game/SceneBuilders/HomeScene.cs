@@ -73,10 +73,11 @@ public static class HomeScene
             new Vector2(780f, 120f));
         UiKit.Label(window, "Reassurance", "Your wins are kept for next time.", UiPalette.BodySize, UiPalette.PanelInkSoft,
             new Vector2(0f, 45f), new Vector2(760f, 90f));
-        var yes = UiKit.PillButton(window, "YesButton", "Yes", UiPalette.Decline, new Vector2(-190f, -125f), DialogButtonSize);
-        yes.MainAction = true;
-        yes.AddListener(manager.Yes);
-        UiKit.PillButton(window, "NoButton", "No", UiPalette.Confirm, new Vector2(190f, -125f), DialogButtonSize).AddListener(manager.No);
+        UiKit.PillButton(window, "YesButton", "Yes", UiPalette.Decline, new Vector2(-190f, -125f), DialogButtonSize).AddListener(manager.Yes);
+        // Leaving is the choice that ends something, so the keys start on staying: Escape then Enter stays.
+        var no = UiKit.PillButton(window, "NoButton", "No", UiPalette.Confirm, new Vector2(190f, -125f), DialogButtonSize);
+        no.MainAction = true;
+        no.AddListener(manager.No);
         dialog.SetActive(false);
         return dialog;
     }

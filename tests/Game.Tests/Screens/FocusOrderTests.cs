@@ -14,18 +14,31 @@ namespace SnakesAndLadders.Game.Tests.Screens;
 public sealed class FocusOrderTests
 {
     [Fact]
-    public void Home_starts_on_play_and_the_exit_dialog_on_yes()
+    public void Home_starts_on_play_and_the_exit_dialog_on_no()
     {
         var run = ScreensRun.Create().Open("Home");
         var keys = new Keys(run.Engine, run.Input);
         Assert.Equal(["PlayButton", "SoundButton", "ExitButton", "PlayButton"], keys.Round());
 
         run.PressBack();
-        Assert.Equal(["YesButton", "NoButton", "YesButton"], keys.Round());
-        keys.Press(Key.Tab);
+        Assert.Equal(["NoButton", "YesButton", "NoButton"], keys.Round());
         keys.Press(Key.Enter);
         Assert.False(run.Find("ExitPanel").ActiveSelf);
+        Assert.False(run.Engine.Scenes.QuitRequested);
         Assert.Equal("PlayButton", keys.Focused);
+    }
+
+    [Fact]
+    public void Yes_is_one_key_away_in_the_exit_dialog()
+    {
+        var run = ScreensRun.Create().Open("Home");
+        var keys = new Keys(run.Engine, run.Input);
+
+        run.PressBack();
+        keys.Press(Key.Left);
+        Assert.Equal("YesButton", keys.Focused);
+        keys.Press(Key.Enter);
+        Assert.True(run.Engine.Scenes.QuitRequested);
     }
 
     [Fact]

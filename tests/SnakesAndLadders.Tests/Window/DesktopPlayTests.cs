@@ -47,11 +47,15 @@ public sealed class DesktopPlayTests : IDisposable
                 WaitFor(() => StoredVolume(settings) == expected, $"click {click} should turn the sound {(expected == 2 ? "off" : "on")}");
             }
 
-            // The back key opens the exit dialog with the focus on Yes; Enter then leaves the game. Keys go to the
-            // window with the keyboard focus, which a window another test opens meanwhile takes: ask for it first.
+            // The back key opens the exit dialog with the focus on No; Left moves it to Yes and Enter then leaves
+            // the game. Keys go to the window with the keyboard focus, which a window another test opens meanwhile
+            // takes: ask for it first.
             Xdotool.Run("windowfocus", "--sync", window);
             Xdotool.Run("key", "Escape");
             Thread.Sleep(700);
+            Xdotool.Run("windowfocus", "--sync", window);
+            Xdotool.Run("key", "Left");
+            Thread.Sleep(200);
             Xdotool.Run("windowfocus", "--sync", window);
             Xdotool.Run("key", "Return");
             Assert.True(game.WaitForExit(Patience), "Enter on Yes should close the game");
