@@ -264,6 +264,9 @@ public sealed partial class DiceRoll : Behaviour
         q = LadderBlue(ref bx, ref by, q, player2);
     }
 
+    /// <summary>The landing marker the throw under way (or the next one) moves: odd throws are red's.</summary>
+    public SceneObject? MarkerOfNextThrow => playerTurnCount % 2 == 0 ? RedMarker(CharacterSelections.HeroIndex) : player2;
+
     /// <summary>The red side's landing marker for the hero who plays; none for an unknown hero.</summary>
     private SceneObject? RedMarker(int hero) => hero switch
     {

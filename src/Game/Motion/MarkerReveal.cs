@@ -7,8 +7,10 @@ namespace SnakesAndLadders.Game.Motion;
 
 /// <summary>
 /// Keeps a side's landing marker out of sight until its token has arrived on it, so the destination of a throw
-/// is not given away while the token walks, and fades it in around the resting token. Only the marker's pictures
-/// fade: the marker, its direction children and their stop zones stay exactly as the moves place them.
+/// is not given away while the token walks, and fades it in around the resting token. It fades out under the
+/// token while the dice roll for that side, so it is gone before the throw moves it on, and a marker that moves
+/// away from its token is hidden at once. Only the marker's pictures fade: the marker, its direction children and
+/// their stop zones stay exactly as the moves place them.
 /// </summary>
 [LooksOnly]
 public sealed class MarkerReveal : Behaviour
@@ -19,6 +21,7 @@ public sealed class MarkerReveal : Behaviour
     private const float FadeSeconds = 0.25f;
 
     private float _shown;
+    private Vector3 _shownAt;
 
     public required PathFollower Follower { get; init; }
 
@@ -36,10 +39,14 @@ public sealed class MarkerReveal : Behaviour
     protected override void OnTick()
     {
         var token = Follower.Owner;
-        bool arrived = Follower.moveSpeed == 0f && token.ActiveInHierarchy && TokenLook.Material.Color.A > 0.5f
+        var dice = DiceRoll.diceRoll;
+        bool rollingForThisSide = dice != null && dice.diceRollOff && ReferenceEquals(dice.MarkerOfNextThrow, Owner);
+        bool arrived = !rollingForThisSide && Follower.moveSpeed == 0f && token.ActiveInHierarchy && TokenLook.Material.Color.A > 0.5f
             && Vector3.DistanceSquared(token.Position, Owner.Position) < ArrivedReach * ArrivedReach;
         float step = Time.DeltaTime / FadeSeconds;
+        if (Owner.Position != _shownAt && !arrived) _shown = 0f;
         _shown = arrived ? MathF.Min(1f, _shown + step) : MathF.Max(0f, _shown - step * 2f);
+        _shownAt = Owner.Position;
         Apply();
     }
 

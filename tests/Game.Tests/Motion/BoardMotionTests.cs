@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.Tests.SceneBuilders;
@@ -85,6 +86,35 @@ public sealed class BoardMotionTests
         Assert.Equal(1f, reveal.Shown);
         Assert.Equal(1f, ring.Tint.A);
         Assert.Equal(destination.X, marker.Position.X, 4);
+    }
+
+    [Theory]
+    [InlineData(MatchMode.ComputerScene, 7UL)]
+    [InlineData(MatchMode.MultiPlayerScene, 4UL)]
+    public void No_landing_marker_shows_anywhere_but_under_its_resting_token_in_a_whole_match(string scene, ulong seed)
+    {
+        var stage = MatchStage.Played(scene, seed);
+        var dice = (DiceRoll?)null;
+        stage.Until(() => (dice = DiceRoll.diceRoll) != null, "the match should start");
+        (SceneObject Marker, PathFollower Follower)[] sides =
+        [
+            (dice!.player1, TravelRed.travel!), (dice.player1Velko, TravelVelko.travel!), (dice.player2, TravelBlue.travel!),
+        ];
+        int shownFrames = 0;
+        stage.Until(() =>
+        {
+            foreach (var (marker, follower) in sides)
+            {
+                if (!marker.ActiveInHierarchy) continue;
+                if (marker.Require<MarkerReveal>().Shown == 0f) continue;
+                shownFrames++;
+                Assert.True(follower.moveSpeed == 0f, $"the marker {marker.Name} shows while its token walks (throw {dice.playerTurnCount})");
+                float apart = Vector2.Distance(new Vector2(marker.Position.X, marker.Position.Y), new Vector2(follower.Owner.Position.X, follower.Owner.Position.Y));
+                Assert.True(apart < MarkerReveal.ArrivedReach, $"the marker {marker.Name} shows {apart:0.00} away from its token (throw {dice.playerTurnCount})");
+            }
+            return dice.winPanel.ActiveSelf;
+        }, "the match should end");
+        Assert.True(shownFrames > 100, "the markers should show under their resting tokens");
     }
 
     [Fact]
