@@ -10,6 +10,7 @@ public sealed class HistoryKeys
         Winner = Slots(mode, "winner");
         Throws = Slots(mode, "throws");
         Seconds = Slots(mode, "seconds");
+        Played = Slots(mode, "played");
         Date = Slots(mode, "date");
     }
 
@@ -18,7 +19,11 @@ public sealed class HistoryKeys
 
     public IReadOnlyList<string> Winner { get; }
     public IReadOnlyList<string> Throws { get; }
+    /// <summary>Game seconds, which run faster at the faster speeds.</summary>
     public IReadOnlyList<string> Seconds { get; }
+
+    /// <summary>Seconds of play as the player lived them; older files have none.</summary>
+    public IReadOnlyList<string> Played { get; }
     public IReadOnlyList<string> Date { get; }
 
     private static string[] Slots(string mode, string field) =>

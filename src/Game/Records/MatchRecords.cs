@@ -12,6 +12,9 @@ public sealed class MatchRecords(StoredRecords store)
 {
     public const int HistoryLength = RecordKeys.HistorySlots;
 
+    /// <summary>The time played of an entry that has none.</summary>
+    private const int NotPlayed = -1;
+
     public int Faces(int side, int face) => Math.Max(0, store.GetInt(RecordKeys.Face(side, face)));
 
     public void CountFace(int side, int face) => store.SetInt(RecordKeys.Face(side, face), Faces(side, face) + 1);
@@ -45,6 +48,9 @@ public sealed class MatchRecords(StoredRecords store)
         store.SetInt(keys.Winner[slot], (int)entry.Winner);
         store.SetInt(keys.Throws[slot], entry.Throws);
         store.SetInt(keys.Seconds[slot], entry.Seconds);
+        // A slot reused for an entry without its time played must not keep the time of the entry before.
+        if (entry.PlayedSeconds is int played) store.SetInt(keys.Played[slot], Math.Max(0, played));
+        else if (store.Values.ContainsKey(keys.Played[slot])) store.SetInt(keys.Played[slot], NotPlayed);
         store.SetInt(keys.Date[slot], entry.Date.Year * 10000 + entry.Date.Month * 100 + entry.Date.Day);
         // Wrapping the count keeps it far from overflow and the slot order intact.
         store.SetInt(keys.Count, count >= 2 * HistoryLength ? count - HistoryLength + 1 : count + 1);
@@ -65,7 +71,8 @@ public sealed class MatchRecords(StoredRecords store)
         int month = date / 100 % 100;
         int day = date % 100;
         if (year is < 1 or > 9999 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month)) return false;
-        entry = new HistoryEntry((MatchWinner)winner, throws, seconds, new DateOnly(year, month, day));
+        int? played = store.Values.TryGetValue(keys.Played[slot], out int kept) && kept >= 0 ? kept : null;
+        entry = new HistoryEntry((MatchWinner)winner, throws, seconds, new DateOnly(year, month, day), played);
         return true;
     }
 }

@@ -10,12 +10,19 @@ namespace SnakesAndLadders.Game.Statistics;
 /// <summary>
 /// The result panel's record and history: the mode's all-time record in one line, from the win tallies ("Your
 /// record against Drex: 12 wins, 9 losses"), and the mode's last twenty results, newest first. Filled as the
-/// panel shows, when the match just won is already in both; in a scene that is no mode it stays empty.
+/// panel shows, when the match just won is already in both; in a scene that is no mode it stays empty. A match's
+/// time is the time it was played; a match an older file kept only in game time is marked and the heading says so.
 /// </summary>
 public sealed class HistoryBoard : Behaviour
 {
     /// <summary>Cells of a row: winner, throws, time, date.</summary>
     public const int CellsPerRow = 4;
+
+    /// <summary>Follows a time kept only in game time, which the faster speeds make longer than it was played.</summary>
+    public const string GameTimeMark = "*";
+
+    /// <summary>Added to the heading when a row shows a time kept only in game time.</summary>
+    public const string GameTimeNote = "   * game time";
 
     public required TextLabel RecordLine { get; init; }
     public required TextLabel Heading { get; init; }
@@ -46,6 +53,7 @@ public sealed class HistoryBoard : Behaviour
             history = new MatchRecords(Engine.Records).History(mode.History);
         }
         int rows = Cells.Length / CellsPerRow;
+        bool gameTimeShown = false;
         for (int row = 0; row < rows; row++)
         {
             var cells = new ArraySegment<TextLabel>(Cells, row * CellsPerRow, CellsPerRow);
@@ -58,8 +66,14 @@ public sealed class HistoryBoard : Behaviour
             cells[0].Text = StatisticsTexts.Name(entry.Winner);
             cells[0].Color = WinnerColours[(int)entry.Winner];
             cells[1].Text = entry.Throws.ToString(CultureInfo.InvariantCulture);
-            cells[2].Text = StatisticsTexts.Duration(entry.Seconds);
+            if (entry.PlayedSeconds is int played) cells[2].Text = StatisticsTexts.Duration(played);
+            else
+            {
+                cells[2].Text = StatisticsTexts.Duration(entry.Seconds) + GameTimeMark;
+                gameTimeShown = true;
+            }
             cells[3].Text = StatisticsTexts.Date(entry.Date);
         }
+        if (gameTimeShown) Heading.Text += GameTimeNote;
     }
 }

@@ -9,8 +9,9 @@ namespace SnakesAndLadders.Game.Statistics;
 /// <summary>
 /// Keeps the statistics of the match being played and adds them to the records: the faces each side throws,
 /// each side's wait for the 1 that enters it, the ladder climb that raised a side's chance to win the most and,
-/// once a side has won, the match's line in its mode's history. It must tick after the match controller, so that
-/// it reads each throw in the frame the throw counts, before the next roll can draw a new face.
+/// once a side has won, the match's line in its mode's history, timed both in game seconds and in the seconds the
+/// player lived (a step's share of its frame, which no speed makes longer and a pause stops). It must tick after
+/// the match controller, so that it reads each throw in the frame the throw counts, before the next throw can.
 /// </summary>
 public sealed class MatchStatistics : Behaviour
 {
@@ -20,6 +21,7 @@ public sealed class MatchStatistics : Behaviour
     private readonly int[] _squares = new int[Sides.Count];
     private int _seenThrows;
     private double _firstThrowAt;
+    private double _played;
     private bool _recorded;
 
     public MatchRecords Records { get; private set; } = null!;
@@ -46,6 +48,7 @@ public sealed class MatchStatistics : Behaviour
             _seenThrows = dice.playerTurnCount;
             Count(_seenThrows % 2 == 1 ? Sides.Red : Sides.Blue, dice.RandomDiceNumber);
         }
+        if (_seenThrows > 0 && !_recorded) _played += Time.ShownDeltaTime;
         _squares[Sides.Red] = dice.p;
         _squares[Sides.Blue] = dice.q;
         if (!_recorded && (dice.p == BoardMoves.Goal || dice.q == BoardMoves.Goal) && MatchSettling.IsSettled(dice)) RecordResult(dice);
@@ -83,8 +86,12 @@ public sealed class MatchStatistics : Behaviour
         for (int side = 0; side < Sides.Count; side++) Records.OfferWaitForOne(side, _waits[side]);
         var winner = dice.q == BoardMoves.Goal ? MatchWinner.Drex : CharacterSelections.HeroIndex == 1 ? MatchWinner.Velko : MatchWinner.Gorvo;
         int seconds = (int)Math.Round(Time.Elapsed - _firstThrowAt);
+        int played = (int)Math.Round(_played);
         // A scene that is no mode keeps no history.
-        if (MatchMode.Of(Scenes) is { } mode) Records.AddResult(mode.History, new HistoryEntry(winner, dice.playerTurnCount, seconds, Engine.Calendar.Today));
+        if (MatchMode.Of(Scenes) is { } mode)
+        {
+            Records.AddResult(mode.History, new HistoryEntry(winner, dice.playerTurnCount, seconds, Engine.Calendar.Today, played));
+        }
         Records.Save();
     }
 }
