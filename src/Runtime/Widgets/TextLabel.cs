@@ -14,6 +14,9 @@ public sealed class TextLabel : Component
     /// <summary>Breaks lines at word boundaries to fit the rectangle's width.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>With <see cref="Wrap"/>, makes the lines as even as the width allows, so no line holds a lone word.</summary>
+    public bool Balanced { get; set; }
+
     /// <summary>Draws a soft dark outline under the letters, for text over pictures.</summary>
     public bool Outline { get; set; }
 }

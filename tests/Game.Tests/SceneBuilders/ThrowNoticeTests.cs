@@ -39,6 +39,30 @@ public sealed class ThrowNoticeTests
         Assert.Equal(1f, Group(game).Alpha);
     }
 
+    [Fact]
+    public void The_notice_grows_out_of_the_badge_it_covers_and_settles_at_its_own_size_on_even_lines()
+    {
+        var game = MatchGame.Start(MatchMode.MultiPlayerScene);
+        game.Place(Side.Red, 98, next: Side.Red);
+        game.Throw(3);
+        var notice = Notice(game);
+        Assert.True(notice.Text.Balanced, "the reason should be laid out on even lines");
+        float first = notice.Owner.LocalScale.X;
+        Assert.InRange(first, ThrowNotice.GrowFrom, 0.9f);
+
+        var scales = new List<float> { first };
+        int frames = (int)MathF.Ceiling(ThrowNotice.GrowSeconds * 60f) + 1;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            game.Step();
+            scales.Add(notice.Owner.LocalScale.X);
+        }
+        Assert.Equal(1f, scales[^1], 4);
+        Assert.True(scales.Zip(scales.Skip(1)).All(pair => MathF.Abs(pair.Second - pair.First) < 0.2f), "the bubble should grow in steps, not jump");
+        Assert.InRange(scales.Max(), 1f, 1.12f);
+        Assert.Equal(1f, Group(game).Alpha);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

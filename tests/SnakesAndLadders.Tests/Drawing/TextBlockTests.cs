@@ -12,10 +12,10 @@ public sealed class TextBlockTests
         public float Advance(int codepoint) => 0.5f;
     }
 
-    private static string[] Lines(string text, float wrapWidth)
+    private static string[] Lines(string text, float wrapWidth, bool balanced = false)
     {
         var block = new TextBlock();
-        block.Update(text, wrapWidth, new EvenGlyphs());
+        block.Update(text, wrapWidth, new EvenGlyphs(), balanced);
         var lines = new string[block.LineCount];
         for (int i = 0; i < lines.Length; i++)
         {
@@ -36,6 +36,25 @@ public sealed class TextBlockTests
     public void Lines_break_at_spaces_to_fit_the_width(string text, float wrapWidth, string[] expected)
     {
         Assert.Equal(expected, Lines(text, wrapWidth));
+    }
+
+    [Theory]
+    [InlineData("Needs exactly 2 to finish", 10f, new[] { "Needs exactly", "2 to finish" })]
+    [InlineData("Drex needs exactly 2 to finish", 10f, new[] { "Drex needs exactly", "2 to finish" })]
+    [InlineData("Drex needs a 1 to start", 10f, new[] { "Drex needs a", "1 to start" })]
+    [InlineData("Needs a 1 to start", 10f, new[] { "Needs a 1 to start" })]
+    [InlineData("Roll the dice", 2f, new[] { "Roll", "the", "dice" })]
+    [InlineData("Snakes\nand Ladders", 10f, new[] { "Snakes", "and Ladders" })]
+    public void Balanced_lines_keep_their_number_and_leave_no_word_alone(string text, float wrapWidth, string[] expected)
+    {
+        Assert.Equal(expected, Lines(text, wrapWidth, balanced: true));
+    }
+
+    [Fact]
+    public void Greedy_lines_leave_the_last_word_alone_where_balanced_ones_do_not()
+    {
+        Assert.Equal(["Needs exactly 2 to", "finish"], Lines("Needs exactly 2 to finish", 10f));
+        Assert.Equal(["Needs exactly", "2 to finish"], Lines("Needs exactly 2 to finish", 10f, balanced: true));
     }
 
     [Fact]

@@ -142,6 +142,7 @@ public static class MatchHud
         var group = notice.Add(new AlphaGroup { Alpha = 0f, BlocksPresses = false });
         notice.Add(new Image { Sprite = GameArt.Panel((int)NoticeSize.X, (int)NoticeSize.Y, TagTop, TagBottom, 44), RaycastTarget = false });
         var text = UiKit.Label(notice, "Text", "", NoticeTextSize, TagInk, new Vector2(0f, 4f), NoticeSize - new Vector2(40f, 20f));
+        text.Balanced = true;
         notice.Add(new ThrowNotice { Dice = dice, Text = text, Group = group });
     }
 

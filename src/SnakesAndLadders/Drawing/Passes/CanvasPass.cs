@@ -254,7 +254,8 @@ internal sealed class CanvasPass(TextureCache textures, TextPainter text, LabelT
     {
         var (left, top, size, _) = ToPixels(drawn);
         var box = new PixelRect(left, top, size.X, size.Y);
-        text.DrawInBox(labels.For(label), label.Text, box, label.FontSize * _pixelsPerUnit, label.Alignment, label.Wrap, Colours.ToRay(label.Color, alpha), label.Outline);
+        text.DrawInBox(labels.For(label), label.Text, box, label.FontSize * _pixelsPerUnit, label.Alignment, label.Wrap, Colours.ToRay(label.Color, alpha), label.Outline,
+            label.Balanced);
     }
 
     /// <summary>A canvas box (y up) in window pixels (y down); a negative size, from a negative scale, mirrors.</summary>

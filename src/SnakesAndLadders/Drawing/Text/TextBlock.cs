@@ -12,8 +12,12 @@ internal sealed class TextBlock
 {
     private const float WidthTolerance = 1e-3f;
 
+    /// <summary>Halvings of the width a balanced text tries: a thousandth of the width is close enough.</summary>
+    private const int BalanceHalvings = 10;
+
     private string? _text;
     private float _wrapWidth = float.NaN;
+    private bool _balanced;
     private byte[] _bytes = new byte[64];
     private int[] _lineStarts = new int[4];
     private float[] _lineWidths = new float[4];
@@ -44,22 +48,42 @@ internal sealed class TextBlock
     /// label whose text is set anew each frame to the same words, or whose box is scaled in a beat, keeps its
     /// lines and its outlined picture.
     /// </summary>
-    public void Update(string text, float wrapWidth, IGlyphWidths font)
+    /// <param name="balanced">Evens out the lines of a wrapped text: the narrowest width that keeps their number.</param>
+    public void Update(string text, float wrapWidth, IGlyphWidths font, bool balanced = false)
     {
         bool sameText = string.Equals(text, _text, StringComparison.Ordinal);
-        if (sameText && SameWidth(wrapWidth)) return;
+        if (sameText && SameWidth(wrapWidth) && balanced == _balanced) return;
         _wrapWidth = wrapWidth;
+        _balanced = balanced;
         if (sameText)
         {
             KeepBreaks();
-            Break(wrapWidth);
+            Lay(wrapWidth);
             if (!SameBreaks()) Version++;
             return;
         }
         _text = text;
         Version++;
         Decode(text, font);
+        Lay(wrapWidth);
+    }
+
+    /// <summary>Breaks the lines for the width; balanced, searches down for the narrowest width with as many lines.</summary>
+    private void Lay(float wrapWidth)
+    {
         Break(wrapWidth);
+        if (!_balanced || LineCount < 2 || float.IsInfinity(wrapWidth)) return;
+        int lines = LineCount;
+        float low = 0f;
+        float high = wrapWidth;
+        for (int halving = 0; halving < BalanceHalvings; halving++)
+        {
+            float middle = (low + high) / 2f;
+            Break(middle);
+            if (LineCount <= lines) high = middle;
+            else low = middle;
+        }
+        Break(high);
     }
 
     private void KeepBreaks()

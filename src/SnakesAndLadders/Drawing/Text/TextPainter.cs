@@ -47,10 +47,12 @@ internal sealed class TextPainter(GameFont font) : IDisposable
     public bool Ready => font.Ready;
 
     /// <summary>Lays out <paramref name="text"/> in <paramref name="block"/> for the box and draws it centred vertically in it.</summary>
-    public void DrawInBox(TextBlock block, string text, PixelRect box, float sizePixels, TextAlignment alignment, bool wrap, RayColor colour, bool outline)
+    /// <param name="balanced">With <paramref name="wrap"/>, evens out the lines (<see cref="TextBlock.Update"/>).</param>
+    public void DrawInBox(TextBlock block, string text, PixelRect box, float sizePixels, TextAlignment alignment, bool wrap, RayColor colour, bool outline,
+        bool balanced = false)
     {
         if (!font.Ready || sizePixels < 0.5f || text.Length == 0) return;
-        block.Update(text, wrap ? box.Width / sizePixels : float.PositiveInfinity, font);
+        block.Update(text, wrap ? box.Width / sizePixels : float.PositiveInfinity, font, balanced);
         float anchorX = alignment switch
         {
             TextAlignment.Left => box.X,
