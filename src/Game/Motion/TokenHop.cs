@@ -43,7 +43,8 @@ public sealed class TokenHop : Behaviour
             // Only a step on to the next point hops, from the point just reached; a ride's jump to its target
             // happens with the token hidden.
             bool step = _heading >= 0 && heading == _heading + 1 && _heading < Follower.spawnPoints.Length;
-            if (step) _from = Follower.spawnPoints[_heading].Position;
+            // From where the picture stood, aside if it shared the point's square.
+            if (step) _from = Follower.spawnPoints[_heading].Position + Owner.Parent!.LocalPosition;
             _heading = heading;
             _hopping = step;
             _age = 0f;

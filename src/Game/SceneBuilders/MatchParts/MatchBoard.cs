@@ -2,7 +2,9 @@ using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 using RedWalker = SnakesAndLadders.Game.Match.Travel;
 
@@ -30,11 +32,24 @@ public static class MatchBoard
         velko.Path.Add(new TestVelko { Velko = velkoFollower });
         drex.Path.Add(new Test { blue = blue });
 
+        ShareSquares([gorvo.Token, velko.Token, drex.Token], [red, velkoFollower, blue]);
+
         dice.player1 = gorvo.Marker;
         dice.player1Velko = velko.Marker;
         dice.player2 = drex.Marker;
         dice.playerRed = gorvo.Token;
         dice.playerVelko = velko.Token;
         dice.playerBlue = drex.Token;
+    }
+
+    /// <summary>Tokens resting on one square stand side by side, in seat order.</summary>
+    private static void ShareSquares(SceneObject[] tokens, PathFollower[] followers)
+    {
+        var looks = tokens.Select(token => token.Find(MatchSideBuilder.TokenLookName)!.Require<SpriteRenderer>()).ToArray();
+        float width = GameArt.TokenGorvo.BoundsSize.X;
+        for (int i = 0; i < tokens.Length; i++)
+        {
+            tokens[i].Find(MatchSideBuilder.TokenSpotName)!.Add(new SquareSharing { Tokens = followers, Follower = followers[i], Looks = looks, TokenWidth = width });
+        }
     }
 }

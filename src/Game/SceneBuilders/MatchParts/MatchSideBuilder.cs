@@ -19,6 +19,9 @@ public static class MatchSideBuilder
     /// <summary>The token's child that carries its picture.</summary>
     public const string TokenLookName = "Look";
 
+    /// <summary>The token's child between it and its picture, which moves the picture aside on a shared square.</summary>
+    public const string TokenSpotName = "Spot";
+
     /// <param name="reactions">The board's snakes and ladders, by animation slot, told when a ride of theirs starts.</param>
     public static (SideObjects Objects, TFollower Follower) Build<TFollower, TZone, TWalker>(Engine engine, MatchSide side,
         IReadOnlyList<IRideReaction> reactions)
@@ -46,8 +49,9 @@ public static class MatchSideBuilder
             colorShow = Color.White,
             playersLadder = MatchRides.For<TWalker>(engine, side, reactions),
         });
-        // The picture is a child, so it can hop while the token and its collider walk the path itself.
-        var look = token.CreateChild(TokenLookName);
+        // The picture is a grandchild, so it can stand aside on a shared square and hop while the token and its
+        // collider walk the path itself.
+        var look = token.CreateChild(TokenSpotName).CreateChild(TokenLookName);
         var lookRenderer = look.Add(new SpriteRenderer { Sprite = side.Token, SortingOrder = MatchWorld.TokenOrder });
         look.Add(new TokenHop { Follower = follower });
 
