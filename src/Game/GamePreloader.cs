@@ -15,7 +15,10 @@ namespace SnakesAndLadders.Game;
 /// share the list: one from the first scene on, one from the last scene back, so the slowest picture (the board)
 /// is painted while the first screens show. Once the first scene is made, the worker from the back stops after the
 /// scene it is on, and the other builds the rest alone. The pictures each scene shows are handed on as soon as it
-/// is built. A game that starts past the splash never shows it, so of the splash only the emblem is made.
+/// is built. A game that starts at the splash has the splash's own pictures (its backdrop and emblem) painted at
+/// once, side by side, while its scene is built, and the worker from the back waits for the splash before it
+/// starts, so the splash can show within the first frames. A game that starts past the splash never shows it, so
+/// of the splash only the emblem is made.
 /// </summary>
 public sealed class GamePreloader
 {
@@ -98,6 +101,8 @@ public sealed class GamePreloader
     /// <param name="first">Whether the order starts with the first scene, which this worker then builds at full speed.</param>
     private void Work(string[] order, bool first)
     {
+        // Nothing competes with the splash's few pictures: the rest has its four seconds.
+        if (!first && _orders[0][0] == GameScenes.Splash) WaitFor(GameScenes.Splash);
         for (int at = 0; at < order.Length; at++)
         {
             string scene = order[at];
@@ -138,13 +143,21 @@ public sealed class GamePreloader
             lock (_gate) _shown[scene] = [GameArt.SplashEmblem.Picture];
             return;
         }
+        // The splash's own pictures are the largest it shows: each is painted on a thread of its own while the
+        // scene is built, rather than one after the other once it is.
+        IReadOnlyList<Picture> early = scene == GameScenes.Splash ? GameScenes.SplashOnlyPictures() : [];
+        var painting = early.Select(picture => Task.Run(() => _made(picture))).ToArray();
         var scratch = Scratch();
         var definition = scratch.Scenes.BuildList.First(s => s.Name == scene);
         definition.Build(scratch);
         var shown = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var root in scratch.Roots) Collect(root, shown);
         lock (_gate) _shown[scene] = [.. shown];
-        foreach (var picture in shown) _made(picture);
+        foreach (var picture in shown)
+        {
+            if (!early.Contains(picture)) _made(picture);
+        }
+        Task.WaitAll(painting);
     }
 
     private static void Collect(SceneObject node, HashSet<Picture> shown)

@@ -48,6 +48,25 @@ public sealed class GamePreloaderTests
     }
 
     [Fact]
+    public void A_game_that_starts_at_the_splash_paints_nothing_of_another_scene_until_the_splash_is_made()
+    {
+        var made = new ConcurrentQueue<(Picture Picture, bool SplashReady)>();
+        GamePreloader? preloader = null;
+        preloader = GamePreloader.For(GameScenes.Splash, picture => made.Enqueue((picture, preloader!.IsReady(GameScenes.Splash))));
+
+        preloader.Start();
+        preloader.WaitFor(GameScenes.Splash);
+        foreach (var scene in GameScenes.Names) preloader.WaitFor(scene);
+
+        var splash = preloader.PicturesOf(GameScenes.Splash);
+        var beforeSplash = made.TakeWhile(entry => !entry.SplashReady).Select(entry => entry.Picture).ToList();
+        Assert.All(beforeSplash, picture => Assert.Contains(picture, splash));
+        Assert.Equal(splash.Count, beforeSplash.Distinct().Count());
+        Assert.Equal(beforeSplash.Count, beforeSplash.Distinct().Count());
+        Assert.Contains(GameArt.Board.Picture, made.Select(entry => entry.Picture));
+    }
+
+    [Fact]
     public void The_scene_names_known_without_a_game_are_the_build_list()
     {
         var engine = GameSession.Create(new EngineOptions());

@@ -16,7 +16,7 @@ namespace SnakesAndLadders.Window;
 /// engine's steps (one, or several short ones for a slow frame or a faster pace), then drawing, and the screenshot
 /// when one is due. A scene is loaded only once the game's scene gate lets it start: until then the window goes on
 /// showing what it showed (at the start, the empty dark window), and the game's time stands still. What the gate
-/// waits for is prepared once the first frame is shown, so nothing competes with it. In <c>--fixed-step</c> runs the
+/// waits for is prepared from before the first frame, so the first scene starts within the first frames. In <c>--fixed-step</c> runs the
 /// gate is made to hold instead, from the first frame on, so that a run of N frames is the same every time. The
 /// window's icon and the pictures to let go come from the gate too.
 /// </summary>
@@ -37,6 +37,7 @@ internal sealed class FrameLoop(GameWindow window, PreparedGame game, Renderer r
         var input = game.Input;
         int frames = 0;
         string? problem = null;
+        StartPreparing();
         while (!window.CloseRequested && !_engine.Scenes.QuitRequested && (options.Frames is not int limit || frames < limit))
         {
             KeyPresses.Poll();
@@ -58,7 +59,6 @@ internal sealed class FrameLoop(GameWindow window, PreparedGame game, Renderer r
             }
 
             int steps = game.Clock.BeginFrame();
-            if (options.FixedStep != null) StartPreparing();
             _timer.BeginStep();
             // A load asked for in one of the frame's steps is checked before the next.
             for (int step = 0; step < steps && MayStep(); step++)
@@ -83,7 +83,6 @@ internal sealed class FrameLoop(GameWindow window, PreparedGame game, Renderer r
             _timer.EndFrame();
             recording.Times?.Write(_timer.FrameMilliseconds);
             window.PaceFrames();
-            StartPreparing();
             if (frames > 1) SetIcon();
             LetPastPicturesGo();
         }
