@@ -43,6 +43,9 @@ public sealed class SceneGate
     /// <summary>Starts making the scenes' pictures and sounds; a second call does nothing.</summary>
     public void StartPreparing() => _preloader.Start();
 
+    /// <summary>Waits until the preloader has made what <paramref name="scene"/> shows; the window's own conditions are left to the frames.</summary>
+    public void AwaitPictures(string scene) => _preloader.WaitFor(scene);
+
     /// <summary>Why a scene could not be made ahead, if one could not.</summary>
     public string? Problem => _preloader.Problem;
 

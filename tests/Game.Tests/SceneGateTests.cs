@@ -33,6 +33,22 @@ public sealed class SceneGateTests
         Assert.Equal(made, preloader.IsReady(GameScenes.Home));
     }
 
+    [Fact]
+    public void Awaiting_a_scenes_pictures_makes_them_and_leaves_the_windows_conditions_to_the_frames()
+    {
+        var preloader = GamePreloader.For(GameScenes.Splash, _ => { });
+        var madeHold = new List<string>();
+        var gate = new SceneGate(preloader);
+        gate.Require(new SceneCondition(_ => false, scene => madeHold.Add("uploads for " + scene)));
+        gate.StartPreparing();
+
+        gate.AwaitPictures(GameScenes.Splash);
+
+        Assert.True(preloader.IsReady(GameScenes.Splash));
+        Assert.False(gate.MayStart(GameScenes.Splash, wait: false));
+        Assert.Empty(madeHold);
+    }
+
     /// <summary>A run that must be the same every time does not wait: each condition that does not hold is made to, in the order added.</summary>
     [Theory]
     [InlineData(false, false, "uploads for Home,font for Home")]

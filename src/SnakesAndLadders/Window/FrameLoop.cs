@@ -15,8 +15,9 @@ namespace SnakesAndLadders.Window;
 /// mouse press and release in order, the keys, the gamepad), the advertisement card's clicks and keys, the
 /// engine's steps (one, or several short ones for a slow frame or a faster pace), then drawing, and the screenshot
 /// when one is due. A scene is loaded only once the game's scene gate lets it start: until then the window goes on
-/// showing what it showed (at the start, the empty dark window), and the game's time stands still. What the gate
-/// waits for is prepared from before the first frame, so the first scene starts within the first frames. In <c>--fixed-step</c> runs the
+/// showing what it showed, and the game's time stands still. What the gate waits for is prepared from before the
+/// first frame, and the first scene's pictures are awaited before it, so the first scene starts within the first
+/// frames rather than after an empty dark window. In <c>--fixed-step</c> runs the
 /// gate is made to hold instead, from the first frame on, so that a run of N frames is the same every time. The
 /// window's icon and the pictures to let go come from the gate too.
 /// </summary>
@@ -38,6 +39,9 @@ internal sealed class FrameLoop(GameWindow window, PreparedGame game, Renderer r
         int frames = 0;
         string? problem = null;
         StartPreparing();
+        // The first scene's few pictures take a moment to make: waiting for them before the first frame makes that
+        // frame the scene's own rather than an empty window's.
+        if (_engine.Scenes.PendingName is string first) gate.AwaitPictures(first);
         while (!window.CloseRequested && !_engine.Scenes.QuitRequested && (options.Frames is not int limit || frames < limit))
         {
             KeyPresses.Poll();
