@@ -1,3 +1,5 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Odds;
@@ -156,6 +158,11 @@ public static class StoredMatchValues
         seat.TokenX = BitConverter.Int32BitsToSingle(x);
         seat.TokenY = BitConverter.Int32BitsToSingle(y);
         if (!(Math.Abs(seat.TokenX) <= Farthest && Math.Abs(seat.TokenY) <= Farthest)) return "a token far off the board";
+        // A walk stops the token as it enters its landing marker's zone, well within a square of the square's centre.
+        if (seat.OnBoard && Vector2.Distance(new Vector2(seat.TokenX, seat.TokenY), BoardLayout.SquareCentre(square)) > BoardLayout.SquareSize)
+        {
+            return $"a token that no walk leaves resting on square {square}";
+        }
         if (!get(keys.Marker, out int marker) || marker < 0 || marker >= MarkerChildren) return "no landing marker direction";
         seat.Marker = marker;
         for (int face = 0; face < BoardMoves.Faces; face++)

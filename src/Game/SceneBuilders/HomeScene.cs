@@ -23,7 +23,7 @@ public static class HomeScene
     private static readonly Vector2 TitlePosition = new(0f, 120f);
     private static readonly Vector2 PlayPosition = new(0f, -330f);
     private static readonly Vector2 PlaySize = new(620f, 200f);
-    private static readonly Vector2 ContinuePosition = new(0f, -560f);
+    private static readonly Vector2 ContinuePosition = new(0f, -590f);
     private static readonly Vector2 ContinueSize = new(620f, 170f);
     private static readonly Vector2 CornerButtonInset = new(110f, -110f);
     private static readonly Vector2 DialogSize = new(860f, 560f);

@@ -78,4 +78,45 @@ public sealed class ContinuedMatchTests : IDisposable
         var records = stage.Statistics.Records;
         return [.. Enumerable.Range(0, Sides.Count).SelectMany(side => Enumerable.Range(1, 6).Select(face => records.Faces(side, face)))];
     }
+
+    [Theory]
+    [InlineData(MatchMode.ComputerScene)]
+    [InlineData(MatchMode.MultiPlayerScene)]
+    public void Keeping_the_match_after_every_throw_makes_nothing_on_the_thread_that_plays(string scene)
+    {
+        var mode = MatchMode.TryFind(scene)!;
+        long without = BytesFromThrowToThrow(null, mode);
+        using var shelf = new MatchShelf(new MemorySettingsStore());
+        long with = BytesFromThrowToThrow(shelf, mode);
+        // The playing itself makes a little (the harness's trace among it); keeping the match adds nothing to it.
+        Assert.True(with <= without, $"{with} bytes made with the match kept, {without} without");
+        Assert.Equal(12, shelf.Waiting(new DevLog())!.Throws);
+    }
+
+    /// <summary>What the playing thread makes from the fourth throw kept to the twelfth.</summary>
+    private static long BytesFromThrowToThrow(MatchShelf? shelf, MatchMode mode)
+    {
+        var stage = new ShelfStage(shelf, mode, 3, new MemorySettingsStore(), new MemorySettingsStore());
+        stage.Play(stop: () => stage.Trace.Count == 4);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Play(stop: () => stage.Trace.Count == 12);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        shelf?.Flush(TimeSpan.FromSeconds(5));
+        return made;
+    }
+
+    [Fact]
+    public void Home_from_the_pause_window_offers_the_match_again_and_continue_picks_it_up_at_its_throw()
+    {
+        using var shelf = new MatchShelf(new MemorySettingsStore());
+        var stage = new ShelfStage(shelf, MatchMode.Computer, 9, new MemorySettingsStore(), new MemorySettingsStore());
+        stage.Play(stop: () => stage.Trace.Count == 6 && shelf.Waiting(stage.Engine.Log)?.Throws == 6);
+        var left = stage.Trace[^1];
+
+        stage.Find("PauseButton").Require<Paused>().Home();
+        stage.Play(stop: () => stage.Trace.Count == 7);
+
+        Assert.Contains(stage.Log.Entries, entry => entry.Text == Continued(MatchMode.Computer, left));
+        Assert.Equal(left.Throw + 1, stage.Trace[^1].Throw);
+    }
 }

@@ -1,9 +1,11 @@
 using System.Text.Json;
+using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Statistics;
 using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Settings;
 
@@ -38,7 +40,7 @@ public sealed class StoredMatchFileTests : IDisposable
             Luckiest = new LadderLuck(0, 4, 14, 0.4, 0.55),
         };
         var red = match.Seat(0);
-        (red.Hero, red.Player, red.Square, red.TokenX, red.TokenY, red.Marker, red.WaitForOne) = (0, SeatPlayer.Person, 11, 1.9f, -2.6f, 1, 2);
+        (red.Hero, red.Player, red.Square, red.TokenX, red.TokenY, red.Marker, red.WaitForOne) = (0, SeatPlayer.Person, 11, 2.52f, -2.6f, 1, 2);
         int[] redFaces = [1, 1, 1, 1, 0, 0];
         redFaces.CopyTo(red.Faces, 0);
         var blue = match.Seat(1);
@@ -64,7 +66,7 @@ public sealed class StoredMatchFileTests : IDisposable
         StoredMatchValues.Write(read, again);
         Assert.Equal(SoundValues(), again);
         Assert.Equal(new LadderLuck(0, 4, 14, 0.4, 0.55), read.Luckiest);
-        Assert.Equal(1.9f, read.Seat(0).TokenX);
+        Assert.Equal(2.52f, read.Seat(0).TokenX);
     }
 
     [Theory]
@@ -80,7 +82,7 @@ public sealed class StoredMatchFileTests : IDisposable
     [InlineData("seat0.square", 100, "a square off the board or a finished match")]
     [InlineData("seat0.square", 17, "where a snake or ladder takes it on")]
     [InlineData("seat0.square", -1, "a square off the board")]
-    [InlineData("seat1.square", 5, "a token on the board without the 1")]
+    [InlineData("seat1.square", 1, "a token on the board without the 1")]
     [InlineData("seat0.hero", 2, "one hero on seats 0 and 1")]
     [InlineData("seat0.hero", 9, "no hero of this game")]
     [InlineData("seat1.player", 0, "played by Person, where a Computer match seats Computer")]
@@ -88,6 +90,7 @@ public sealed class StoredMatchFileTests : IDisposable
     [InlineData("seat1.wait", 2, "a wait of 2 throws")]
     [InlineData("seat0.marker", 4, "no landing marker direction")]
     [InlineData("seat0.token.x", 0x7FC00000, "a token far off the board")]
+    [InlineData("seat0.token.x", 0x40000000, "a token that no walk leaves resting on square 11")]
     [InlineData("luck.foot", 17, "a luckiest climb up no ladder")]
     [InlineData("luck.before.high", 0x7FF80000, "chances no match has")]
     [InlineData("dice.a", 0, null)]
@@ -109,6 +112,33 @@ public sealed class StoredMatchFileTests : IDisposable
         using var shelf = new MatchShelf(new JsonFileSettingsStore(MatchFile));
         var stage = new ShelfStage(shelf, MatchMode.Computer, 1, new MemorySettingsStore(), new MemorySettingsStore(), play: false);
         Assert.True(stage.Find(GameManager.ContinueButtonName).ActiveInHierarchy);
+        Assert.Empty(stage.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(Key.Down)]
+    [InlineData(Key.Tab)]
+    public void The_keys_and_the_gamepad_reach_continue_from_play_and_enter_continues_the_match(Key toContinue)
+    {
+        File.WriteAllText(MatchFile, JsonSerializer.Serialize(SoundValues()));
+        using var shelf = new MatchShelf(new JsonFileSettingsStore(MatchFile));
+        var stage = new ShelfStage(shelf, MatchMode.Computer, 1, new MemorySettingsStore(), new MemorySettingsStore(), play: false);
+        var focus = stage.Engine.Widgets.Focus;
+        Assert.Equal("PlayButton", focus.Focused?.Owner.Name);
+
+        stage.Press(toContinue);
+        Assert.Equal(GameManager.ContinueButtonName, focus.Focused?.Owner.Name);
+        stage.Press(Key.Enter);
+        stage.Step(3);
+
+        Assert.Equal(MatchMode.ComputerScene, stage.Engine.Scenes.LoadedSceneName);
+        Assert.Contains(stage.Log.Entries, entry => entry.Text == "Continued Computer match at throw 7: red on 11, blue on 0");
+        var dice = DiceRoll.diceRoll!;
+        Assert.Equal((11, 0, 7), (dice.p, dice.q, dice.playerTurnCount));
+        Assert.False(dice.CharacterSelection.ActiveSelf);
+        Assert.False(dice.helpPanel.ActiveSelf);
+        Assert.Equal(2.52f, MatchSettling.RedFollower!.Owner.Position.X);
+        Assert.True(MatchSettling.IsSettled(dice));
         Assert.Empty(stage.Log.Warnings);
     }
 
@@ -163,5 +193,25 @@ public sealed class StoredMatchFileTests : IDisposable
         }
         using var later = new MatchShelf(new JsonFileSettingsStore(MatchFile));
         Assert.Null(later.Waiting(new DevLog()));
+    }
+
+    [Fact]
+    public void Keeping_a_match_makes_nothing_on_the_thread_that_plays()
+    {
+        using var shelf = new MatchShelf(new MemorySettingsStore());
+        var log = new DevLog();
+        var match = Sound();
+        shelf.Keep(match, log);
+        shelf.Keep(match, log);
+        Assert.True(shelf.Flush(TimeSpan.FromSeconds(5)));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int throwCount = 8; throwCount < 108; throwCount++)
+        {
+            match.Throws = throwCount;
+            shelf.Keep(match, log);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(shelf.Flush(TimeSpan.FromSeconds(5)));
     }
 }
