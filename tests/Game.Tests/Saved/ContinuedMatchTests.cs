@@ -22,16 +22,18 @@ public sealed class ContinuedMatchTests : IDisposable
     private string MatchFile => Path.Combine(_folder, "settings.match.json");
 
     [Theory]
-    [InlineData(MatchMode.ComputerScene, 11UL, 1)]
-    [InlineData(MatchMode.ComputerScene, 11UL, 8)]
-    [InlineData(MatchMode.ComputerScene, 23UL, 25)]
-    [InlineData(MatchMode.MultiPlayerScene, 5UL, 2)]
-    [InlineData(MatchMode.MultiPlayerScene, 5UL, 13)]
-    [InlineData(MatchMode.MultiPlayerScene, 42UL, 30)]
-    public void A_match_continued_in_a_new_run_ends_exactly_as_the_match_played_through(string scene, ulong seed, int stopAfter)
+    [InlineData(MatchMode.ComputerScene, 11UL, 1, 0)]
+    [InlineData(MatchMode.ComputerScene, 11UL, 8, 0)]
+    [InlineData(MatchMode.ComputerScene, 23UL, 25, 0)]
+    [InlineData(MatchMode.ComputerScene, 31UL, 17, 1)]
+    [InlineData(MatchMode.MultiPlayerScene, 5UL, 2, 0)]
+    [InlineData(MatchMode.MultiPlayerScene, 5UL, 13, 0)]
+    [InlineData(MatchMode.MultiPlayerScene, 42UL, 30, 0)]
+    [InlineData(MatchMode.MultiPlayerScene, 8UL, 21, 1)]
+    public void A_match_continued_in_a_new_run_ends_exactly_as_the_match_played_through(string scene, ulong seed, int stopAfter, int hero)
     {
         var mode = MatchMode.TryFind(scene)!;
-        var whole = new ShelfStage(shelf: null, mode, seed, new MemorySettingsStore(), new MemorySettingsStore());
+        var whole = new ShelfStage(shelf: null, mode, seed, new MemorySettingsStore(), new MemorySettingsStore(), hero: hero);
         whole.Play();
         Assert.True(whole.Trace.Count > stopAfter, $"the seeded match should last more than {stopAfter} throws");
 
@@ -40,18 +42,20 @@ public sealed class ContinuedMatchTests : IDisposable
         ShelfStage first;
         using (var shelf = new MatchShelf(new JsonFileSettingsStore(MatchFile)))
         {
-            first = new ShelfStage(shelf, mode, seed, settings, records);
+            first = new ShelfStage(shelf, mode, seed, settings, records, hero: hero);
             first.Play(stop: () => first.Trace.Count == stopAfter && shelf.Waiting(first.Engine.Log)?.Throws == stopAfter);
         }
         Assert.Equal(whole.Trace.Take(stopAfter), first.Trace);
         Assert.True(File.Exists(MatchFile));
 
-        // The second run has a seed of its own: the dice go on from the stored stream, not from the seed.
+        // The second run has a seed of its own, and its person another favourite hero: the dice go on from the
+        // stored stream, and the stored hero plays on.
         using var again = new MatchShelf(new JsonFileSettingsStore(MatchFile));
-        var second = new ShelfStage(again, mode, seed + 1000, settings, records);
+        var second = new ShelfStage(again, mode, seed + 1000, settings, records, hero: 1 - hero);
         second.Play();
 
         Assert.Equal(whole.Trace.Skip(stopAfter), second.Trace);
+        Assert.Equal(hero, CharacterSelections.HeroIndex);
         Assert.Contains(second.Log.Entries, entry => entry.Text == Continued(mode, whole.Trace[stopAfter - 1]));
         Assert.DoesNotContain(second.Log.Entries, entry => entry.Kind == LogKind.Warning);
         for (int side = 0; side < Sides.Count; side++)

@@ -18,7 +18,7 @@ namespace SnakesAndLadders.Game.Tests.Saved;
 /// </summary>
 internal sealed class ShelfStage : Stage
 {
-    public ShelfStage(MatchShelf? shelf, MatchMode mode, ulong seed, MemorySettingsStore settings, ISettingsStore records, bool play = true)
+    public ShelfStage(MatchShelf? shelf, MatchMode mode, ulong seed, MemorySettingsStore settings, ISettingsStore records, bool play = true, int hero = 0)
         : base(new StageOptions
         {
             Settings = settings,
@@ -30,7 +30,7 @@ internal sealed class ShelfStage : Stage
             Make = options => GameSession.Create(options, new GameConfig { NoAds = true, Shelf = shelf }),
         })
     {
-        if (play) Engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
+        if (play) Engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, Hero = hero, ReactionSeconds = 0 }));
         Load(GameScenes.Home);
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Statistics;
@@ -139,6 +140,10 @@ public sealed class StoredMatchFileTests : IDisposable
         Assert.False(dice.helpPanel.ActiveSelf);
         Assert.Equal(2.52f, MatchSettling.RedFollower!.Owner.Position.X);
         Assert.True(MatchSettling.IsSettled(dice));
+        // Blue throws next: the chances bar shows the odds of the board as it stands at once, not easing there from the start.
+        var bar = stage.Find("Chances").Require<ChancesBar>();
+        Assert.Equal(OddsChain.Board.RedWins(11, 0, redToThrow: false), bar.Target);
+        Assert.Equal((float)bar.Target, bar.Shown);
         Assert.Empty(stage.Log.Warnings);
     }
 
