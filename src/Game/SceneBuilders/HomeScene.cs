@@ -53,14 +53,13 @@ public static class HomeScene
         play.AddListener(manager.PlayButton);
         UiMotion.Loop(play.Owner, UiMotion.Breathe);
 
-        if (shelf != null)
-        {
-            var resume = UiKit.PillButton(canvas, GameManager.ContinueButtonName, "Continue", UiPalette.Accent, ContinuePosition, ContinueSize,
-                GameArt.IconNext, UiPalette.BigButtonTextSize);
-            resume.AddListener(manager.ContinueButton);
-            manager.shelf = shelf;
-            manager.continueOffer = resume.Owner;
-        }
+        // Made in every game, so the pictures made ahead for the screen include it; shown from the first frame
+        // while a match waits.
+        var resume = UiKit.PillButton(canvas, GameManager.ContinueButtonName, "Continue", UiPalette.Accent, ContinuePosition, ContinueSize,
+            GameArt.IconNext, UiPalette.BigButtonTextSize);
+        resume.AddListener(manager.ContinueButton);
+        resume.Owner.SetActive(shelf?.Waiting(engine.Log) != null);
+        manager.shelf = shelf;
 
         var (sound, soundGlyph) = UiKit.RoundButton(canvas, "SoundButton", GameArt.IconSoundOn, UiPalette.Calm,
             new Vector2(-CornerButtonInset.X, CornerButtonInset.Y), UiKit.TopRight);

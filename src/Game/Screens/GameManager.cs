@@ -11,8 +11,8 @@ namespace SnakesAndLadders.Game.Screens;
 
 /// <summary>
 /// The home screen: play, continue, the sound switch, the exit dialog and the way home. When its scene starts it
-/// applies the stored sound state to the audio listener and to the switch's picture, and shows "Continue" only
-/// while a match left half-way waits. The back key opens the exit dialog,
+/// applies the stored sound state to the audio listener and to the switch's picture. "Continue" shows only while
+/// a match left half-way waits. The back key opens the exit dialog,
 /// and closes it again as No does.
 /// </summary>
 public sealed class GameManager : Behaviour
@@ -32,8 +32,6 @@ public sealed class GameManager : Behaviour
 
     /// <summary>Where a match left half-way waits; none in a game that keeps no match.</summary>
     public MatchShelf? shelf;
-
-    public SceneObject? continueOffer;
 
     /// <summary>True while the sound is on (the name reads the other way).</summary>
     public bool muted;
@@ -59,7 +57,6 @@ public sealed class GameManager : Behaviour
     protected override void OnSceneStart()
     {
         SetUpSound();
-        continueOffer?.SetActive(shelf?.Waiting(Log) != null);
         gameManager = this;
     }
 
