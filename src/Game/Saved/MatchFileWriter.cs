@@ -15,6 +15,9 @@ internal sealed class MatchFileWriter : IDisposable
     private readonly object _gate = new();
     private readonly Dictionary<string, int> _handed = new(Room);
     private readonly Dictionary<string, int> _writing = new(Room);
+
+    /// <summary>Set while everything handed over is written.</summary>
+    private readonly ManualResetEventSlim _idle = new(initialState: true);
     private Thread? _thread;
     private long _asked;
     private long _written;
@@ -22,6 +25,9 @@ internal sealed class MatchFileWriter : IDisposable
 
     /// <summary>Room for every key of a match of the most seats.</summary>
     private const int Room = 96;
+
+    /// <summary>How long the end of a game waits for the writer.</summary>
+    private static readonly TimeSpan LastWrite = TimeSpan.FromSeconds(5);
 
     public MatchFileWriter(ISettingsStore store, HandedOverWarnings warnings)
     {
@@ -37,35 +43,27 @@ internal sealed class MatchFileWriter : IDisposable
             _handed.Clear();
             foreach (var (key, value) in values) _handed[key] = value;
             _asked++;
+            _idle.Reset();
             _thread ??= Start();
             Monitor.PulseAll(_gate);
         }
     }
 
     /// <summary>Waits, no longer than <paramref name="longest"/>, until everything handed over is written; true when it is.</summary>
-    public bool Flush(TimeSpan longest)
-    {
-        var until = DateTime.UtcNow + longest;
-        lock (_gate)
-        {
-            while (_written < _asked)
-            {
-                var left = until - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero) return false;
-                Monitor.Wait(_gate, left);
-            }
-            return true;
-        }
-    }
+    public bool Flush(TimeSpan longest) => _idle.Wait(longest);
 
     public void Dispose()
     {
-        Flush(TimeSpan.FromSeconds(5));
+        Flush(LastWrite);
+        Thread? thread;
         lock (_gate)
         {
             _stopping = true;
+            thread = _thread;
             Monitor.PulseAll(_gate);
         }
+        // A writer stuck on a disk that does not answer is left to end with the process.
+        if (thread == null || thread.Join(LastWrite)) _idle.Dispose();
     }
 
     private Thread Start()
@@ -92,7 +90,7 @@ internal sealed class MatchFileWriter : IDisposable
             lock (_gate)
             {
                 _written = asked;
-                Monitor.PulseAll(_gate);
+                if (_written == _asked) _idle.Set();
             }
         }
     }
