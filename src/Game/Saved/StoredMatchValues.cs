@@ -154,17 +154,6 @@ public static class StoredMatchValues
         if (!get(keys.Square, out int square) || square < 0 || square >= BoardMoves.Goal) return "a square off the board or a finished match";
         if (SnakeLadderTable.TryFindSource(square, out _)) return $"a token resting on square {square}, where a snake or ladder takes it on";
         seat.Square = square;
-        if (!get(keys.TokenX, out int x) || !get(keys.TokenY, out int y)) return "no token";
-        seat.TokenX = BitConverter.Int32BitsToSingle(x);
-        seat.TokenY = BitConverter.Int32BitsToSingle(y);
-        if (!(Math.Abs(seat.TokenX) <= Farthest && Math.Abs(seat.TokenY) <= Farthest)) return "a token far off the board";
-        // A walk stops the token as it enters its landing marker's zone, well within a square of the square's centre.
-        if (seat.OnBoard && Vector2.Distance(new Vector2(seat.TokenX, seat.TokenY), BoardLayout.SquareCentre(square)) > BoardLayout.SquareSize)
-        {
-            return $"a token that no walk leaves resting on square {square}";
-        }
-        if (!get(keys.Marker, out int marker) || marker < 0 || marker >= MarkerChildren) return "no landing marker direction";
-        seat.Marker = marker;
         for (int face = 0; face < BoardMoves.Faces; face++)
         {
             if (!get(keys.Faces[face], out int count) || count < 0) return "a face thrown a count of times no match has";
@@ -176,7 +165,40 @@ public static class StoredMatchValues
         seat.WaitForOne = wait;
         if (seat.OnBoard != (seat.Faces[0] > 0)) return seat.OnBoard ? "a token on the board without the 1 that enters it" : "a 1 thrown and still off the board";
         if (seat.OnBoard ? wait < 1 || wait > throws : wait != throws) return $"a wait of {wait} throws for its 1 in {throws} throws";
+        if (seat.OnBoard && !Reaches(square, throws - wait)) return $"square {square}, which {throws - wait} throws from square 1 never reach";
+        if (!get(keys.TokenX, out int x) || !get(keys.TokenY, out int y)) return "no token";
+        seat.TokenX = BitConverter.Int32BitsToSingle(x);
+        seat.TokenY = BitConverter.Int32BitsToSingle(y);
+        if (!(Math.Abs(seat.TokenX) <= Farthest && Math.Abs(seat.TokenY) <= Farthest)) return "a token far off the board";
+        // A walk stops the token as it enters its landing marker's zone, well within a square of the square's centre.
+        if (seat.OnBoard && Vector2.Distance(new Vector2(seat.TokenX, seat.TokenY), BoardLayout.SquareCentre(square)) > BoardLayout.SquareSize)
+        {
+            return $"a token that no walk leaves resting on square {square}";
+        }
+        if (!get(keys.Marker, out int marker) || marker < 0 || marker >= MarkerChildren) return "no landing marker direction";
+        seat.Marker = marker;
         return null;
+    }
+
+    /// <summary>Whether some <paramref name="moves"/> throws take a side from square 1 to <paramref name="square"/>.</summary>
+    private static bool Reaches(int square, int moves)
+    {
+        var now = new bool[BoardMoves.Goal + 1];
+        var next = new bool[BoardMoves.Goal + 1];
+        now[1] = true;
+        for (int move = 0; move < moves; move++)
+        {
+            Array.Clear(next);
+            for (int from = 1; from < BoardMoves.Goal; from++)
+            {
+                if (!now[from]) continue;
+                for (int face = 1; face <= BoardMoves.Faces; face++) next[BoardMoves.After(from, face)] = true;
+            }
+            (now, next) = (next, now);
+            // Past a hundred or so throws every square has long been within reach, and stays so.
+            if (move > BoardMoves.Goal) break;
+        }
+        return now[square];
     }
 
     private static int IndexOf(MatchMode mode)

@@ -84,6 +84,7 @@ public sealed class StoredMatchFileTests : IDisposable
     [InlineData("seat0.square", 17, "where a snake or ladder takes it on")]
     [InlineData("seat0.square", -1, "a square off the board")]
     [InlineData("seat1.square", 1, "a token on the board without the 1")]
+    [InlineData("seat0.square", 90, "square 90, which 2 throws from square 1 never reach")]
     [InlineData("seat0.hero", 2, "one hero on seats 0 and 1")]
     [InlineData("seat0.hero", 9, "no hero of this game")]
     [InlineData("seat1.player", 0, "played by Person, where a Computer match seats Computer")]
