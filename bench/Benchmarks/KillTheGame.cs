@@ -6,15 +6,15 @@ namespace SnakesAndLadders.Benchmarks;
 /// <summary>
 /// Kills the real game in the middle of its play, again and again: <c>kill-game [--kills N] [--seed N] [--game PATH]</c>.
 /// Each round starts the built executable (by default the one built beside the repository's game project) on one
-/// folder of settings, match records and window placement: with a display (run the harness under xvfb-run) a
-/// window with <c>--autoplay</c>, which counts wins and records every throw, on every other round; else
+/// folder of settings, match records, stored match and window placement: with a display (run the harness under xvfb-run) a
+/// window with <c>--autoplay</c>, which counts wins, records every throw and keeps (and continues) the match left, on every other round; else
 /// <c>simulate --settings</c>, which adds its wins at its end. It is killed (SIGKILL) at a random moment and every
 /// stored file is read back: each must be one whole JSON object of integers, no damaged copy may appear, no tally
 /// may fall below what the file held before, and the next game must not find the settings locked by the dead one.
 /// </summary>
 internal static class KillTheGame
 {
-    private static readonly string[] StoredFiles = ["settings.json", "settings.records.json", "window.json"];
+    private static readonly string[] StoredFiles = ["settings.json", "settings.records.json", "settings.match.json", "window.json"];
 
     public static int Run(IReadOnlyList<string> args)
     {

@@ -12,6 +12,7 @@ if (which == "tally-writer") return KillDuringWrites.WriteTallies(args[1]);
 if (which is "startup") StartupBenchmark.Run();
 if (which is "all" or "engine") EngineBenchmark.Run();
 if (which is "all" or "match") MatchBenchmark.Run();
+if (which is "all" or "stored-match") StoredMatchBenchmark.Run();
 if (which is "all" or "odds") OddsBenchmark.Run();
 if (which is "all" or "simulate") SimulateBenchmark.Run();
 if (which is "all" or "long-simulation") LongSimulationBenchmark.Run();

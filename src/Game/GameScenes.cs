@@ -31,8 +31,8 @@ public static class GameScenes
     public static void Register(Engine engine, GameConfig config)
     {
         engine.Scenes.Add(new SceneDefinition(Splash, e => SplashScene.Build(e, config)));
-        engine.Scenes.Add(new SceneDefinition(Home, HomeScene.Build));
+        engine.Scenes.Add(new SceneDefinition(Home, e => HomeScene.Build(e, config.Shelf)));
         engine.Scenes.Add(new SceneDefinition(Mode, ModeScene.Build));
-        foreach (var mode in MatchMode.All) engine.Scenes.Add(new SceneDefinition(mode.SceneName, MatchScene.Build));
+        foreach (var mode in MatchMode.All) engine.Scenes.Add(new SceneDefinition(mode.SceneName, e => MatchScene.Build(e, config.Shelf)));
     }
 }

@@ -23,6 +23,20 @@ public sealed class GameRandom
     }
 
     /// <summary>
+    /// Where the generator stands; setting it goes on from there. Scripted and held values are not part of it.
+    /// An unreachable state is refused, so the generator never sticks at zero.
+    /// </summary>
+    public GameRandomState State
+    {
+        get => new(_a, _b, _c, _d);
+        set
+        {
+            if (!value.IsReachable) throw new ArgumentException("the generator never reaches a state of four zero words", nameof(value));
+            (_a, _b, _c, _d) = (value.A, value.B, value.C, value.D);
+        }
+    }
+
+    /// <summary>
     /// Queues values that the next draws return, each clamped into the range asked for, before the generator
     /// goes on: tests and replays use it to throw chosen faces.
     /// </summary>

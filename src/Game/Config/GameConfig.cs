@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Game.Saved;
 
 namespace SnakesAndLadders.Game.Config;
 
@@ -16,4 +17,7 @@ public sealed class GameConfig
 
     /// <summary>The advertising wrapper's ad unit and game identifiers.</summary>
     public AdIdentifiers AdIdentifiers { get; init; } = AdIdentifiers.Default;
+
+    /// <summary>Where a match left half-way waits to be continued; without one no match is kept.</summary>
+    public MatchShelf? Shelf { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Sound;
@@ -11,8 +12,9 @@ using SnakesAndLadders.Runtime.Rendering;
 namespace SnakesAndLadders.Game.SceneBuilders;
 
 /// <summary>
-/// The home screen "Home": the title, the play button, the sound switch and the exit button with its dialog,
-/// and the background music object that stays for the rest of the run.
+/// The home screen "Home": the title, the play button (with "Continue" below it while a match left half-way
+/// waits), the sound switch and the exit button with its dialog, and the background music object that stays for
+/// the rest of the run.
 /// </summary>
 public static class HomeScene
 {
@@ -21,11 +23,16 @@ public static class HomeScene
     private static readonly Vector2 TitlePosition = new(0f, 120f);
     private static readonly Vector2 PlayPosition = new(0f, -330f);
     private static readonly Vector2 PlaySize = new(620f, 200f);
+    private static readonly Vector2 ContinuePosition = new(0f, -590f);
+    private static readonly Vector2 ContinueSize = new(620f, 170f);
     private static readonly Vector2 CornerButtonInset = new(110f, -110f);
     private static readonly Vector2 DialogSize = new(860f, 560f);
     private static readonly Vector2 DialogButtonSize = new(330f, 150f);
 
-    public static void Build(Engine engine)
+    public static void Build(Engine engine) => Build(engine, shelf: null);
+
+    /// <summary>Builds the home screen; with a <paramref name="shelf"/>, it offers to continue the match waiting there.</summary>
+    public static void Build(Engine engine, MatchShelf? shelf)
     {
         var camera = ScreenSetup.MainCamera(engine, Background);
         ScreenSetup.Backdrop(engine, camera, GameArt.HomeBackdrop);
@@ -45,6 +52,14 @@ public static class HomeScene
         play.MainAction = true;
         play.AddListener(manager.PlayButton);
         UiMotion.Loop(play.Owner, UiMotion.Breathe);
+
+        // Made in every game, so the pictures made ahead for the screen include it; shown from the first frame
+        // while a match waits.
+        var resume = UiKit.PillButton(canvas, GameManager.ContinueButtonName, "Continue", UiPalette.Accent, ContinuePosition, ContinueSize,
+            GameArt.IconNext, UiPalette.BigButtonTextSize);
+        resume.AddListener(manager.ContinueButton);
+        resume.Owner.SetActive(shelf?.Waiting(engine.Log) != null);
+        manager.shelf = shelf;
 
         var (sound, soundGlyph) = UiKit.RoundButton(canvas, "SoundButton", GameArt.IconSoundOn, UiPalette.Calm,
             new Vector2(-CornerButtonInset.X, CornerButtonInset.Y), UiKit.TopRight);

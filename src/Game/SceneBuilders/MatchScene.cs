@@ -1,6 +1,7 @@
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Sound;
@@ -19,7 +20,10 @@ public static class MatchScene
 {
     private static readonly Color Sky = Color.FromHex(0x6EC6F0);
 
-    public static void Build(Engine engine)
+    public static void Build(Engine engine) => Build(engine, shelf: null);
+
+    /// <summary>Builds the match; with a <paramref name="shelf"/>, the match is kept after every throw and can be continued from it.</summary>
+    public static void Build(Engine engine, MatchShelf? shelf)
     {
         var camera = ScreenSetup.MainCamera(engine, Sky);
         camera.OrthographicSize = BoardLayout.CameraOrthographicSize;
@@ -44,7 +48,12 @@ public static class MatchScene
         dice.audioClip.AddRange(GameSounds.All);
         controller.Add(dice);
         controller.Add<WalkSkip>();
-        OddsParts.Build(engine, chances, paused, resultWindow);
+        var statistics = OddsParts.Build(engine, chances, paused, resultWindow);
+        if (shelf != null)
+        {
+            var speed = paused.Owner.Require<MatchSpeed>();
+            engine.CreateObject("MatchKeeper").Add(new MatchKeeper(shelf, statistics, chances, speed));
+        }
 
         // Every match shows the turn arrow and ends with both win effects: their trees are made with the scene.
         engine.MakeReady(dice.ArrowTurnIndicate);

@@ -1,5 +1,6 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
 using SnakesAndLadders.Game.Records;
+using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Objects;
@@ -9,8 +10,9 @@ using SnakesAndLadders.Runtime.Widgets;
 namespace SnakesAndLadders.Game.Screens;
 
 /// <summary>
-/// The home screen: play, the sound switch, the exit dialog and the way home. When its scene starts it applies
-/// the stored sound state to the audio listener and to the switch's picture. The back key opens the exit dialog,
+/// The home screen: play, continue, the sound switch, the exit dialog and the way home. When its scene starts it
+/// applies the stored sound state to the audio listener and to the switch's picture. "Continue" shows only while
+/// a match left half-way waits. The back key opens the exit dialog,
 /// and closes it again as No does.
 /// </summary>
 public sealed class GameManager : Behaviour
@@ -23,7 +25,13 @@ public sealed class GameManager : Behaviour
 
     [ClassWide, ThreadStatic] public static GameManager? gameManager;
 
+    /// <summary>The name of the button that continues the match left half-way.</summary>
+    public const string ContinueButtonName = "ContinueButton";
+
     public SceneObject? exitPanel;
+
+    /// <summary>Where a match left half-way waits; none in a game that keeps no match.</summary>
+    public MatchShelf? shelf;
 
     /// <summary>True while the sound is on (the name reads the other way).</summary>
     public bool muted;
@@ -87,6 +95,14 @@ public sealed class GameManager : Behaviour
     }
 
     public void PlayButton() => Scenes.Load("Mode");
+
+    /// <summary>Opens the waiting match's scene, which then continues it where it stood.</summary>
+    public void ContinueButton()
+    {
+        if (shelf?.Waiting(Log) is not { } waiting) return;
+        shelf.AskToContinue();
+        Scenes.Load(waiting.Mode.SceneName);
+    }
 
     public void ExitButton() => exitPanel!.SetActive(true);
 

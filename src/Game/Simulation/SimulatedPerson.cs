@@ -8,7 +8,7 @@ using SnakesAndLadders.Runtime.Objects;
 namespace SnakesAndLadders.Game.Simulation;
 
 /// <summary>
-/// Plays every person's part through the real widgets, as a player would: on the home and mode screens it picks
+/// Plays every person's part through the real widgets, as a player would: on the home screen it continues a match left half-way, and otherwise on the home and mode screens it picks
 /// the plan's mode, in a match it chooses and confirms the hero, closes the help panel, presses the dice button
 /// whenever it is unlocked and otherwise waits; it closes advertisement cards once they can be closed, answers
 /// an open exit dialog No, closes the statistics panel and resumes a paused match.
@@ -64,7 +64,8 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
             case GameScenes.Home:
                 var home = GameManager.gameManager;
                 if (home?.exitPanel != null && home.exitPanel.ActiveInHierarchy) return Find(home.exitPanel, "NoButton");
-                return FindButton(engine, "PlayButton");
+                // A match left half-way is played on, as a player coming back to it would.
+                return FindButton(engine, GameManager.ContinueButtonName) ?? FindButton(engine, "PlayButton");
             case GameScenes.Mode:
                 return FindButton(engine, Plan.Mode.ButtonName);
             default:

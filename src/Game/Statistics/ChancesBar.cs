@@ -53,20 +53,30 @@ public sealed class ChancesBar : Behaviour
     /// <summary>Shows or hides the bar as the stored choice says.</summary>
     public void ApplySetting() => Bar.SetActive(!ChancesSetting.IsHidden(Settings));
 
+    /// <summary>Shows the chances of the match as it stands at once, without easing there: a continued match opens on them.</summary>
+    public void ShowSettled(DiceRoll dice)
+    {
+        Settle(dice);
+        _shown = (float)Target;
+        Show();
+    }
+
     protected override void OnTick()
     {
         // The hero may change on the hero screen after the scene has started.
         RedFill.Color = CharacterSelections.HeroIndex == 1 ? VelkoColour : GorvoColour;
         var dice = DiceRoll.diceRoll;
-        if (dice != null && (dice.p, dice.q, dice.playerTurnCount) != _settled && MatchSettling.IsSettled(dice))
-        {
-            _settled = (dice.p, dice.q, dice.playerTurnCount);
-            Target = OddsChain.Board.RedWins(dice.p, dice.q, redToThrow: dice.playerTurnCount % 2 == 0);
-        }
+        if (dice != null && (dice.p, dice.q, dice.playerTurnCount) != _settled && MatchSettling.IsSettled(dice)) Settle(dice);
         if (_shown == (float)Target) return;
         _shown += ((float)Target - _shown) * (1f - MathF.Exp(-Time.DeltaTime / EaseSeconds));
         if (Math.Abs(_shown - Target) < 1e-4) _shown = (float)Target;
         Show();
+    }
+
+    private void Settle(DiceRoll dice)
+    {
+        _settled = (dice.p, dice.q, dice.playerTurnCount);
+        Target = OddsChain.Board.RedWins(dice.p, dice.q, redToThrow: dice.playerTurnCount % 2 == 0);
     }
 
     private void Show()

@@ -37,6 +37,24 @@ public sealed class MatchStatistics : Behaviour
 
     public bool HasEntered(int side) => _entered[side];
 
+    /// <summary>Match time since the first throw; 0 before it.</summary>
+    public double SecondsSinceFirstThrow => _seenThrows == 0 ? 0.0 : Time.Elapsed - _firstThrowAt;
+
+    /// <summary>
+    /// Goes on with a match left half-way and continued: its throws, faces and waits as they stood, counted in
+    /// the records already, so none is counted again; the time played so far goes on from <paramref name="playedSeconds"/>.
+    /// </summary>
+    /// <param name="faces">For each side, how often it threw each face, the red side's first and face 1 first.</param>
+    public void Continue(int throws, ReadOnlySpan<int> faces, ReadOnlySpan<int> waits, double playedSeconds, LadderLuck? luckiest)
+    {
+        _seenThrows = throws;
+        faces.CopyTo(_faces);
+        waits.CopyTo(_waits);
+        for (int side = 0; side < Sides.Count; side++) _entered[side] = Faces(side, 1) > 0;
+        _firstThrowAt = Time.Elapsed - playedSeconds;
+        Luckiest = luckiest;
+    }
+
     protected override void OnSceneStart() => Records = new MatchRecords(Engine.Records);
 
     protected override void OnTick()

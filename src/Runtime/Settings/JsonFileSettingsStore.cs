@@ -14,7 +14,7 @@ namespace SnakesAndLadders.Runtime.Settings;
 /// <see cref="LargestFile"/> bytes is ever opened, and a file that exists but cannot be read, may not be written,
 /// or is reached through a link and holds something else, is never written over: the values live on in memory.
 /// </summary>
-public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null, StoredFileWording? wording = null) : ISettingsStore
+public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null, StoredFileWording? wording = null) : IRejectableStore
 {
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
 
@@ -36,8 +36,11 @@ public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null
     /// <summary>True once the file is known to stay as it is for the rest of the run: nothing is written to it.</summary>
     public bool IsLeftAlone => _leftAlone;
 
+    public bool LoadedDamaged { get; private set; }
+
     public Dictionary<string, int> Load(DevLog log)
     {
+        LoadedDamaged = false;
         var values = new Dictionary<string, int>();
         string? target;
         byte[]? bytes;
@@ -66,14 +69,37 @@ public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null
         }
 
         if (!StoredNumbersReader.Read(bytes, values)) return values;
+        LoadedDamaged = true;
         if (target != Path)
         {
             // The link may lead anywhere, to a file of some other program's: what it holds is not the game's to move or replace.
             LeaveAlone(log, $"{_say.Title} {Path} is a link to {target}, which does not hold the game's {_say.Noun}; that file is neither moved nor written, and {_say.KeptInMemory} (the {values.Count} value(s) that could be read with them).");
             return values;
         }
-        MoveAside(log, target, values.Count);
+        MoveAside(log, target, "was damaged", $"kept the {values.Count} value(s) that could be read");
         return values;
+    }
+
+    public void Reject(string problem, DevLog log)
+    {
+        if (_leftAlone) return;
+        string what = $"holds {problem}";
+        try
+        {
+            string? target = _files.FinalTarget(Path);
+            if (target != Path)
+            {
+                // What a link leads to is not the game's to move; it stays, and is not written over either.
+                LeaveAlone(log, $"{_say.Title} {Path} {what}; it is a link to {target}, which is neither moved nor written, and {_say.KeptInMemory}.");
+                return;
+            }
+            if (_files.KindOf(target) != FileKind.Regular) return;
+            MoveAside(log, target, what, _say.Unread);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LeaveAlone(log, $"{_say.Title} {Path} {what} and cannot be looked at ({e.Message}); it is left as it is, and {_say.KeptInMemory}.");
+        }
     }
 
     public void Save(IReadOnlyDictionary<string, int> values, DevLog log)
@@ -157,18 +183,21 @@ public sealed class JsonFileSettingsStore(string path, IFileSystem? files = null
         }
     }
 
-    /// <summary>Moves a damaged file to the first free "*.corrupt" name, never over an earlier copy; one that cannot be moved stays as it is.</summary>
-    private void MoveAside(DevLog log, string target, int kept)
+    /// <summary>
+    /// Moves a damaged file to the first free "*.corrupt" name, never over an earlier copy; one that cannot be moved
+    /// stays as it is. <paramref name="what"/> says what is wrong with it, <paramref name="kept"/> what the game goes on with.
+    /// </summary>
+    private void MoveAside(DevLog log, string target, string what, string kept)
     {
         try
         {
             string aside = FreeAsideName(target);
             _files.MoveNew(target, aside);
-            log.Warning($"{_say.Title} {Path} was damaged; moved it to {aside} and kept the {kept} value(s) that could be read.");
+            log.Warning($"{_say.Title} {Path} {what}; moved it to {aside} and {kept}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"{_say.Title} {Path} was damaged and could not be moved aside ({e.Message}); kept the {kept} value(s) that could be read.");
+            log.Warning($"{_say.Title} {Path} {what} and could not be moved aside ({e.Message}); {kept}.");
             // Written over, the damaged file would be the only copy of the values that could not be read.
             _leftAlone = true;
         }

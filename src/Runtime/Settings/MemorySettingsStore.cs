@@ -2,7 +2,7 @@ using SnakesAndLadders.Runtime.Logging;
 namespace SnakesAndLadders.Runtime.Settings;
 
 /// <summary>Keeps values for the life of the process only.</summary>
-public sealed class MemorySettingsStore : ISettingsStore
+public sealed class MemorySettingsStore : IRejectableStore
 {
     private readonly Dictionary<string, int> _saved = new();
 
@@ -15,6 +15,15 @@ public sealed class MemorySettingsStore : ISettingsStore
     }
 
     public Dictionary<string, int> Load(DevLog log) => new(_saved);
+
+    /// <summary>Memory is never damaged.</summary>
+    public bool LoadedDamaged => false;
+
+    public void Reject(string problem, DevLog log)
+    {
+        log.Warning($"The values kept in memory hold {problem}; they are dropped.");
+        _saved.Clear();
+    }
 
     public void Save(IReadOnlyDictionary<string, int> values, DevLog log)
     {

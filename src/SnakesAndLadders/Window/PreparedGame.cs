@@ -2,6 +2,7 @@ using SnakesAndLadders.AudioDevice;
 using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Config;
+using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.InputDevices;
 using SnakesAndLadders.Runtime;
@@ -22,11 +23,16 @@ internal sealed class PreparedGame : IDisposable
 {
     private readonly HostLog _hostLog;
     private readonly OpeningAudioOutput _audio;
+    private readonly MatchShelf _shelf;
 
-    private PreparedGame(HostLog hostLog, OpeningAudioOutput audio, RaylibInputSource input, SlicedClock clock, Engine engine, ulong seed)
+    /// <summary>How long the end of the run waits for the last throw's match to reach the disk.</summary>
+    private static readonly TimeSpan LastWrite = TimeSpan.FromSeconds(5);
+
+    private PreparedGame(HostLog hostLog, OpeningAudioOutput audio, MatchShelf shelf, RaylibInputSource input, SlicedClock clock, Engine engine, ulong seed)
     {
         _hostLog = hostLog;
         _audio = audio;
+        _shelf = shelf;
         Input = input;
         Clock = clock;
         Engine = engine;
@@ -45,6 +51,9 @@ internal sealed class PreparedGame : IDisposable
 
     public void Dispose()
     {
+        if (!_shelf.Flush(LastWrite)) Log.Warning($"The stored match was still being written after {(int)LastWrite.TotalSeconds} s; the last throw may be missing from it.");
+        _shelf.PassOnWarnings(Log);
+        _shelf.Dispose();
         _audio.Dispose();
         _hostLog.Dispose();
     }
@@ -57,6 +66,7 @@ internal sealed class PreparedGame : IDisposable
         var audio = OpeningAudioOutput.Open(log, () => GameSounds.Everything);
         var input = new RaylibInputSource();
         ulong seed = options.Seed ?? Seeds.Fresh();
+        var shelf = new MatchShelf(new JsonFileSettingsStore(StoredMatchFile.Beside(settingsPath), wording: StoredMatchFile.Wording));
         var clock = new SlicedClock(options.FixedStep is double step ? new FixedClock(step) : new RealClock());
         var engine = GameSession.Create(
             new EngineOptions
@@ -70,7 +80,7 @@ internal sealed class PreparedGame : IDisposable
                 Seed = seed,
                 Log = log,
             },
-            new GameConfig { NoAds = options.NoAds, FailingAdLoads = options.FailingAdLoads });
-        return new PreparedGame(hostLog, audio, input, clock, engine, seed);
+            new GameConfig { NoAds = options.NoAds, FailingAdLoads = options.FailingAdLoads, Shelf = shelf });
+        return new PreparedGame(hostLog, audio, shelf, input, clock, engine, seed);
     }
 }

@@ -3,7 +3,7 @@ using SnakesAndLadders.Runtime.Files;
 
 namespace SnakesAndLadders.Window;
 
-/// <summary>The files a window run writes: its settings, the records and the placement beside them, its log and what its options ask for.</summary>
+/// <summary>The files a window run writes: its settings, the records, the stored match and the placement beside them, its log and what its options ask for.</summary>
 public static class WindowFiles
 {
     public static IReadOnlyList<WrittenFile> Of(WindowOptions options, UserFolders folders)
@@ -13,6 +13,7 @@ public static class WindowFiles
         {
             new("settings", settings),
             new("match records", RecordsFile.Beside(settings)),
+            new("stored match", StoredMatchFile.Beside(settings)),
             new("window placement", WindowPlacementFile.Beside(settings)),
         };
         if (!options.LogToStandardOutput) written.Add(new("log", options.LogPath ?? folders.LogFile));

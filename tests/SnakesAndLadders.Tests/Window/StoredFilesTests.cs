@@ -37,6 +37,8 @@ public sealed class StoredFilesTests : IDisposable
     [InlineData("--log", "{0}/link-to-s.json", "--settings", "{0}/s.json")]
     [InlineData("--log", "{0}/hard-link-to-s.json", "--settings", "{0}/s.json")]
     [InlineData("--log", "{0}/s.records.json", "--settings", "{0}/s.json")]
+    [InlineData("--log", "{0}/s.match.json", "--settings", "{0}/s.json")]
+    [InlineData("--frame-times", "{0}/link-to-s.match.json", "--settings", "{0}/s.json")]
     [InlineData("--log", "{0}/log.txt", "--frame-times", "{0}/log.txt")]
     [InlineData("simulate", "--trace", "{0}/s.json", "--settings", "{0}/s.json")]
     public void Two_files_of_a_run_that_are_one_are_refused_before_anything_is_written(params string[] args)
@@ -45,6 +47,8 @@ public sealed class StoredFilesTests : IDisposable
         File.WriteAllText(_scratch.File("s.json"), Tallies);
         File.WriteAllText(_scratch.File("window.json"), "{\"x\": 1, \"y\": 2, \"width\": 600, \"height\": 984, \"fullscreen\": 0}");
         File.CreateSymbolicLink(_scratch.File("link-to-s.json"), _scratch.File("s.json"));
+        File.WriteAllText(_scratch.File("s.match.json"), "{}");
+        File.CreateSymbolicLink(_scratch.File("link-to-s.match.json"), _scratch.File("s.match.json"));
         using (var linked = Process.Start("ln", [_scratch.File("s.json"), _scratch.File("hard-link-to-s.json")])) linked.WaitForExit();
         var before = Snapshot();
         string[] run = [.. args.Select(arg => string.Format(arg, _scratch.Path))];

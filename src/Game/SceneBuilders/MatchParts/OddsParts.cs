@@ -12,11 +12,13 @@ namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 /// </summary>
 public static class OddsParts
 {
-    public static void Build(Engine engine, ChancesBar chances, Paused paused, SceneObject resultWindow)
+    /// <summary>Builds the odds parts; returns the keeper of the match's statistics.</summary>
+    public static MatchStatistics Build(Engine engine, ChancesBar chances, Paused paused, SceneObject resultWindow)
     {
         var statistics = engine.CreateObject("MatchStatistics").Add(new MatchStatistics());
         var panel = StatisticsCard.Build(engine, statistics);
         OddsChoices.Build(paused, panel, chances);
         ResultHistory.Build(resultWindow, panel);
+        return statistics;
     }
 }
