@@ -48,7 +48,8 @@ public static class GameArt
     private static readonly Lazy<Sprite>[] confetti = [.. Enumerable.Range(0, ConfettiVariants).Select(v => World(() => EffectArt.Confetti(v)))];
     private static readonly Lazy<Sprite> star = World(EffectArt.Star);
     private static readonly Lazy<Sprite> sparkle = World(EffectArt.Sparkle);
-    private static readonly Lazy<Sprite> helpEnterOnOne = Ui(HelpArt.EnterOnOne);
+    private static readonly Lazy<Sprite> helpEnterOnOne = Ui(() => HelpArt.EnterOnOne(Cast.Gorvo));
+    private static readonly Lazy<Sprite> helpEnterOnOneVelko = Ui(() => HelpArt.EnterOnOne(Cast.Velko));
     private static readonly Lazy<Sprite> helpSnakesAndLadders = Ui(HelpArt.SnakesAndLadders);
     private static readonly Lazy<Sprite> helpExactFinish = Ui(HelpArt.ExactFinish);
     private static readonly ConcurrentDictionary<(int, int, Color, Color, int), Lazy<Sprite>> panels = new();
@@ -223,13 +224,16 @@ public static class GameArt
     /// <summary>World, 48 px square at 200 px a unit: a white four-point twinkle, for tinting.</summary>
     public static Sprite Sparkle => sparkle.Value;
 
-    /// <summary>UI, 700 x 420 px: a dice showing 1 and a token hopping onto square 1.</summary>
+    /// <summary>UI, 700 x 420 px: a dice showing 1 and Gorvo's token hopping onto square 1.</summary>
     public static Sprite HelpEnterOnOne => helpEnterOnOne.Value;
+
+    /// <summary>UI, 700 x 420 px: the same with Velko's token.</summary>
+    public static Sprite HelpEnterOnOneVelko => helpEnterOnOneVelko.Value;
 
     /// <summary>UI, 700 x 420 px: a ladder carrying up and a snake sliding down.</summary>
     public static Sprite HelpSnakesAndLadders => helpSnakesAndLadders.Value;
 
-    /// <summary>UI, 700 x 420 px: square 100 with a flag, reached by exactly three.</summary>
+    /// <summary>UI, 700 x 420 px: square 100 with a flag, reached by Drex with exactly three.</summary>
     public static Sprite HelpExactFinish => helpExactFinish.Value;
 
     private static Sprite Icon(IconArt.Glyph glyph) => icons[(int)glyph].Value;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Records;
 
 namespace SnakesAndLadders.Game.Statistics;
@@ -35,12 +36,12 @@ public static class StatisticsTexts
     public static string WinsAndLosses(int wins, int losses) =>
         string.Create(Invariant, $"{wins:N0} {(wins == 1 ? "win" : "wins")}, {losses:N0} {(losses == 1 ? "loss" : "losses")}");
 
-    public static string HeroName(int hero) => hero == 1 ? "Velko" : "Gorvo";
+    public static string HeroName(int hero) => Hero.PlayingRed(hero).Name;
 
     public static string Name(MatchWinner winner) => winner switch
     {
-        MatchWinner.Velko => "Velko",
-        MatchWinner.Drex => "Drex",
-        _ => "Gorvo",
+        MatchWinner.Velko => Hero.Velko.Name,
+        MatchWinner.Drex => Hero.Drex.Name,
+        _ => Hero.Gorvo.Name,
     };
 }

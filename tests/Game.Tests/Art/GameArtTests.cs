@@ -54,6 +54,7 @@ public class GameArtTests
         ("Star", () => GameArt.Star, 64, 64, 200f),
         ("Sparkle", () => GameArt.Sparkle, 48, 48, 200f),
         ("HelpEnterOnOne", () => GameArt.HelpEnterOnOne, 700, 420, 100f),
+        ("HelpEnterOnOneVelko", () => GameArt.HelpEnterOnOneVelko, 700, 420, 100f),
         ("HelpSnakesAndLadders", () => GameArt.HelpSnakesAndLadders, 700, 420, 100f),
         ("HelpExactFinish", () => GameArt.HelpExactFinish, 700, 420, 100f),
     ];

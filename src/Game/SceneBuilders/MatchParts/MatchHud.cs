@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Presentation;
@@ -57,10 +58,10 @@ public static class MatchHud
     {
         UiKit.Label(canvas, "Title", "Snakes & Ladders", UiPalette.HeadingSize, UiPalette.Light, TitlePosition, new Vector2(760f, 110f),
             UiKit.Top, outline: true);
-        Badge<TurnAnimRed>(canvas, "GorvoBadge", "Gorvo", GameArt.HeroGorvo, GameArt.EmblemGorvo, MatchSide.GorvoColour, "isTurn", "Your turn!", hero: 0);
-        Badge<TurnAnimRedVelko>(canvas, "VelkoBadge", "Velko", GameArt.HeroVelko, GameArt.EmblemVelko, MatchSide.VelkoColour, "isTurnVelko", "Your turn!",
+        Badge<TurnAnimRed>(canvas, "GorvoBadge", "Gorvo", GameArt.HeroGorvo, GameArt.EmblemGorvo, Hero.Gorvo.Colour, "isTurn", "Your turn!", hero: 0);
+        Badge<TurnAnimRedVelko>(canvas, "VelkoBadge", "Velko", GameArt.HeroVelko, GameArt.EmblemVelko, Hero.Velko.Colour, "isTurnVelko", "Your turn!",
             hero: 1);
-        Badge<TurnAnimBlue>(canvas, "DrexBadge", "Drex", GameArt.HeroDrex, GameArt.EmblemDrex, MatchSide.DrexColour, "isTurn", "Drex's turn",
+        Badge<TurnAnimBlue>(canvas, "DrexBadge", "Drex", GameArt.HeroDrex, GameArt.EmblemDrex, Hero.Drex.Colour, "isTurn", "Drex's turn",
             TurnBadge.AnyHero);
         UiKit.Label(canvas, "Versus", "VS", UiPalette.HeadingSize + 10f, Color.FromHex(0xFFD66B), new Vector2(0f, BadgeY), new Vector2(200f, 120f),
             UiKit.Top, outline: true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Screens;
@@ -59,8 +60,8 @@ public static class MatchPanels
 
         // Every child of the stage is a hero model, in hero order: 0 Gorvo, 1 Velko.
         var stage = UiKit.Rect(window, "Heroes", HeroStagePosition, HeroStageSize);
-        HeroModel(stage, "Gorvo", GameArt.HeroGorvo, MatchSide.GorvoColour, "Bold and bouncy");
-        HeroModel(stage, "Velko", GameArt.HeroVelko, MatchSide.VelkoColour, "Quick and clever");
+        HeroModel(stage, "Gorvo", GameArt.HeroGorvo, Hero.Gorvo.Colour, "Bold and bouncy");
+        HeroModel(stage, "Velko", GameArt.HeroVelko, Hero.Velko.Colour, "Quick and clever");
         var heroes = stage.Add(new CharacterSelections());
 
         var (previous, _) = UiKit.RoundButton(window, "PreviousHero", GameArt.IconPrevious, UiPalette.Calm, new Vector2(-HeroArrowX, HeroStagePosition.Y));
@@ -98,9 +99,9 @@ public static class MatchPanels
 
         var headlinePosition = new Vector2(0f, HeadlineY);
         var headlineSize = new Vector2(900f, 150f);
-        dice.gorvoWinText = Headline(window, "gorvoWinText", "Gorvo Wins!", MatchSide.GorvoColour, headlinePosition, headlineSize);
-        dice.velkoWinText = Headline(window, "velkoWinText", "Velko Wins!", MatchSide.VelkoColour, headlinePosition, headlineSize);
-        var drexHeadline = Headline(window, "DrexHeadline", "Drex Wins!", MatchSide.DrexColour, headlinePosition, headlineSize);
+        dice.gorvoWinText = Headline(window, "gorvoWinText", "Gorvo Wins!", Hero.Gorvo.Colour, headlinePosition, headlineSize);
+        dice.velkoWinText = Headline(window, "velkoWinText", "Velko Wins!", Hero.Velko.Colour, headlinePosition, headlineSize);
+        var drexHeadline = Headline(window, "DrexHeadline", "Drex Wins!", Hero.Drex.Colour, headlinePosition, headlineSize);
 
         dice.gorvoWin = Portrait(window, "gorvoWin", GameArt.HeroGorvo, -PortraitX);
         dice.velkoWin = Portrait(window, "velkoWin", GameArt.HeroVelko, -PortraitX);
@@ -112,8 +113,8 @@ public static class MatchPanels
 
         UiKit.Label(window, "TallyCaption", "All-time wins", UiPalette.BodySize + 4f, UiPalette.PanelInk, new Vector2(0f, TallyCaptionY),
             new Vector2(860f, 80f));
-        dice.redWinText = Tally(window, "redWinText", "Gorvo & Velko", -TallyX, MatchSide.GorvoColour);
-        dice.blueWinText = Tally(window, "blueWinText", "Drex", TallyX, MatchSide.DrexColour);
+        dice.redWinText = Tally(window, "redWinText", "Gorvo & Velko", -TallyX, Hero.Gorvo.Colour);
+        dice.blueWinText = Tally(window, "blueWinText", "Drex", TallyX, Hero.Drex.Colour);
 
         UiKit.PillButton(window, "HomeButton", "Home", UiPalette.Calm, new Vector2(-ResultButtonX, ResultButtonsY), ResultButtonSize,
             GameArt.IconHome).AddListener(paused.Home);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Statistics;
@@ -66,7 +67,7 @@ public static class ResultHistory
             RecordLine = record,
             Heading = heading,
             Cells = cells,
-            WinnerColours = [MatchSide.GorvoColour, MatchSide.VelkoColour, MatchSide.DrexColour],
+            WinnerColours = [Hero.Gorvo.Colour, Hero.Velko.Colour, Hero.Drex.Colour],
         });
     }
 }

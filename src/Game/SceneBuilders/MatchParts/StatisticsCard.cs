@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Statistics;
@@ -70,7 +71,8 @@ public static class StatisticsCard
         for (int column = 0; column < StatisticsPanel.Columns; column++)
         {
             float x = ColumnX[column];
-            var colour = column % 2 == 0 ? MatchSide.GorvoColour : MatchSide.DrexColour;
+            // The red column of this match takes its hero's colour as the panel opens; all time, red is both heroes.
+            var colour = column % 2 == 1 ? Hero.Drex.Colour : column == 0 ? Hero.Gorvo.Colour : UiPalette.PanelInk;
             names[column] = Text(window, "Name" + column, "", CellSize, colour, x, NameY, ColumnWidth);
             for (int face = 1; face <= BoardMoves.Faces; face++)
             {
