@@ -200,6 +200,9 @@ public static class GameArt
     /// <inheritdoc cref="IconSoundOn"/>
     public static Sprite IconClose => Icon(IconArt.Glyph.Close);
 
+    /// <summary>Three bars rising on a base line, for the statistics.</summary>
+    public static Sprite IconChart => Icon(IconArt.Glyph.Chart);
+
     /// <inheritdoc cref="IconSoundOn"/>
     public static Sprite IconExit => Icon(IconArt.Glyph.Exit);
 

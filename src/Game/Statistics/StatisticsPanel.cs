@@ -76,7 +76,7 @@ public sealed class StatisticsPanel : Behaviour
             }
             var judgement = FairDiceTest.Judge(counts);
             Totals[column].Text = judgement.Throws.ToString("N0", CultureInfo.InvariantCulture);
-            PValues[column].Text = judgement.Throws == 0 ? "" : StatisticsTexts.PValue(judgement.PValue);
+            PValues[column].Text = judgement.Throws == 0 ? "" : StatisticsTexts.PValueFigure(judgement.PValue);
         }
 
         var verdict = FairDiceTest.Judge(allTime);

@@ -27,10 +27,13 @@ public static class StatisticsTexts
     public static string Date(DateOnly date) => date.ToString("yyyy-MM-dd", Invariant);
 
     /// <summary>A p-value for the curious: "p = 0.42", "p = 0.0031", "p &lt; 0.0001".</summary>
-    public static string PValue(double p) =>
-        p < 0.0001 ? "p < 0.0001"
-        : p < 0.01 ? string.Create(Invariant, $"p = {p:0.0000}")
-        : string.Create(Invariant, $"p = {p:0.00}");
+    public static string PValue(double p) => p < 0.0001 ? "p " + PValueFigure(p) : "p = " + PValueFigure(p);
+
+    /// <summary>A p-value under a "p" caption: "0.42", "0.0031", "&lt; 0.0001".</summary>
+    public static string PValueFigure(double p) =>
+        p < 0.0001 ? "< 0.0001"
+        : p < 0.01 ? string.Create(Invariant, $"{p:0.0000}")
+        : string.Create(Invariant, $"{p:0.00}");
 
     /// <summary>"12 wins, 9 losses", with "1 win" and "1 loss".</summary>
     public static string WinsAndLosses(int wins, int losses) =>

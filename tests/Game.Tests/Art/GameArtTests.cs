@@ -44,6 +44,7 @@ public class GameArtTests
         ("IconNext", () => GameArt.IconNext, 128, 128, 100f),
         ("IconPrevious", () => GameArt.IconPrevious, 128, 128, 100f),
         ("IconClose", () => GameArt.IconClose, 128, 128, 100f),
+        ("IconChart", () => GameArt.IconChart, 128, 128, 100f),
         ("IconExit", () => GameArt.IconExit, 128, 128, 100f),
         ("PageDotSelected", () => GameArt.PageDotSelected, 40, 40, 100f),
         ("PageDotUnselected", () => GameArt.PageDotUnselected, 28, 28, 100f),
