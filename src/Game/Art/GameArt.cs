@@ -55,6 +55,7 @@ public static class GameArt
     private static readonly ConcurrentDictionary<(int, int, Color, Color, int), Lazy<Sprite>> panels = new();
     private static readonly ConcurrentDictionary<(int, int, Color), Lazy<Sprite>> buttons = new();
     private static readonly ConcurrentDictionary<Color, Lazy<Sprite>> roundIcons = new();
+    private static readonly ConcurrentDictionary<(int, int, int, int), Lazy<Sprite>> badgeGlows = new();
     private static readonly ConcurrentDictionary<(int, SnakeHeadPose), Lazy<Sprite>> snakeHeads = new();
     private static readonly ConcurrentDictionary<int, Lazy<Sprite>> numberChips = new();
     private static readonly ConcurrentDictionary<int, Lazy<Sprite>> ladderShines = new();
@@ -166,6 +167,11 @@ public static class GameArt
     /// a 6 px darker lip and a shadow sit below it. Made once per set of arguments.</summary>
     public static Sprite Button(int width, int height, Color colour) =>
         buttons.GetOrAdd((width, height, colour), key => Stretched(() => UiArt.Button(key.Item1, key.Item2, key.Item3), key.Item1, key.Item2)).Value;
+
+    /// <summary>UI, <paramref name="width"/> + 2 <paramref name="reach"/> by <paramref name="height"/> + 2 <paramref name="reach"/> px:
+    /// a white halo round a rounded box, for tinting behind a badge. Made once per set of arguments.</summary>
+    public static Sprite BadgeGlow(int width, int height, int radius, int reach) =>
+        badgeGlows.GetOrAdd((width, height, radius, reach), key => Ui(() => MarkerArt.BadgeGlow(key.Item1, key.Item2, key.Item3, key.Item4))).Value;
 
     /// <summary>UI, 144 px square: a glossy disc with a white rim for an icon glyph drawn at about 0.7 of its size on top.</summary>
     public static Sprite RoundIcon(Color colour) => roundIcons.GetOrAdd(colour, key => Ui(() => UiArt.RoundIcon(key, 144))).Value;

@@ -45,6 +45,7 @@ public class GameArtTests
         ("IconPrevious", () => GameArt.IconPrevious, 128, 128, 100f),
         ("IconClose", () => GameArt.IconClose, 128, 128, 100f),
         ("IconChart", () => GameArt.IconChart, 128, 128, 100f),
+        ("BadgeGlow", () => GameArt.BadgeGlow(240, 260, 56, 44), 328, 348, 100f),
         ("IconExit", () => GameArt.IconExit, 128, 128, 100f),
         ("PageDotSelected", () => GameArt.PageDotSelected, 40, 40, 100f),
         ("PageDotUnselected", () => GameArt.PageDotUnselected, 28, 28, 100f),
