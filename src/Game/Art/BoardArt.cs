@@ -26,14 +26,42 @@ public static class BoardArt
     private const float SnakeHeadRadius = 0.13f;
     private const float LadderHalfWidth = 0.13f;
 
-    /// <summary>World points from the ladder's foot (its source square centre) to its top, midway between the rails.</summary>
+    /// <summary>How far a shallow ladder's ends move from their squares' centres, across and along: its rails stay inside the squares.</summary>
+    private const float LadderEndShift = BoardLayout.SquareSize * 0.3f;
+
+    /// <summary>A ladder rising less than this (rise over run, about 37 degrees) has its ends moved to stand steeper.</summary>
+    private const float ShallowSlope = 0.75f;
+
+    /// <summary>
+    /// World points of a climb: from the source square's centre onto the ladder's foot, up the ladder in a straight
+    /// line to its top, and off it to the target square's centre, evenly spaced.
+    /// </summary>
     public static Vector2[] LadderPath(int source)
+    {
+        var link = Find(source, BoardLinkKind.Ladder);
+        var (foot, top) = LadderEnds(source);
+        var start = BoardLayout.SquareCentre(link.Source);
+        var end = BoardLayout.SquareCentre(link.Target);
+        Vector2[] route = foot == start ? [start, end] : [start, foot, top, end];
+        int count = Math.Clamp((int)MathF.Round(Curves.Length(route) / 0.3f) + 1, 10, 20);
+        return route.Length == 2 ? Curves.Sample(count, t => Vector2.Lerp(start, end, t)) : Curves.Resample(route, count);
+    }
+
+    /// <summary>
+    /// Where the ladder from <paramref name="source"/> stands, in world units: its foot in the source square and its top
+    /// in the target square, each moved from the square's centre towards the corner that makes the ladder steeper, so a
+    /// ladder between squares side by side on neighbouring rows rises instead of lying almost flat.
+    /// </summary>
+    public static (Vector2 Foot, Vector2 Top) LadderEnds(int source)
     {
         var link = Find(source, BoardLinkKind.Ladder);
         var foot = BoardLayout.SquareCentre(link.Source);
         var top = BoardLayout.SquareCentre(link.Target);
-        int count = Math.Clamp((int)MathF.Round(Vector2.Distance(foot, top) / 0.3f) + 1, 10, 20);
-        return Curves.Sample(count, t => Vector2.Lerp(foot, top, t));
+        var span = top - foot;
+        if (MathF.Abs(span.Y) >= MathF.Abs(span.X) * ShallowSlope) return (foot, top);
+        float inward = MathF.Sign(span.X) * LadderEndShift;
+        var shift = new Vector2(inward, -LadderEndShift);
+        return (foot + shift, top - shift);
     }
 
     /// <summary>World points along the snake's body from its head (the source square centre) to its tail tip (the target centre), evenly spaced.</summary>
@@ -54,10 +82,10 @@ public static class BoardArt
         {
             var painter = new Painter(picture);
             BoardTiles.Draw(painter, PixelsPerUnit * BoardLayout.SquareSize);
-            foreach (var link in SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Ladder))
+            foreach (var link in Ladders)
             {
-                LadderArt.Draw(painter, ToPicture(BoardLayout.SquareCentre(link.Source)), ToPicture(BoardLayout.SquareCentre(link.Target)),
-                    LadderHalfWidth * PixelsPerUnit);
+                var (foot, top) = LadderEnds(link.Source);
+                LadderArt.Draw(painter, ToPicture(foot), ToPicture(top), LadderHalfWidth * PixelsPerUnit);
             }
             // The heads are pictures of their own, drawn over every body so that they can sway and bite.
             foreach (var link in Snakes)
@@ -127,9 +155,7 @@ public static class BoardArt
 
     private static (Vector2 Foot, Vector2 Top, Vector2 Min, Vector2 Max, int Width, int Height) ShineBox(int source)
     {
-        var link = Find(source, BoardLinkKind.Ladder);
-        var foot = BoardLayout.SquareCentre(link.Source);
-        var top = BoardLayout.SquareCentre(link.Target);
+        var (foot, top) = LadderEnds(source);
         var min = Vector2.Min(foot, top) - new Vector2(ShineMargin);
         var max = Vector2.Max(foot, top) + new Vector2(ShineMargin);
         var size = (max - min) * ShinePixelsPerUnit;
@@ -138,12 +164,15 @@ public static class BoardArt
 
     private static IEnumerable<BoardLink> Snakes => SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Snake);
 
+    private static IEnumerable<BoardLink> Ladders => SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Ladder);
+
     /// <summary>Each snake's colours, by its place among the snakes, so neighbours never look alike.</summary>
     private static SnakeColours Scheme(BoardLink snake) =>
         SnakeColours.Board[Snakes.TakeWhile(e => e != snake).Count() % SnakeColours.Board.Length];
 
     // A gentle sine wiggle across the straight line from head to tail: whole half-waves keep both ends on their squares.
-    // Of the two mirror images, the one keeping farther from the other snakes' and ladders' ends is used, so heads stay clear.
+    // Of its mirror images and wave counts, the one crossing the fewest ladders is used, so the middle of the board reads
+    // clearly; among equals, the one keeping farthest from the other snakes' and ladders' ends, so heads stay clear.
     private static Vector2[] SnakeCentreline(BoardLink link)
     {
         var head = BoardLayout.SquareCentre(link.Source);
@@ -153,16 +182,36 @@ public static class BoardArt
         var across = new Vector2(-span.Y, span.X) / length;
         int halfWaves = Math.Max(2, (int)MathF.Round(length / 0.85f));
         float amplitude = MathF.Min(0.28f, 0.12f + length * 0.035f);
-        Vector2[] Wiggle(float side) =>
-            Curves.Sample(DenseSamples, t => head + span * t + across * side * amplitude * MathF.Sin(MathF.PI * halfWaves * t));
+        Vector2[] Wiggle(float side, int waves) =>
+            Curves.Sample(DenseSamples, t => head + span * t + across * side * amplitude * MathF.Sin(MathF.PI * waves * t));
         var ends = SnakeLadderTable.Entries.Where(e => e != link)
             .SelectMany(e => new[] { BoardLayout.SquareCentre(e.Source), BoardLayout.SquareCentre(e.Target) })
             .Where(p => Vector2.Distance(p, head) > 1e-3f && Vector2.Distance(p, tail) > 1e-3f)
             .ToArray();
         float Clearance(Vector2[] line) => line.Min(p => ends.Min(e => Vector2.Distance(p, e)));
-        var left = Wiggle(1f);
-        var right = Wiggle(-1f);
-        return Clearance(left) >= Clearance(right) ? left : right;
+        Vector2[][] candidates = [Wiggle(1f, halfWaves), Wiggle(-1f, halfWaves), Wiggle(1f, halfWaves + 1), Wiggle(-1f, halfWaves + 1)];
+        return candidates.OrderBy(LadderCrossings).ThenByDescending(Clearance).First();
+    }
+
+    /// <summary>How many times a line crosses the board's ladders.</summary>
+    internal static int LadderCrossings(IReadOnlyList<Vector2> line)
+    {
+        int crossings = 0;
+        foreach (var ladder in Ladders)
+        {
+            var (foot, top) = LadderEnds(ladder.Source);
+            for (int i = 1; i < line.Count; i++)
+            {
+                if (Crosses(line[i - 1], line[i], foot, top)) crossings++;
+            }
+        }
+        return crossings;
+    }
+
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        static float Side(Vector2 from, Vector2 to, Vector2 p) => (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
+        return Side(a, b, c) * Side(a, b, d) < 0f && Side(c, d, a) * Side(c, d, b) < 0f;
     }
 
     private static BoardLink Find(int source, BoardLinkKind kind) =>
