@@ -21,6 +21,21 @@ public static class BoardArt
     public const int SnakeHeadPictureSize = 112;
 
     private const float ShineMargin = 0.3f;
+
+    /// <summary>
+    /// The snakes' bodies are drawn a little below the board's detail: so even the longest stays under a megabyte at
+    /// full size and the window keeps every pose's texture, instead of unpacking it again each time it shows.
+    /// </summary>
+    public const float BodyPixelsPerUnit = 160f;
+
+    /// <summary>How many body pictures each snake has; its sway steps through them in turn.</summary>
+    public const int SnakeBodyPoses = 6;
+
+    /// <summary>How far the wave running down a snake's body moves it from its resting curve, in world units.</summary>
+    private const float BodyWave = 0.03f;
+
+    /// <summary>Room round a body's curve for its width, outline and shadow, in world units.</summary>
+    private const float BodyMargin = 0.24f;
     private static readonly (int Width, int Height) NumberChipSize = (68, 54);
     private const int DenseSamples = 64;
     private const float SnakeHeadRadius = 0.13f;
@@ -87,12 +102,7 @@ public static class BoardArt
                 var (foot, top) = LadderEnds(link.Source);
                 LadderArt.Draw(painter, ToPicture(foot), ToPicture(top), LadderHalfWidth * PixelsPerUnit);
             }
-            // The heads are pictures of their own, drawn over every body so that they can sway and bite.
-            foreach (var link in Snakes)
-            {
-                var line = SnakeCentreline(link).Select(ToPicture).ToArray();
-                SnakeArt.DrawBody(painter, line, SnakeHeadRadius * PixelsPerUnit, Scheme(link));
-            }
+            // The snakes' bodies and heads are pictures of their own (SnakeBodyPicture, SnakeHeadPicture), so they can wiggle and bite.
             BoardTiles.DrawNumbers(painter, PixelsPerUnit * BoardLayout.SquareSize);
         });
     }
@@ -117,6 +127,52 @@ public static class BoardArt
         return new Picture($"SnakeHead{source}{pose}", SnakeHeadPictureSize, SnakeHeadPictureSize, picture =>
             SnakeArt.DrawHead(new Painter(picture), new Vector2(SnakeHeadPictureSize / 2f), Vector2.UnitX, SnakeHeadRadius * PixelsPerUnit,
                 Scheme(Find(source, BoardLinkKind.Snake)), pose));
+    }
+
+    /// <summary>
+    /// The body of the snake from <paramref name="source"/> in pose <paramref name="pose"/> (0 to
+    /// <see cref="SnakeBodyPoses"/> - 1): its resting curve with a small wave travelling down it, still at the neck
+    /// and at the tail tip. Every pose shares one picture box, so swapping pictures moves nothing but the body.
+    /// </summary>
+    internal static Picture SnakeBodyPicture(int source, int pose)
+    {
+        var link = Find(source, BoardLinkKind.Snake);
+        var (min, max, width, height) = BodyBox(link);
+        Vector2 At(Vector2 world) => new((world.X - min.X) * BodyPixelsPerUnit, (max.Y - world.Y) * BodyPixelsPerUnit);
+        return new Picture($"SnakeBody{source}.{pose}", width, height, picture =>
+            SnakeArt.DrawBody(new Painter(picture), [.. SnakeBodyLine(link, pose).Select(At)], SnakeHeadRadius * BodyPixelsPerUnit, Scheme(link)));
+    }
+
+    /// <summary>The direction across the snake from <paramref name="source"/>, square to the line from its head to its tail.</summary>
+    public static Vector2 SnakeAcross(int source)
+    {
+        var link = Find(source, BoardLinkKind.Snake);
+        var span = BoardLayout.SquareCentre(link.Target) - BoardLayout.SquareCentre(link.Source);
+        return Vector2.Normalize(new Vector2(-span.Y, span.X));
+    }
+
+    /// <summary>Where the body pictures of the snake from <paramref name="source"/> stand in the world.</summary>
+    public static Vector2 SnakeBodyCentre(int source)
+    {
+        var (min, max, width, height) = BodyBox(Find(source, BoardLinkKind.Snake));
+        return new Vector2(min.X, max.Y) + new Vector2(width, -height) / (2f * BodyPixelsPerUnit);
+    }
+
+    /// <summary>
+    /// The squares whose numbers a snake's body passes over in some pose, other than the snakes' heads (whose
+    /// numbers are laid over the heads): their number pictures are laid over the bodies, so every number stays readable.
+    /// </summary>
+    public static IReadOnlyList<int> SquaresUnderSnakeBodies()
+    {
+        var heads = Snakes.Select(s => s.Source).ToHashSet();
+        var (chipWidth, chipHeight) = NumberChipSize;
+        var reach = new Vector2(chipWidth, chipHeight) / (2f * PixelsPerUnit) + new Vector2(SnakeHeadRadius);
+        var bodies = Snakes.SelectMany(link => Enumerable.Range(0, SnakeBodyPoses).SelectMany(pose => SnakeBodyLine(link, pose))).ToArray();
+        return [.. Enumerable.Range(1, 100).Where(square => !heads.Contains(square) && bodies.Any(p =>
+        {
+            var off = Vector2.Abs(p - NumberChipCentre(square));
+            return off.X < reach.X && off.Y < reach.Y;
+        }))];
     }
 
     /// <summary>The corner of square <paramref name="square"/> that holds its number, as a picture to lay over what covers it.</summary>
@@ -191,6 +247,39 @@ public static class BoardArt
         float Clearance(Vector2[] line) => line.Min(p => ends.Min(e => Vector2.Distance(p, e)));
         Vector2[][] candidates = [Wiggle(1f, halfWaves), Wiggle(-1f, halfWaves), Wiggle(1f, halfWaves + 1), Wiggle(-1f, halfWaves + 1)];
         return candidates.OrderBy(LadderCrossings).ThenByDescending(Clearance).First();
+    }
+
+    private static Vector2[] SnakeBodyLine(BoardLink link, int pose)
+    {
+        var line = SnakeCentreline(link);
+        var span = line[^1] - line[0];
+        var across = Vector2.Normalize(new Vector2(-span.Y, span.X));
+        float phase = MathF.Tau * pose / SnakeBodyPoses;
+        var posed = new Vector2[line.Length];
+        for (int i = 0; i < line.Length; i++)
+        {
+            float t = i / (line.Length - 1f);
+            posed[i] = line[i] + across * BodyWave * MathF.Sin(MathF.PI * t) * MathF.Sin(phase - 3f * MathF.PI * t);
+        }
+        return posed;
+    }
+
+    private static (Vector2 Min, Vector2 Max, int Width, int Height) BodyBox(BoardLink link)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int pose = 0; pose < SnakeBodyPoses; pose++)
+        {
+            foreach (var p in SnakeBodyLine(link, pose))
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+        min -= new Vector2(BodyMargin);
+        max += new Vector2(BodyMargin);
+        var size = (max - min) * BodyPixelsPerUnit;
+        return (min, max, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
     }
 
     /// <summary>How many times a line crosses the board's ladders.</summary>

@@ -58,6 +58,7 @@ public static class GameArt
     private static readonly ConcurrentDictionary<(int, int, int, int), Lazy<Sprite>> badgeGlows = new();
     private static readonly ConcurrentDictionary<(int, SnakeHeadPose), Lazy<Sprite>> snakeHeads = new();
     private static readonly ConcurrentDictionary<int, Lazy<Sprite>> numberChips = new();
+    private static readonly ConcurrentDictionary<(int, int), Lazy<Sprite>> snakeBodies = new();
     private static readonly ConcurrentDictionary<int, Lazy<Sprite>> ladderShines = new();
     private static readonly ConcurrentDictionary<Picture, Lazy<Sprite>> surrounds = new(ReferenceEqualityComparer.Instance);
 
@@ -73,6 +74,11 @@ public static class GameArt
     /// </summary>
     public static Sprite SnakeHead(int source, SnakeHeadPose pose) =>
         snakeHeads.GetOrAdd((source, pose), key => World(() => BoardArt.SnakeHeadPicture(key.Item1, key.Item2))).Value;
+
+    /// <summary>World, at <c>BoardArt.BodyPixelsPerUnit</c>: the body of the snake from <paramref name="source"/> in one of its
+    /// <c>BoardArt.SnakeBodyPoses</c> poses; place it at <c>BoardArt.SnakeBodyCentre</c>. Made once per snake and pose.</summary>
+    public static Sprite SnakeBody(int source, int pose) =>
+        snakeBodies.GetOrAdd((source, pose), key => Make(() => BoardArt.SnakeBodyPicture(key.Item1, key.Item2), BoardArt.BodyPixelsPerUnit)).Value;
 
     /// <summary>World, 68 x 54 px at 200 px a unit: square <paramref name="square"/>'s number as the board draws it; place it at <c>BoardArt.NumberChipCentre</c>.</summary>
     public static Sprite NumberChip(int square) => numberChips.GetOrAdd(square, key => World(() => BoardArt.NumberChipPicture(key))).Value;

@@ -138,6 +138,20 @@ public class BoardArtTests
         Assert.True(EmptyBorder(GameArt.NumberChip(source).Picture, faint: 16), $"the number {source} is cut off");
     }
 
+    [Theory]
+    [MemberData(nameof(SnakeHeads))]
+    public void A_snake_body_fits_its_picture_in_every_pose_and_the_poses_differ(int source)
+    {
+        var pictures = Enumerable.Range(0, BoardArt.SnakeBodyPoses).Select(pose => GameArt.SnakeBody(source, pose).Picture).ToArray();
+
+        Assert.All(pictures, body => Assert.True(EmptyBorder(body), $"the body from {source} is cut off"));
+        // Under a megabyte at full size, so the window keeps each pose's texture rather than packing it away.
+        Assert.All(pictures, body => Assert.True(4L * body.Width * body.Height < 1 << 20, $"the body from {source} is {body.Width} x {body.Height}"));
+        Assert.All(pictures, body => Assert.Equal((pictures[0].Width, pictures[0].Height), (body.Width, body.Height)));
+        Assert.All(pictures, body => Assert.Contains(Enumerable.Range(0, body.Width * body.Height), k => body.Pixels[4 * k + 3] == 255));
+        Assert.Equal(pictures.Length, pictures.Select(body => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(body.Pixels))).Distinct().Count());
+    }
+
     [Fact]
     public void A_number_laid_over_a_head_stands_exactly_over_the_boards_own_number()
     {
