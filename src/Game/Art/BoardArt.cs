@@ -21,19 +21,62 @@ public static class BoardArt
     public const int SnakeHeadPictureSize = 112;
 
     private const float ShineMargin = 0.3f;
+
+    /// <summary>
+    /// The snakes' bodies are drawn a little below the board's detail: so even the longest stays under a megabyte at
+    /// full size and the window keeps every pose's texture, instead of unpacking it again each time it shows.
+    /// </summary>
+    public const float BodyPixelsPerUnit = 160f;
+
+    /// <summary>How many body pictures each snake has; its sway steps through them in turn.</summary>
+    public const int SnakeBodyPoses = 6;
+
+    /// <summary>How far the wave running down a snake's body moves it from its resting curve, in world units.</summary>
+    private const float BodyWave = 0.03f;
+
+    /// <summary>Room round a body's curve for its width, outline and shadow, in world units.</summary>
+    private const float BodyMargin = 0.24f;
     private static readonly (int Width, int Height) NumberChipSize = (68, 54);
     private const int DenseSamples = 64;
     private const float SnakeHeadRadius = 0.13f;
     private const float LadderHalfWidth = 0.13f;
 
-    /// <summary>World points from the ladder's foot (its source square centre) to its top, midway between the rails.</summary>
+    /// <summary>How far a shallow ladder's ends move from their squares' centres, across and along: its rails stay inside the squares.</summary>
+    private const float LadderEndShift = BoardLayout.SquareSize * 0.3f;
+
+    /// <summary>A ladder rising less than this (rise over run, about 37 degrees) has its ends moved to stand steeper.</summary>
+    private const float ShallowSlope = 0.75f;
+
+    /// <summary>
+    /// World points of a climb: from the source square's centre onto the ladder's foot, up the ladder in a straight
+    /// line to its top, and off it to the target square's centre, evenly spaced.
+    /// </summary>
     public static Vector2[] LadderPath(int source)
+    {
+        var link = Find(source, BoardLinkKind.Ladder);
+        var (foot, top) = LadderEnds(source);
+        var start = BoardLayout.SquareCentre(link.Source);
+        var end = BoardLayout.SquareCentre(link.Target);
+        Vector2[] route = foot == start ? [start, end] : [start, foot, top, end];
+        int count = Math.Clamp((int)MathF.Round(Curves.Length(route) / 0.3f) + 1, 10, 20);
+        return route.Length == 2 ? Curves.Sample(count, t => Vector2.Lerp(start, end, t)) : Curves.Resample(route, count);
+    }
+
+    /// <summary>
+    /// Where the ladder from <paramref name="source"/> stands, in world units: its foot in the source square and its top
+    /// in the target square, each moved from the square's centre towards the corner that makes the ladder steeper, so a
+    /// ladder between squares side by side on neighbouring rows rises instead of lying almost flat.
+    /// </summary>
+    public static (Vector2 Foot, Vector2 Top) LadderEnds(int source)
     {
         var link = Find(source, BoardLinkKind.Ladder);
         var foot = BoardLayout.SquareCentre(link.Source);
         var top = BoardLayout.SquareCentre(link.Target);
-        int count = Math.Clamp((int)MathF.Round(Vector2.Distance(foot, top) / 0.3f) + 1, 10, 20);
-        return Curves.Sample(count, t => Vector2.Lerp(foot, top, t));
+        var span = top - foot;
+        if (MathF.Abs(span.Y) >= MathF.Abs(span.X) * ShallowSlope) return (foot, top);
+        float inward = MathF.Sign(span.X) * LadderEndShift;
+        var shift = new Vector2(inward, -LadderEndShift);
+        return (foot + shift, top - shift);
     }
 
     /// <summary>World points along the snake's body from its head (the source square centre) to its tail tip (the target centre), evenly spaced.</summary>
@@ -54,17 +97,12 @@ public static class BoardArt
         {
             var painter = new Painter(picture);
             BoardTiles.Draw(painter, PixelsPerUnit * BoardLayout.SquareSize);
-            foreach (var link in SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Ladder))
+            foreach (var link in Ladders)
             {
-                LadderArt.Draw(painter, ToPicture(BoardLayout.SquareCentre(link.Source)), ToPicture(BoardLayout.SquareCentre(link.Target)),
-                    LadderHalfWidth * PixelsPerUnit);
+                var (foot, top) = LadderEnds(link.Source);
+                LadderArt.Draw(painter, ToPicture(foot), ToPicture(top), LadderHalfWidth * PixelsPerUnit);
             }
-            // The heads are pictures of their own, drawn over every body so that they can sway and bite.
-            foreach (var link in Snakes)
-            {
-                var line = SnakeCentreline(link).Select(ToPicture).ToArray();
-                SnakeArt.DrawBody(painter, line, SnakeHeadRadius * PixelsPerUnit, Scheme(link));
-            }
+            // The snakes' bodies and heads are pictures of their own (SnakeBodyPicture, SnakeHeadPicture), so they can wiggle and bite.
             BoardTiles.DrawNumbers(painter, PixelsPerUnit * BoardLayout.SquareSize);
         });
     }
@@ -89,6 +127,52 @@ public static class BoardArt
         return new Picture($"SnakeHead{source}{pose}", SnakeHeadPictureSize, SnakeHeadPictureSize, picture =>
             SnakeArt.DrawHead(new Painter(picture), new Vector2(SnakeHeadPictureSize / 2f), Vector2.UnitX, SnakeHeadRadius * PixelsPerUnit,
                 Scheme(Find(source, BoardLinkKind.Snake)), pose));
+    }
+
+    /// <summary>
+    /// The body of the snake from <paramref name="source"/> in pose <paramref name="pose"/> (0 to
+    /// <see cref="SnakeBodyPoses"/> - 1): its resting curve with a small wave travelling down it, still at the neck
+    /// and at the tail tip. Every pose shares one picture box, so swapping pictures moves nothing but the body.
+    /// </summary>
+    internal static Picture SnakeBodyPicture(int source, int pose)
+    {
+        var link = Find(source, BoardLinkKind.Snake);
+        var (min, max, width, height) = BodyBox(link);
+        Vector2 At(Vector2 world) => new((world.X - min.X) * BodyPixelsPerUnit, (max.Y - world.Y) * BodyPixelsPerUnit);
+        return new Picture($"SnakeBody{source}.{pose}", width, height, picture =>
+            SnakeArt.DrawBody(new Painter(picture), [.. SnakeBodyLine(link, pose).Select(At)], SnakeHeadRadius * BodyPixelsPerUnit, Scheme(link)));
+    }
+
+    /// <summary>The direction across the snake from <paramref name="source"/>, square to the line from its head to its tail.</summary>
+    public static Vector2 SnakeAcross(int source)
+    {
+        var link = Find(source, BoardLinkKind.Snake);
+        var span = BoardLayout.SquareCentre(link.Target) - BoardLayout.SquareCentre(link.Source);
+        return Vector2.Normalize(new Vector2(-span.Y, span.X));
+    }
+
+    /// <summary>Where the body pictures of the snake from <paramref name="source"/> stand in the world.</summary>
+    public static Vector2 SnakeBodyCentre(int source)
+    {
+        var (min, max, width, height) = BodyBox(Find(source, BoardLinkKind.Snake));
+        return new Vector2(min.X, max.Y) + new Vector2(width, -height) / (2f * BodyPixelsPerUnit);
+    }
+
+    /// <summary>
+    /// The squares whose numbers a snake's body passes over in some pose, other than the snakes' heads (whose
+    /// numbers are laid over the heads): their number pictures are laid over the bodies, so every number stays readable.
+    /// </summary>
+    public static IReadOnlyList<int> SquaresUnderSnakeBodies()
+    {
+        var heads = Snakes.Select(s => s.Source).ToHashSet();
+        var (chipWidth, chipHeight) = NumberChipSize;
+        var reach = new Vector2(chipWidth, chipHeight) / (2f * PixelsPerUnit) + new Vector2(SnakeHeadRadius);
+        var bodies = Snakes.SelectMany(link => Enumerable.Range(0, SnakeBodyPoses).SelectMany(pose => SnakeBodyLine(link, pose))).ToArray();
+        return [.. Enumerable.Range(1, 100).Where(square => !heads.Contains(square) && bodies.Any(p =>
+        {
+            var off = Vector2.Abs(p - NumberChipCentre(square));
+            return off.X < reach.X && off.Y < reach.Y;
+        }))];
     }
 
     /// <summary>The corner of square <paramref name="square"/> that holds its number, as a picture to lay over what covers it.</summary>
@@ -127,9 +211,7 @@ public static class BoardArt
 
     private static (Vector2 Foot, Vector2 Top, Vector2 Min, Vector2 Max, int Width, int Height) ShineBox(int source)
     {
-        var link = Find(source, BoardLinkKind.Ladder);
-        var foot = BoardLayout.SquareCentre(link.Source);
-        var top = BoardLayout.SquareCentre(link.Target);
+        var (foot, top) = LadderEnds(source);
         var min = Vector2.Min(foot, top) - new Vector2(ShineMargin);
         var max = Vector2.Max(foot, top) + new Vector2(ShineMargin);
         var size = (max - min) * ShinePixelsPerUnit;
@@ -138,12 +220,15 @@ public static class BoardArt
 
     private static IEnumerable<BoardLink> Snakes => SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Snake);
 
+    private static IEnumerable<BoardLink> Ladders => SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Ladder);
+
     /// <summary>Each snake's colours, by its place among the snakes, so neighbours never look alike.</summary>
     private static SnakeColours Scheme(BoardLink snake) =>
         SnakeColours.Board[Snakes.TakeWhile(e => e != snake).Count() % SnakeColours.Board.Length];
 
     // A gentle sine wiggle across the straight line from head to tail: whole half-waves keep both ends on their squares.
-    // Of the two mirror images, the one keeping farther from the other snakes' and ladders' ends is used, so heads stay clear.
+    // Of its mirror images and wave counts, the one crossing the fewest ladders is used, so the middle of the board reads
+    // clearly; among equals, the one keeping farthest from the other snakes' and ladders' ends, so heads stay clear.
     private static Vector2[] SnakeCentreline(BoardLink link)
     {
         var head = BoardLayout.SquareCentre(link.Source);
@@ -153,16 +238,69 @@ public static class BoardArt
         var across = new Vector2(-span.Y, span.X) / length;
         int halfWaves = Math.Max(2, (int)MathF.Round(length / 0.85f));
         float amplitude = MathF.Min(0.28f, 0.12f + length * 0.035f);
-        Vector2[] Wiggle(float side) =>
-            Curves.Sample(DenseSamples, t => head + span * t + across * side * amplitude * MathF.Sin(MathF.PI * halfWaves * t));
+        Vector2[] Wiggle(float side, int waves) =>
+            Curves.Sample(DenseSamples, t => head + span * t + across * side * amplitude * MathF.Sin(MathF.PI * waves * t));
         var ends = SnakeLadderTable.Entries.Where(e => e != link)
             .SelectMany(e => new[] { BoardLayout.SquareCentre(e.Source), BoardLayout.SquareCentre(e.Target) })
             .Where(p => Vector2.Distance(p, head) > 1e-3f && Vector2.Distance(p, tail) > 1e-3f)
             .ToArray();
         float Clearance(Vector2[] line) => line.Min(p => ends.Min(e => Vector2.Distance(p, e)));
-        var left = Wiggle(1f);
-        var right = Wiggle(-1f);
-        return Clearance(left) >= Clearance(right) ? left : right;
+        Vector2[][] candidates = [Wiggle(1f, halfWaves), Wiggle(-1f, halfWaves), Wiggle(1f, halfWaves + 1), Wiggle(-1f, halfWaves + 1)];
+        return candidates.OrderBy(LadderCrossings).ThenByDescending(Clearance).First();
+    }
+
+    private static Vector2[] SnakeBodyLine(BoardLink link, int pose)
+    {
+        var line = SnakeCentreline(link);
+        var span = line[^1] - line[0];
+        var across = Vector2.Normalize(new Vector2(-span.Y, span.X));
+        float phase = MathF.Tau * pose / SnakeBodyPoses;
+        var posed = new Vector2[line.Length];
+        for (int i = 0; i < line.Length; i++)
+        {
+            float t = i / (line.Length - 1f);
+            posed[i] = line[i] + across * BodyWave * MathF.Sin(MathF.PI * t) * MathF.Sin(phase - 3f * MathF.PI * t);
+        }
+        return posed;
+    }
+
+    private static (Vector2 Min, Vector2 Max, int Width, int Height) BodyBox(BoardLink link)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int pose = 0; pose < SnakeBodyPoses; pose++)
+        {
+            foreach (var p in SnakeBodyLine(link, pose))
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+        min -= new Vector2(BodyMargin);
+        max += new Vector2(BodyMargin);
+        var size = (max - min) * BodyPixelsPerUnit;
+        return (min, max, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+    }
+
+    /// <summary>How many times a line crosses the board's ladders.</summary>
+    internal static int LadderCrossings(IReadOnlyList<Vector2> line)
+    {
+        int crossings = 0;
+        foreach (var ladder in Ladders)
+        {
+            var (foot, top) = LadderEnds(ladder.Source);
+            for (int i = 1; i < line.Count; i++)
+            {
+                if (Crosses(line[i - 1], line[i], foot, top)) crossings++;
+            }
+        }
+        return crossings;
+    }
+
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        static float Side(Vector2 from, Vector2 to, Vector2 p) => (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
+        return Side(a, b, c) * Side(a, b, d) < 0f && Side(c, d, a) * Side(c, d, b) < 0f;
     }
 
     private static BoardLink Find(int source, BoardLinkKind kind) =>

@@ -50,7 +50,8 @@ internal static class EmblemArt
         return new Picture("TitleEmblem", TitleWidth, TitleHeight, picture =>
         {
             var p = new Painter(picture);
-            LadderArt.Draw(p, new Vector2(140f, 385f), new Vector2(250f, 50f), 38f);
+            // The foot stands high enough that the rails' rounded ends and their shadow stay inside the picture.
+            LadderArt.Draw(p, new Vector2(150f, 338f), new Vector2(252f, 48f), 38f);
             var body = Curves.Cubic(new Vector2(505f, 85f), new Vector2(360f, 140f), new Vector2(600f, 280f), new Vector2(420f, 380f), 80);
             SnakeArt.Draw(p, body, 40f, SnakeColours.Board[4]);
             DiceArt.Draw(p, new Vector2(320f, 280f), 150f, 6, -0.2f);

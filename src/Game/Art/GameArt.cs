@@ -48,14 +48,17 @@ public static class GameArt
     private static readonly Lazy<Sprite>[] confetti = [.. Enumerable.Range(0, ConfettiVariants).Select(v => World(() => EffectArt.Confetti(v)))];
     private static readonly Lazy<Sprite> star = World(EffectArt.Star);
     private static readonly Lazy<Sprite> sparkle = World(EffectArt.Sparkle);
-    private static readonly Lazy<Sprite> helpEnterOnOne = Ui(HelpArt.EnterOnOne);
+    private static readonly Lazy<Sprite> helpEnterOnOne = Ui(() => HelpArt.EnterOnOne(Cast.Gorvo));
+    private static readonly Lazy<Sprite> helpEnterOnOneVelko = Ui(() => HelpArt.EnterOnOne(Cast.Velko));
     private static readonly Lazy<Sprite> helpSnakesAndLadders = Ui(HelpArt.SnakesAndLadders);
     private static readonly Lazy<Sprite> helpExactFinish = Ui(HelpArt.ExactFinish);
     private static readonly ConcurrentDictionary<(int, int, Color, Color, int), Lazy<Sprite>> panels = new();
     private static readonly ConcurrentDictionary<(int, int, Color), Lazy<Sprite>> buttons = new();
     private static readonly ConcurrentDictionary<Color, Lazy<Sprite>> roundIcons = new();
+    private static readonly ConcurrentDictionary<(int, int, int, int), Lazy<Sprite>> badgeGlows = new();
     private static readonly ConcurrentDictionary<(int, SnakeHeadPose), Lazy<Sprite>> snakeHeads = new();
     private static readonly ConcurrentDictionary<int, Lazy<Sprite>> numberChips = new();
+    private static readonly ConcurrentDictionary<(int, int), Lazy<Sprite>> snakeBodies = new();
     private static readonly ConcurrentDictionary<int, Lazy<Sprite>> ladderShines = new();
     private static readonly ConcurrentDictionary<Picture, Lazy<Sprite>> surrounds = new(ReferenceEqualityComparer.Instance);
 
@@ -71,6 +74,11 @@ public static class GameArt
     /// </summary>
     public static Sprite SnakeHead(int source, SnakeHeadPose pose) =>
         snakeHeads.GetOrAdd((source, pose), key => World(() => BoardArt.SnakeHeadPicture(key.Item1, key.Item2))).Value;
+
+    /// <summary>World, at <c>BoardArt.BodyPixelsPerUnit</c>: the body of the snake from <paramref name="source"/> in one of its
+    /// <c>BoardArt.SnakeBodyPoses</c> poses; place it at <c>BoardArt.SnakeBodyCentre</c>. Made once per snake and pose.</summary>
+    public static Sprite SnakeBody(int source, int pose) =>
+        snakeBodies.GetOrAdd((source, pose), key => Make(() => BoardArt.SnakeBodyPicture(key.Item1, key.Item2), BoardArt.BodyPixelsPerUnit)).Value;
 
     /// <summary>World, 68 x 54 px at 200 px a unit: square <paramref name="square"/>'s number as the board draws it; place it at <c>BoardArt.NumberChipCentre</c>.</summary>
     public static Sprite NumberChip(int square) => numberChips.GetOrAdd(square, key => World(() => BoardArt.NumberChipPicture(key))).Value;
@@ -166,6 +174,11 @@ public static class GameArt
     public static Sprite Button(int width, int height, Color colour) =>
         buttons.GetOrAdd((width, height, colour), key => Stretched(() => UiArt.Button(key.Item1, key.Item2, key.Item3), key.Item1, key.Item2)).Value;
 
+    /// <summary>UI, <paramref name="width"/> + 2 <paramref name="reach"/> by <paramref name="height"/> + 2 <paramref name="reach"/> px:
+    /// a white halo round a rounded box, for tinting behind a badge. Made once per set of arguments.</summary>
+    public static Sprite BadgeGlow(int width, int height, int radius, int reach) =>
+        badgeGlows.GetOrAdd((width, height, radius, reach), key => Ui(() => MarkerArt.BadgeGlow(key.Item1, key.Item2, key.Item3, key.Item4))).Value;
+
     /// <summary>UI, 144 px square: a glossy disc with a white rim for an icon glyph drawn at about 0.7 of its size on top.</summary>
     public static Sprite RoundIcon(Color colour) => roundIcons.GetOrAdd(colour, key => Ui(() => UiArt.RoundIcon(key, 144))).Value;
 
@@ -199,6 +212,9 @@ public static class GameArt
     /// <inheritdoc cref="IconSoundOn"/>
     public static Sprite IconClose => Icon(IconArt.Glyph.Close);
 
+    /// <summary>Three bars rising on a base line, for the statistics.</summary>
+    public static Sprite IconChart => Icon(IconArt.Glyph.Chart);
+
     /// <inheritdoc cref="IconSoundOn"/>
     public static Sprite IconExit => Icon(IconArt.Glyph.Exit);
 
@@ -223,13 +239,16 @@ public static class GameArt
     /// <summary>World, 48 px square at 200 px a unit: a white four-point twinkle, for tinting.</summary>
     public static Sprite Sparkle => sparkle.Value;
 
-    /// <summary>UI, 700 x 420 px: a dice showing 1 and a token hopping onto square 1.</summary>
+    /// <summary>UI, 700 x 420 px: a dice showing 1 and Gorvo's token hopping onto square 1.</summary>
     public static Sprite HelpEnterOnOne => helpEnterOnOne.Value;
+
+    /// <summary>UI, 700 x 420 px: the same with Velko's token.</summary>
+    public static Sprite HelpEnterOnOneVelko => helpEnterOnOneVelko.Value;
 
     /// <summary>UI, 700 x 420 px: a ladder carrying up and a snake sliding down.</summary>
     public static Sprite HelpSnakesAndLadders => helpSnakesAndLadders.Value;
 
-    /// <summary>UI, 700 x 420 px: square 100 with a flag, reached by exactly three.</summary>
+    /// <summary>UI, 700 x 420 px: square 100 with a flag, reached by Drex with exactly three.</summary>
     public static Sprite HelpExactFinish => helpExactFinish.Value;
 
     private static Sprite Icon(IconArt.Glyph glyph) => icons[(int)glyph].Value;

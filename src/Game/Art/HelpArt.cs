@@ -11,15 +11,15 @@ internal static class HelpArt
     private static readonly Color Up = Color.FromHex(0x35C46A);
     private static readonly Color Down = Color.FromHex(0xF0475A);
 
-    /// <summary>A dice showing 1 and a token hopping from the start onto square 1.</summary>
-    public static Picture EnterOnOne()
+    /// <summary>A dice showing 1 and the token of <paramref name="who"/> hopping from the start onto square 1.</summary>
+    public static Picture EnterOnOne(Cast who)
     {
-        return Card("HelpEnterOnOne", p =>
+        return Card(who == Cast.Gorvo ? "HelpEnterOnOne" : "HelpEnterOnOne" + who, p =>
         {
             Squares(p, new Vector2(200f, 240f), 112f, [1, 2, 3, 4], 0);
             p.Fill(Shape.Ellipse(new Vector2(100f, 330f), new Vector2(52f, 18f)), Color.FromHex(0x3D405B).WithAlpha(0.18f));
             HopArrow(p, new Vector2(100f, 290f), new Vector2(262f, 262f), 120f);
-            TokenArt.Draw(p, new Vector2(266f, 314f), 27f, Cast.Gorvo);
+            TokenArt.Draw(p, new Vector2(266f, 314f), 27f, who);
             DiceArt.Draw(p, new Vector2(96f, 140f), 120f, 1, -0.18f);
         });
     }
@@ -37,7 +37,8 @@ internal static class HelpArt
         });
     }
 
-    /// <summary>Square 100 with its flag, a token three squares short and a dice showing exactly 3.</summary>
+    /// <summary>Square 100 with its flag, Drex's token three squares short and a dice showing exactly 3: the opponent,
+    /// who is in every match, whichever hero was chosen.</summary>
     public static Picture ExactFinish()
     {
         return Card("HelpExactFinish", p =>
@@ -54,7 +55,7 @@ internal static class HelpArt
             {
                 HopArrow(p, origin + new Vector2((i + 0.5f) * size + 10f, -6f), origin + new Vector2((i + 1.5f) * size - 10f, -6f), 60f);
             }
-            TokenArt.Draw(p, origin + new Vector2(0.6f * size, 0.66f * size), 27f, Cast.Velko);
+            TokenArt.Draw(p, origin + new Vector2(0.6f * size, 0.66f * size), 27f, Cast.Drex);
             DiceArt.Draw(p, new Vector2(350f, 112f), 120f, 3, 0.15f);
         });
     }

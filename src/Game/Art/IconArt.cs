@@ -19,6 +19,7 @@ internal static class IconArt
         Next,
         Previous,
         Close,
+        Chart,
         Exit,
     }
 
@@ -43,6 +44,8 @@ internal static class IconArt
         Glyph.Next => Shape.Polyline([new(48f, 28f), new(84f, 64f), new(48f, 100f)], 18f),
         Glyph.Previous => Shape.Polyline([new(80f, 28f), new(44f, 64f), new(80f, 100f)], 18f),
         Glyph.Close => Cross(new Vector2(64f), 32f, 18f),
+        Glyph.Chart => Shape.Rect(20f, 66f, 24f, 40f, 6f).Union(Shape.Rect(52f, 42f, 24f, 64f, 6f)).Union(Shape.Rect(84f, 22f, 24f, 84f, 6f))
+            .Union(Shape.Rect(14f, 108f, 100f, 10f, 5f)),
         _ => Shape.Polyline([new(68f, 24f), new(28f, 24f), new(28f, 104f), new(68f, 104f)], 12f)
             .Union(Shape.Line(new(52f, 64f), new(100f, 64f), 12f))
             .Union(Shape.Polyline([new(84f, 44f), new(106f, 64f), new(84f, 84f)], 12f)),

@@ -28,6 +28,17 @@ internal static class MarkerArt
         });
     }
 
+    /// <summary>
+    /// A soft white halo hugging a rounded box of <paramref name="width"/> x <paramref name="height"/> (corner
+    /// <paramref name="radius"/>), reaching <paramref name="reach"/> beyond its edges, for tinting. It lights only a rim
+    /// round a badge, so the sky and clouds behind stay themselves instead of turning into a coloured blob.
+    /// </summary>
+    public static Picture BadgeGlow(int width, int height, int radius, int reach)
+    {
+        return new Picture($"BadgeGlow{width}x{height}", width + 2 * reach, height + 2 * reach, picture =>
+            new Painter(picture).Glow(Shape.Rect(reach, reach, width, height, radius), reach, Color.White.WithAlpha(0.8f)));
+    }
+
     /// <summary>A soft white ring of light, 300 px, meant to be tinted.</summary>
     public static Picture TurnGlow()
     {

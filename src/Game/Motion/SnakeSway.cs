@@ -6,7 +6,7 @@ using SnakesAndLadders.Runtime.Rendering;
 namespace SnakesAndLadders.Game.Motion;
 
 /// <summary>
-/// A snake's head on the board: it sways gently about its neck and now and then tastes the air with its tongue;
+/// A snake on the board: its body wiggles, a small wave running down it, and its head sways gently about its neck and now and then tastes the air with its tongue;
 /// when a token lands on it, it bites, jaws wide, and lunges. Each snake keeps its own pace, so they never move
 /// in step.
 /// </summary>
@@ -33,6 +33,19 @@ public sealed class SnakeSway : Behaviour, IRideReaction
     public required Sprite Resting { get; init; }
     public required Sprite Tasting { get; init; }
     public required Sprite Biting { get; init; }
+
+    /// <summary>
+    /// The body in each of its poses, in the order a wave runs down it, one shown at a time in step with the sway so
+    /// the whole snake moves. Every pose has a renderer of its own, so all are known, painted and uploaded before the
+    /// match starts; moving the body only shows another, nothing is painted again.
+    /// </summary>
+    public SpriteRenderer[] BodyPoses { get; init; } = [];
+
+    /// <summary>
+    /// How far the body leans to one side at the height of the sway, in world units. The lean changes every frame,
+    /// so the drawing never bakes a body into the board's still picture, to be baked again at each pose.
+    /// </summary>
+    public Vector2 BodyLean { get; init; }
 
     /// <summary>Where the head's centre rests, in world units.</summary>
     public required Vector2 Centre { get; init; }
@@ -62,7 +75,8 @@ public sealed class SnakeSway : Behaviour, IRideReaction
 
     private void Pose()
     {
-        float sway = SwayDegrees * MathF.Sin(2f * MathF.PI * (_elapsed / SwaySeconds + Phase));
+        float swing = MathF.Sin(2f * MathF.PI * (_elapsed / SwaySeconds + Phase));
+        float sway = SwayDegrees * swing;
         float lunge = 0f;
         float swell = 0f;
         Sprite look;
@@ -89,5 +103,10 @@ public sealed class SnakeSway : Behaviour, IRideReaction
         Owner.Rotation = angle;
         Owner.LocalScale = new Vector3(1f + swell, 1f + swell, 1f);
         Look.Sprite = look;
+        if (BodyPoses.Length == 0) return;
+        float wave = (_elapsed / SwaySeconds + Phase) % 1f;
+        int shown = Math.Min((int)(wave * BodyPoses.Length), BodyPoses.Length - 1);
+        for (int i = 0; i < BodyPoses.Length; i++) BodyPoses[i].Enabled = i == shown;
+        BodyPoses[shown].Owner.LocalPosition = new Vector3(BodyLean * swing, 0f);
     }
 }

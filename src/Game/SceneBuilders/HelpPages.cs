@@ -25,14 +25,15 @@ public static class HelpPages
     private static readonly Vector2 OkPosition = new(0f, -640f);
     private static readonly Vector2 OkSize = new(520f, 150f);
 
-    private static readonly (string Heading, string Body, Func<Sprite> Picture)[] Pages =
+    /// <summary>Each page's heading, words and picture, one per hero (0 Gorvo, 1 Velko) where the page shows the chosen hero.</summary>
+    private static readonly (string Heading, string Body, Func<Sprite[]> Pictures)[] Pages =
     [
         ("Enter on a 1", "Every side starts off the board. Throw a 1 to step onto square 1; any other throw passes the turn.",
-            () => GameArt.HelpEnterOnOne),
+            () => [GameArt.HelpEnterOnOne, GameArt.HelpEnterOnOneVelko]),
         ("Snakes and ladders", "Stop at the foot of a ladder to climb it. Stop on a snake's head and slide down to its tail.",
-            () => GameArt.HelpSnakesAndLadders),
+            () => [GameArt.HelpSnakesAndLadders]),
         ("The exact finish", "Land on square 100 with the exact number to win. A throw that would pass 100 is refused.",
-            () => GameArt.HelpExactFinish),
+            () => [GameArt.HelpExactFinish]),
     ];
 
     /// <summary>Builds the hidden panel under <paramref name="canvas"/>; its OK button calls <paramref name="onOk"/>.</summary>
@@ -81,11 +82,13 @@ public static class HelpPages
 
     private static void Page(SceneObject content, int index)
     {
-        var (heading, body, picture) = Pages[index];
+        var (heading, body, pictures) = Pages[index];
         var page = content.CreateChild("Page" + index);
         page.Add(new LayoutRect { AnchorMin = new Vector2(0.5f, 0f), AnchorMax = new Vector2(0.5f, 1f), SizeDelta = new Vector2(ViewSize.X, 0f) });
         page.Add(new AlphaGroup());
-        UiKit.Picture(page, "Picture", picture(), new Vector2(0f, PictureTop));
+        var byHero = pictures();
+        var image = UiKit.Picture(page, "Picture", byHero[0], new Vector2(0f, PictureTop));
+        if (byHero.Length > 1) page.Add(new ChosenHeroPicture { Image = image, ByHero = byHero });
         UiKit.Label(page, "Heading", heading, UiPalette.HeadingSize, UiPalette.Accent, new Vector2(0f, -60f), new Vector2(860f, 110f));
         UiKit.Label(page, "Body", body, UiPalette.BodySize + 4f, UiPalette.PanelInk, new Vector2(0f, -250f), new Vector2(800f, 260f));
     }

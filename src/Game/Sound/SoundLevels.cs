@@ -4,10 +4,11 @@ using SnakesAndLadders.Runtime.Audio;
 namespace SnakesAndLadders.Game.Sound;
 
 /// <summary>
-/// What a clip measures on real speakers: its peak and loudness in dB below full scale, its DC offset, the largest
-/// step between neighbouring samples and the step across the loop point (last sample to first).
+/// What a clip measures on real speakers: its peak in dB below full scale, its loudness in LUFS
+/// (<see cref="Loudness.Integrated"/>) and its sounding RMS in dB below full scale, its DC offset, the largest step
+/// between neighbouring samples and the step across the loop point (last sample to first).
 /// </summary>
-public sealed record SoundLevels(string Name, double PeakDb, double LoudnessDb, double DcOffset, int LargestStep, int LoopStep)
+public sealed record SoundLevels(string Name, double PeakDb, double Lufs, double RmsDb, double DcOffset, int LargestStep, int LoopStep)
 {
     public static SoundLevels Of(SoundClip clip)
     {
@@ -26,6 +27,7 @@ public sealed record SoundLevels(string Name, double PeakDb, double LoudnessDb, 
         return new SoundLevels(
             clip.Name,
             Loudness.Decibels(peak / (double)short.MaxValue),
+            Loudness.Integrated(levels, clip.SampleRate),
             Loudness.Decibels(Loudness.SoundingRms(levels, clip.SampleRate)),
             samples.Length == 0 ? 0 : sum / samples.Length,
             largestStep,

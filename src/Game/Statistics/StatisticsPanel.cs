@@ -1,4 +1,5 @@
 using System.Globalization;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Odds;
 using SnakesAndLadders.Game.Records;
@@ -23,7 +24,8 @@ public sealed class StatisticsPanel : Behaviour
     /// <summary>The panel's own canvas, shown while the panel is open.</summary>
     public required SceneObject Overlay { get; init; }
 
-    /// <summary>Column captions: this match red, this match blue, all time red, all time blue.</summary>
+    /// <summary>Column captions: this match red, this match blue, all time red, all time blue. The first is written
+    /// in the colour of the hero playing red as the panel opens.</summary>
     public required TextLabel[] ColumnNames { get; init; }
 
     /// <summary>Counts by column, then face: cell [column * 6 + face - 1].</summary>
@@ -52,8 +54,10 @@ public sealed class StatisticsPanel : Behaviour
     private void Fill()
     {
         var records = Statistics.Records;
-        string hero = StatisticsTexts.HeroName(CharacterSelections.HeroIndex);
+        var red = Hero.PlayingRed(CharacterSelections.HeroIndex);
+        string hero = red.Name;
         ColumnNames[0].Text = hero;
+        ColumnNames[0].Color = red.Colour;
         ColumnNames[1].Text = "Drex";
         ColumnNames[2].Text = "Heroes";
         ColumnNames[3].Text = "Drex";
@@ -72,7 +76,7 @@ public sealed class StatisticsPanel : Behaviour
             }
             var judgement = FairDiceTest.Judge(counts);
             Totals[column].Text = judgement.Throws.ToString("N0", CultureInfo.InvariantCulture);
-            PValues[column].Text = judgement.Throws == 0 ? "" : StatisticsTexts.PValue(judgement.PValue);
+            PValues[column].Text = judgement.Throws == 0 ? "" : StatisticsTexts.PValueFigure(judgement.PValue);
         }
 
         var verdict = FairDiceTest.Judge(allTime);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Records;
 
 namespace SnakesAndLadders.Game.Statistics;
@@ -26,21 +27,24 @@ public static class StatisticsTexts
     public static string Date(DateOnly date) => date.ToString("yyyy-MM-dd", Invariant);
 
     /// <summary>A p-value for the curious: "p = 0.42", "p = 0.0031", "p &lt; 0.0001".</summary>
-    public static string PValue(double p) =>
-        p < 0.0001 ? "p < 0.0001"
-        : p < 0.01 ? string.Create(Invariant, $"p = {p:0.0000}")
-        : string.Create(Invariant, $"p = {p:0.00}");
+    public static string PValue(double p) => p < 0.0001 ? "p " + PValueFigure(p) : "p = " + PValueFigure(p);
+
+    /// <summary>A p-value under a "p" caption: "0.42", "0.0031", "&lt; 0.0001".</summary>
+    public static string PValueFigure(double p) =>
+        p < 0.0001 ? "< 0.0001"
+        : p < 0.01 ? string.Create(Invariant, $"{p:0.0000}")
+        : string.Create(Invariant, $"{p:0.00}");
 
     /// <summary>"12 wins, 9 losses", with "1 win" and "1 loss".</summary>
     public static string WinsAndLosses(int wins, int losses) =>
         string.Create(Invariant, $"{wins:N0} {(wins == 1 ? "win" : "wins")}, {losses:N0} {(losses == 1 ? "loss" : "losses")}");
 
-    public static string HeroName(int hero) => hero == 1 ? "Velko" : "Gorvo";
+    public static string HeroName(int hero) => Hero.PlayingRed(hero).Name;
 
     public static string Name(MatchWinner winner) => winner switch
     {
-        MatchWinner.Velko => "Velko",
-        MatchWinner.Drex => "Drex",
-        _ => "Gorvo",
+        MatchWinner.Velko => Hero.Velko.Name,
+        MatchWinner.Drex => Hero.Drex.Name,
+        _ => Hero.Gorvo.Name,
     };
 }

@@ -57,12 +57,46 @@ public class BoardArtTests
             return path.Max(p => MathF.Abs(axis.X * (p - path[0]).Y - axis.Y * (p - path[0]).X));
         }
 
+        // A ladder's climb steps on at its foot and off at its top, inside the two squares; between them it runs straight.
+        static float OffLadder(int source)
+        {
+            var (foot, top) = BoardArt.LadderEnds(source);
+            var path = BoardArt.LadderPath(source);
+            float step = Vector2.Distance(path[0], path[1]);
+            var axis = Vector2.Normalize(top - foot);
+            return path.Where(p => Vector2.Dot(p - foot, axis) > step && Vector2.Dot(top - p, axis) > step)
+                .Select(p => MathF.Abs(axis.X * (p - foot).Y - axis.Y * (p - foot).X)).DefaultIfEmpty(0f).Max();
+        }
+
         Assert.All(SnakeLadderTable.Entries, link =>
         {
-            float bend = Bend(PathOf(link.Kind, link.Source));
-            if (link.Kind == BoardLinkKind.Ladder) Assert.True(bend < 1e-3f, $"ladder {link.Source} bends by {bend}");
-            else Assert.True(bend > BoardLayout.SquareSize * 0.2f, $"snake {link.Source} is almost straight");
+            if (link.Kind == BoardLinkKind.Ladder)
+            {
+                float bend = OffLadder(link.Source);
+                Assert.True(bend < 1e-3f, $"ladder {link.Source} bends by {bend}");
+            }
+            else Assert.True(Bend(PathOf(link.Kind, link.Source)) > BoardLayout.SquareSize * 0.2f, $"snake {link.Source} is almost straight");
         });
+    }
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void Every_ladder_rises_steeply_from_inside_its_foot_square_to_inside_its_top_square(BoardLinkKind kind, int source, int target)
+    {
+        if (kind != BoardLinkKind.Ladder) return;
+        var (foot, top) = BoardArt.LadderEnds(source);
+        var rise = top - foot;
+        float half = BoardLayout.SquareSize / 2f;
+
+        Assert.True(MathF.Atan2(rise.Y, MathF.Abs(rise.X)) * 180f / MathF.PI >= 30f, $"ladder {source} to {target} lies almost flat");
+        Assert.All([(foot, source), (top, target)], end =>
+        {
+            var offset = Vector2.Abs(end.Item1 - BoardLayout.SquareCentre(end.Item2));
+            Assert.True(offset.X < half * 0.7f && offset.Y < half * 0.7f, $"ladder {source}'s end leaves square {end.Item2}");
+        });
+        var path = BoardArt.LadderPath(source);
+        Assert.True(path.Min(p => Vector2.Distance(p, foot)) < 0.2f && path.Min(p => Vector2.Distance(p, top)) < 0.2f,
+            $"the climb of ladder {source} does not follow the drawn ladder");
     }
 
     [Theory]
@@ -102,6 +136,20 @@ public class BoardArtTests
         }
         Assert.NotSame(GameArt.SnakeHead(source, SnakeHeadPose.Resting), GameArt.SnakeHead(source, SnakeHeadPose.Biting));
         Assert.True(EmptyBorder(GameArt.NumberChip(source).Picture, faint: 16), $"the number {source} is cut off");
+    }
+
+    [Theory]
+    [MemberData(nameof(SnakeHeads))]
+    public void A_snake_body_fits_its_picture_in_every_pose_and_the_poses_differ(int source)
+    {
+        var pictures = Enumerable.Range(0, BoardArt.SnakeBodyPoses).Select(pose => GameArt.SnakeBody(source, pose).Picture).ToArray();
+
+        Assert.All(pictures, body => Assert.True(EmptyBorder(body), $"the body from {source} is cut off"));
+        // Under a megabyte at full size, so the window keeps each pose's texture rather than packing it away.
+        Assert.All(pictures, body => Assert.True(4L * body.Width * body.Height < 1 << 20, $"the body from {source} is {body.Width} x {body.Height}"));
+        Assert.All(pictures, body => Assert.Equal((pictures[0].Width, pictures[0].Height), (body.Width, body.Height)));
+        Assert.All(pictures, body => Assert.Contains(Enumerable.Range(0, body.Width * body.Height), k => body.Pixels[4 * k + 3] == 255));
+        Assert.Equal(pictures.Length, pictures.Select(body => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(body.Pixels))).Distinct().Count());
     }
 
     [Fact]

@@ -44,6 +44,8 @@ public class GameArtTests
         ("IconNext", () => GameArt.IconNext, 128, 128, 100f),
         ("IconPrevious", () => GameArt.IconPrevious, 128, 128, 100f),
         ("IconClose", () => GameArt.IconClose, 128, 128, 100f),
+        ("IconChart", () => GameArt.IconChart, 128, 128, 100f),
+        ("BadgeGlow", () => GameArt.BadgeGlow(240, 260, 56, 44), 328, 348, 100f),
         ("IconExit", () => GameArt.IconExit, 128, 128, 100f),
         ("PageDotSelected", () => GameArt.PageDotSelected, 40, 40, 100f),
         ("PageDotUnselected", () => GameArt.PageDotUnselected, 28, 28, 100f),
@@ -54,6 +56,7 @@ public class GameArtTests
         ("Star", () => GameArt.Star, 64, 64, 200f),
         ("Sparkle", () => GameArt.Sparkle, 48, 48, 200f),
         ("HelpEnterOnOne", () => GameArt.HelpEnterOnOne, 700, 420, 100f),
+        ("HelpEnterOnOneVelko", () => GameArt.HelpEnterOnOneVelko, 700, 420, 100f),
         ("HelpSnakesAndLadders", () => GameArt.HelpSnakesAndLadders, 700, 420, 100f),
         ("HelpExactFinish", () => GameArt.HelpExactFinish, 700, 420, 100f),
     ];

@@ -207,4 +207,51 @@ public sealed class BoardMotionTests
             Assert.True(number.SortingOrder > head.Require<SpriteRenderer>().SortingOrder);
         }
     }
+
+    [Fact]
+    public void Every_snake_body_steps_through_all_its_pictures_in_one_sway_without_painting_or_making_anything()
+    {
+        var stage = MatchStage.Load(play: true);
+        var snakes = SnakeLadderTable.Entries.Where(e => e.Kind == BoardLinkKind.Snake).ToArray();
+        var bodies = snakes.Select(e => stage.Find("SnakeBody" + e.Source).Children.Select(pose => pose.Require<SpriteRenderer>()).ToArray()).ToArray();
+        var poses = snakes.Select(e => Enumerable.Range(0, BoardArt.SnakeBodyPoses).Select(pose => GameArt.SnakeBody(e.Source, pose)).ToArray()).ToArray();
+        var seen = snakes.Select(_ => new HashSet<Sprite>(ReferenceEqualityComparer.Instance)).ToArray();
+        var heads = snakes.Select(e => stage.Find("SnakeHead" + e.Source).Require<SpriteRenderer>()).ToArray();
+        stage.Engine.StepFrames(2);
+
+        long allocated = 0;
+        // One sway takes 2.9 s: 180 frames at 60 a second.
+        for (int frame = 0; frame < 180; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Engine.Step();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < snakes.Length; i++)
+            {
+                var shown = bodies[i].Where(pose => pose.Enabled).ToArray();
+                Assert.Single(shown);
+                seen[i].Add(shown[0].Sprite!);
+            }
+        }
+
+        Assert.Equal(0L, allocated);
+        for (int i = 0; i < snakes.Length; i++)
+        {
+            Assert.True(poses[i].All(seen[i].Contains) && seen[i].Count == poses[i].Length,
+                $"the body from {snakes[i].Source} showed {seen[i].Count} pictures, {seen[i].Count(poses[i].Contains)} of its {poses[i].Length}");
+            Assert.All(bodies[i], pose => Assert.True(pose.SortingOrder < heads[i].SortingOrder, $"the snake from {snakes[i].Source} wears its body over its head"));
+            var centre = stage.Find("SnakeBody" + snakes[i].Source).Position;
+            Assert.Equal(BoardArt.SnakeBodyCentre(snakes[i].Source), new Vector2(centre.X, centre.Y));
+        }
+    }
+
+    [Fact]
+    public void Every_number_a_snake_body_passes_over_is_laid_over_the_bodies()
+    {
+        var stage = MatchStage.Load(play: true);
+        var squares = BoardArt.SquaresUnderSnakeBodies();
+
+        Assert.NotEmpty(squares);
+        Assert.All(squares, square => Assert.True(stage.Find("Number" + square).Require<SpriteRenderer>().SortingOrder > MatchWorld.SnakeBodyOrder));
+    }
 }

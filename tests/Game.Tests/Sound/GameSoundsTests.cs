@@ -48,11 +48,24 @@ public class GameSoundsTests
     public void Every_effect_sounds_equally_loud_and_the_music_sits_six_dB_under_them()
     {
         var effects = GameSounds.Everything.Where(clip => clip != GameSounds.Music).Select(SoundLevels.Of).ToList();
-        double mean = effects.Average(levels => levels.LoudnessDb);
+        double mean = effects.Average(levels => levels.RmsDb);
 
         Assert.Equal(7, effects.Count);
-        Assert.All(effects, levels => Assert.InRange(levels.LoudnessDb, mean - 3, mean + 3));
-        Assert.InRange(SoundLevels.Of(GameSounds.Music).LoudnessDb, mean - 7.5, mean - 4.5);
+        Assert.All(effects, levels => Assert.InRange(levels.RmsDb, mean - 3, mean + 3));
+        Assert.InRange(SoundLevels.Of(GameSounds.Music).RmsDb, mean - 7.5, mean - 4.5);
+    }
+
+    [Fact]
+    public void By_broadcast_loudness_the_effects_sit_within_three_LU_and_the_music_six_LU_under_their_mean()
+    {
+        var effects = GameSounds.Everything.Where(clip => clip != GameSounds.Music).Select(SoundLevels.Of).ToList();
+        double mean = effects.Average(levels => levels.Lufs);
+        double quietest = effects.Min(levels => levels.Lufs);
+        double loudest = effects.Max(levels => levels.Lufs);
+
+        Assert.Equal(7, effects.Count);
+        Assert.True(loudest - quietest <= 3, $"the effects span {quietest:F2} to {loudest:F2} LUFS");
+        Assert.InRange(SoundLevels.Of(GameSounds.Music).Lufs, mean - 7.5, mean - 4.5);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Odds;
@@ -110,10 +111,10 @@ public sealed class ChancesBarTests
         var heroes = CharacterSelections.character!;
         heroes.Select(1);
         stage.Engine.Step();
-        Assert.Equal(MatchSide.VelkoColour, stage.Bar.RedFill.Color);
+        Assert.Equal(Hero.Velko.Colour, stage.Bar.RedFill.Color);
         heroes.Select(0);
         stage.Engine.Step();
-        Assert.Equal(MatchSide.GorvoColour, stage.Bar.RedFill.Color);
+        Assert.Equal(Hero.Gorvo.Colour, stage.Bar.RedFill.Color);
     }
 
     [Fact]

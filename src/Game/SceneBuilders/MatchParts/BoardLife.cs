@@ -10,13 +10,16 @@ using SnakesAndLadders.Runtime.Rendering;
 namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 
 /// <summary>
-/// What moves on the board itself: each snake's head, swaying and biting, with its square's number laid over it
-/// so the number stays readable, and each ladder's light, for when a token climbs it. Returns what each ride
+/// What moves on the board itself: each snake's body, wiggling, and its head, swaying and biting, with the numbers
+/// they pass over laid on top so every number stays readable, and each ladder's light, for when a token climbs it. Returns what each ride
 /// tells, by animation slot.
 /// </summary>
 public static class BoardLife
 {
     private static readonly Color TwinkleGold = Color.FromHex(0xFFE58A);
+
+    /// <summary>How far a snake's body leans with its head's sway, in world units: about a pixel on a small window.</summary>
+    private const float BodyLean = 0.012f;
 
     public static IRideReaction[] Build(Engine engine)
     {
@@ -30,6 +33,12 @@ public static class BoardLife
                 ? SnakeHead(snakes, link.Source, snakeCount++)
                 : LadderLight(ladders, link);
         }
+        foreach (int square in BoardArt.SquaresUnderSnakeBodies())
+        {
+            var number = snakes.CreateChild("Number" + square);
+            number.LocalPosition = new Vector3(BoardArt.NumberChipCentre(square), 0f);
+            number.Add(new SpriteRenderer { Sprite = GameArt.NumberChip(square), SortingOrder = MatchWorld.BodyNumberOrder });
+        }
         return reactions;
     }
 
@@ -38,9 +47,23 @@ public static class BoardLife
         var (centre, facing) = BoardArt.SnakeHead(source);
         var head = parent.CreateChild("SnakeHead" + source);
         var look = head.Add(new SpriteRenderer { Sprite = GameArt.SnakeHead(source, SnakeHeadPose.Resting), SortingOrder = MatchWorld.SnakeHeadOrder });
+        var body = parent.CreateChild("SnakeBody" + source);
+        body.LocalPosition = new Vector3(BoardArt.SnakeBodyCentre(source), 0f);
+        var poses = new SpriteRenderer[BoardArt.SnakeBodyPoses];
+        for (int pose = 0; pose < poses.Length; pose++)
+        {
+            poses[pose] = body.CreateChild("Pose" + pose).Add(new SpriteRenderer
+            {
+                Sprite = GameArt.SnakeBody(source, pose),
+                SortingOrder = MatchWorld.SnakeBodyOrder,
+                Enabled = pose == 0,
+            });
+        }
         var sway = head.Add(new SnakeSway
         {
             Look = look,
+            BodyPoses = poses,
+            BodyLean = BoardArt.SnakeAcross(source) * BodyLean,
             Resting = GameArt.SnakeHead(source, SnakeHeadPose.Resting),
             Tasting = GameArt.SnakeHead(source, SnakeHeadPose.Tasting),
             Biting = GameArt.SnakeHead(source, SnakeHeadPose.Biting),
@@ -67,8 +90,8 @@ public static class BoardLife
         {
             Shine = shine,
             Twinkle = twinkleLook,
-            Foot = BoardLayout.SquareCentre(link.Source),
-            Top = BoardLayout.SquareCentre(link.Target),
+            Foot = BoardArt.LadderEnds(link.Source).Foot,
+            Top = BoardArt.LadderEnds(link.Source).Top,
         });
     }
 }

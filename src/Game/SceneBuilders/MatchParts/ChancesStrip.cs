@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Statistics;
 using SnakesAndLadders.Runtime.Objects;
@@ -23,10 +24,10 @@ public static class ChancesStrip
         bar.Add(new AlphaGroup { BlocksPresses = false });
         UiKit.Picture(bar, "Frame", OddsArt.BarFrame, Vector2.Zero, Size);
         var blue = UiKit.Picture(bar, "BlueFill", OddsArt.BarFill, Vector2.Zero, Size);
-        blue.Color = MatchSide.DrexColour;
+        blue.Color = Hero.Drex.Colour;
         blue.PreserveAspect = false;
         var red = UiKit.Picture(bar, "RedFill", OddsArt.BarFill, Vector2.Zero, Size);
-        red.Color = MatchSide.GorvoColour;
+        red.Color = Hero.Gorvo.Colour;
         red.PreserveAspect = false;
         var redText = UiKit.Label(bar, "RedChance", "50%", PercentSize, UiPalette.Light, new Vector2(-Size.X / 2f + PercentInset + PercentWidth / 2f, 1f),
             new Vector2(PercentWidth, Size.Y), outline: true);
@@ -40,8 +41,8 @@ public static class ChancesStrip
             RedFill = red,
             RedText = redText,
             BlueText = blueText,
-            GorvoColour = MatchSide.GorvoColour,
-            VelkoColour = MatchSide.VelkoColour,
+            GorvoColour = Hero.Gorvo.Colour,
+            VelkoColour = Hero.Velko.Colour,
         });
     }
 }

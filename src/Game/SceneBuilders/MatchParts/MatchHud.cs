@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Game.Presentation;
@@ -22,7 +23,8 @@ public static class MatchHud
     private const float BadgeInsetX = 190f;
     private const float BadgeY = -300f;
     private static readonly Vector2 BadgeSize = new(240f, 260f);
-    private const float GlowSize = 400f;
+    /// <summary>How far the turn glow reaches beyond the badge's edge.</summary>
+    private const int GlowReach = 44;
     private static readonly Vector2 PortraitSize = new(176f, 176f);
     private const float PortraitY = 30f;
     private const float NameY = -80f;
@@ -57,10 +59,10 @@ public static class MatchHud
     {
         UiKit.Label(canvas, "Title", "Snakes & Ladders", UiPalette.HeadingSize, UiPalette.Light, TitlePosition, new Vector2(760f, 110f),
             UiKit.Top, outline: true);
-        Badge<TurnAnimRed>(canvas, "GorvoBadge", "Gorvo", GameArt.HeroGorvo, GameArt.EmblemGorvo, MatchSide.GorvoColour, "isTurn", "Your turn!", hero: 0);
-        Badge<TurnAnimRedVelko>(canvas, "VelkoBadge", "Velko", GameArt.HeroVelko, GameArt.EmblemVelko, MatchSide.VelkoColour, "isTurnVelko", "Your turn!",
+        Badge<TurnAnimRed>(canvas, "GorvoBadge", "Gorvo", GameArt.HeroGorvo, GameArt.EmblemGorvo, Hero.Gorvo.Colour, "isTurn", "Your turn!", hero: 0);
+        Badge<TurnAnimRedVelko>(canvas, "VelkoBadge", "Velko", GameArt.HeroVelko, GameArt.EmblemVelko, Hero.Velko.Colour, "isTurnVelko", "Your turn!",
             hero: 1);
-        Badge<TurnAnimBlue>(canvas, "DrexBadge", "Drex", GameArt.HeroDrex, GameArt.EmblemDrex, MatchSide.DrexColour, "isTurn", "Drex's turn",
+        Badge<TurnAnimBlue>(canvas, "DrexBadge", "Drex", GameArt.HeroDrex, GameArt.EmblemDrex, Hero.Drex.Colour, "isTurn", "Drex's turn",
             TurnBadge.AnyHero);
         UiKit.Label(canvas, "Versus", "VS", UiPalette.HeadingSize + 10f, Color.FromHex(0xFFD66B), new Vector2(0f, BadgeY), new Vector2(200f, 120f),
             UiKit.Top, outline: true);
@@ -79,8 +81,10 @@ public static class MatchHud
         var controller = badge.Add(new AnimationController().WhileTrue(parameter, MatchMotion.TurnPulse));
         badge.Add(new TDriver());
 
-        var glowObject = UiKit.Rect(badge, "Glow", Vector2.Zero, new Vector2(GlowSize, GlowSize));
-        var glow = glowObject.Add(new Image { Sprite = GameArt.TurnGlow, Color = colour, RaycastTarget = false, Enabled = false });
+        var glowSprite = GameArt.BadgeGlow((int)BadgeSize.X, (int)BadgeSize.Y, UiPalette.PanelRadius, GlowReach);
+        var glowObject = UiKit.Rect(badge, "Glow", Vector2.Zero, glowSprite.NaturalSize);
+        // The hero's light tint: a warm rim, not a patch of solid colour over the clouds.
+        var glow = glowObject.Add(new Image { Sprite = glowSprite, Color = Lighter(colour), RaycastTarget = false, Enabled = false });
         glowObject.Add(new AlphaGroup { BlocksPresses = false });
         UiMotion.Loop(glowObject, MatchMotion.Glow);
 

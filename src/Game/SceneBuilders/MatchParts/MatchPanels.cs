@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Screens;
@@ -31,19 +32,25 @@ public static class MatchPanels
     private const float ReadyHeadingY = 60f;
     private const float ReadySubtitleY = -80f;
 
-    private static readonly Vector2 ResultWindowSize = new(1000f, 1840f);
-    private const float HeadlineY = 800f;
-    private const float PortraitY = 560f;
-    private const float PortraitX = 230f;
-    private const float PortraitScale = 0.58f;
-    private const float LoserLineY = 345f;
-    private const float TallyCaptionY = 255f;
-    private const float TallyY = 125f;
-    private const float TallyX = 210f;
-    private static readonly Vector2 TallyBoxSize = new(340f, 200f);
+    /// <summary>The result panel's size, which the statistics panel shares so that, opened over it, it covers it whole.</summary>
+    public static readonly Vector2 ResultWindowSize = new(1000f, 1840f);
+    private const float HeadlineY = 830f;
+    private const float PortraitY = 650f;
+    private const float PortraitX = 300f;
+    private const float PortraitScale = 0.42f;
+    private const float LoserLineY = 497f;
+    private const float TallyCaptionY = 418f;
+    private const float TallyY = 318f;
+    private const float TallyX = 222f;
+    private static readonly Vector2 TallyBoxSize = new(420f, 130f);
     public const float ResultButtonsY = -790f;
-    public const float ResultButtonX = 330f;
-    public static readonly Vector2 ResultButtonSize = new(300f, 150f);
+
+    /// <summary>Home, statistics and retry side by side, each with room around its icon and caption, their focus
+    /// rings inside the panel's edge.</summary>
+    public const float ResultButtonX = 305f;
+
+    public static readonly Vector2 ResultButtonSize = new(285f, 150f);
+    public const float ResultButtonTextSize = 56f;
 
     private static readonly Color Gold = Color.FromHex(0xFFD66B);
     private static readonly Color TallyTop = Color.FromHex(0xFFFFFF);
@@ -59,8 +66,8 @@ public static class MatchPanels
 
         // Every child of the stage is a hero model, in hero order: 0 Gorvo, 1 Velko.
         var stage = UiKit.Rect(window, "Heroes", HeroStagePosition, HeroStageSize);
-        HeroModel(stage, "Gorvo", GameArt.HeroGorvo, MatchSide.GorvoColour, "Bold and bouncy");
-        HeroModel(stage, "Velko", GameArt.HeroVelko, MatchSide.VelkoColour, "Quick and clever");
+        HeroModel(stage, "Gorvo", GameArt.HeroGorvo, Hero.Gorvo.Colour, "Bold and bouncy");
+        HeroModel(stage, "Velko", GameArt.HeroVelko, Hero.Velko.Colour, "Quick and clever");
         var heroes = stage.Add(new CharacterSelections());
 
         var (previous, _) = UiKit.RoundButton(window, "PreviousHero", GameArt.IconPrevious, UiPalette.Calm, new Vector2(-HeroArrowX, HeroStagePosition.Y));
@@ -98,27 +105,27 @@ public static class MatchPanels
 
         var headlinePosition = new Vector2(0f, HeadlineY);
         var headlineSize = new Vector2(900f, 150f);
-        dice.gorvoWinText = Headline(window, "gorvoWinText", "Gorvo Wins!", MatchSide.GorvoColour, headlinePosition, headlineSize);
-        dice.velkoWinText = Headline(window, "velkoWinText", "Velko Wins!", MatchSide.VelkoColour, headlinePosition, headlineSize);
-        var drexHeadline = Headline(window, "DrexHeadline", "Drex Wins!", MatchSide.DrexColour, headlinePosition, headlineSize);
+        dice.gorvoWinText = Headline(window, "gorvoWinText", "Gorvo Wins!", Hero.Gorvo.Colour, headlinePosition, headlineSize);
+        dice.velkoWinText = Headline(window, "velkoWinText", "Velko Wins!", Hero.Velko.Colour, headlinePosition, headlineSize);
+        var drexHeadline = Headline(window, "DrexHeadline", "Drex Wins!", Hero.Drex.Colour, headlinePosition, headlineSize);
 
         dice.gorvoWin = Portrait(window, "gorvoWin", GameArt.HeroGorvo, -PortraitX);
         dice.velkoWin = Portrait(window, "velkoWin", GameArt.HeroVelko, -PortraitX);
         Portrait(window, "Drex", GameArt.HeroDrex, PortraitX).SetActive(true);
-        UiKit.Label(window, "Versus", "VS", UiPalette.HeadingSize, UiPalette.Accent, new Vector2(0f, PortraitY), new Vector2(160f, 110f),
+        UiKit.Label(window, "Versus", "VS", UiPalette.HeadingSize + 10f, UiPalette.Accent, new Vector2(0f, PortraitY), new Vector2(200f, 120f),
             outline: true);
-        dice.DrexWin = UiKit.Label(window, "DrexWin", "Drex Lose", UiPalette.HeadingSize - 8f, UiPalette.PanelInkSoft, new Vector2(0f, LoserLineY),
-            new Vector2(860f, 110f));
+        dice.DrexWin = UiKit.Label(window, "DrexWin", "Drex Lose", UiPalette.HeadingSize - 12f, UiPalette.PanelInkSoft, new Vector2(0f, LoserLineY),
+            new Vector2(860f, 90f));
 
-        UiKit.Label(window, "TallyCaption", "All-time wins", UiPalette.BodySize + 4f, UiPalette.PanelInk, new Vector2(0f, TallyCaptionY),
-            new Vector2(860f, 80f));
-        dice.redWinText = Tally(window, "redWinText", "Gorvo & Velko", -TallyX, MatchSide.GorvoColour);
-        dice.blueWinText = Tally(window, "blueWinText", "Drex", TallyX, MatchSide.DrexColour);
+        UiKit.Label(window, "TallyCaption", "All-time wins", UiPalette.BodySize, UiPalette.PanelInk, new Vector2(0f, TallyCaptionY),
+            new Vector2(860f, 70f));
+        dice.redWinText = Tally(window, "redWinText", "Gorvo & Velko", -TallyX, Hero.Gorvo.Colour);
+        dice.blueWinText = Tally(window, "blueWinText", "Drex", TallyX, Hero.Drex.Colour);
 
         UiKit.PillButton(window, "HomeButton", "Home", UiPalette.Calm, new Vector2(-ResultButtonX, ResultButtonsY), ResultButtonSize,
-            GameArt.IconHome).AddListener(paused.Home);
+            GameArt.IconHome, ResultButtonTextSize).AddListener(paused.Home);
         var retry = UiKit.PillButton(window, "RetryButton", "Retry", UiPalette.Accent, new Vector2(ResultButtonX, ResultButtonsY), ResultButtonSize,
-            GameArt.IconRetry);
+            GameArt.IconRetry, ResultButtonTextSize);
         retry.MainAction = true;
         retry.AddListener(paused.Retry);
 
@@ -155,12 +162,12 @@ public static class MatchPanels
         return portrait.Owner;
     }
 
+    /// <summary>A side's all-time wins: its name on the left of a low card, the number large on the right.</summary>
     private static TextLabel Tally(SceneObject window, string name, string caption, float x, Color colour)
     {
         var box = UiKit.Rect(window, name + "Box", new Vector2(x, TallyY), TallyBoxSize);
         box.Add(new Image { Sprite = GameArt.Panel((int)TallyBoxSize.X, (int)TallyBoxSize.Y, TallyTop, TallyBottom, 40), RaycastTarget = false });
-        UiKit.Label(box, "Caption", caption, UiPalette.BodySize - 4f, UiPalette.PanelInkSoft, new Vector2(0f, 55f), new Vector2(TallyBoxSize.X, 60f));
-        return UiKit.Label(box, name, "0", UiPalette.TitleSize, colour, new Vector2(0f, -25f), new Vector2(TallyBoxSize.X, 120f),
-            outline: true);
+        UiKit.Label(box, "Caption", caption, UiPalette.SmallestSize, UiPalette.PanelInkSoft, new Vector2(-60f, 0f), new Vector2(280f, 120f));
+        return UiKit.Label(box, name, "0", UiPalette.TitleSize, colour, new Vector2(140f, 0f), new Vector2(130f, 120f), outline: true);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Board;
+using SnakesAndLadders.Game.Heroes;
 using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
@@ -9,17 +10,13 @@ namespace SnakesAndLadders.Game.SceneBuilders.MatchParts;
 public sealed record MatchSide(string Name, string PathName, string TokenName, string MarkerName, string Tag, Sprite Token, Sprite MarkerRing,
     Color Colour, Vector2 PathOffset)
 {
-    public static readonly Color GorvoColour = Color.FromHex(0xFF6A3D);
-    public static readonly Color VelkoColour = Color.FromHex(0xB54FE0);
-    public static readonly Color DrexColour = Color.FromHex(0x3F8CFF);
-
-    public static MatchSide Gorvo => new("Gorvo", "PathRed", "playerRed", "player1", "red", GameArt.TokenGorvo, GameArt.MarkerRingGorvo, GorvoColour,
+    public static MatchSide Gorvo => new("Gorvo", "PathRed", "playerRed", "player1", "red", GameArt.TokenGorvo, GameArt.MarkerRingGorvo, Hero.Gorvo.Colour,
         MatchWorld.RedPathOffset);
 
-    public static MatchSide Velko => new("Velko", "PathVelko", "playerVelko", "player1Velko", "Velko", GameArt.TokenVelko, GameArt.MarkerRingVelko, VelkoColour,
+    public static MatchSide Velko => new("Velko", "PathVelko", "playerVelko", "player1Velko", "Velko", GameArt.TokenVelko, GameArt.MarkerRingVelko, Hero.Velko.Colour,
         MatchWorld.RedPathOffset);
 
-    public static MatchSide Drex => new("Drex", "PathBlue", "playerBlue", "player2", "blue", GameArt.TokenDrex, GameArt.MarkerRingDrex, DrexColour,
+    public static MatchSide Drex => new("Drex", "PathBlue", "playerBlue", "player2", "blue", GameArt.TokenDrex, GameArt.MarkerRingDrex, Hero.Drex.Colour,
         MatchWorld.BluePathOffset);
 
     /// <summary>Where path point <paramref name="k"/> of this side stands.</summary>

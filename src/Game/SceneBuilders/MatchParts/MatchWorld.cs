@@ -10,6 +10,8 @@ public static class MatchWorld
 {
     public const int BoardOrder = 0;
     public const int LadderLightOrder = 1;
+    public const int SnakeBodyOrder = 2;
+    public const int BodyNumberOrder = 3;
     public const int MarkerGlowOrder = 9;
     public const int MarkerOrder = 10;
     public const int PointerOrder = 11;

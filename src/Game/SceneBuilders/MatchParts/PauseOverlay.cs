@@ -22,20 +22,25 @@ public static class PauseOverlay
     public static readonly Vector2 PauseButtonPosition = new(-96f, -96f);
     private const float PauseButtonSize = 128f;
     /// <summary>The speed badge sits at the left end of the dice tray, clear of the turn arrow and the board.</summary>
-    private static readonly Vector2 SpeedBadgePosition = new(-470f, 148f);
-    private static readonly Vector2 SpeedBadgeSize = new(210f, 120f);
+    private static readonly Vector2 SpeedBadgePosition = new(-430f, 150f);
+    private static readonly Vector2 SpeedBadgeSize = new(200f, 132f);
+    private const float SpeedBadgeTextSize = 44f;
+    private static readonly Color SpeedBadgeInk = Color.FromHex(0xFFE27A);
+    private static readonly Color PlaqueTop = new(0.12f, 0.1f, 0.3f, 0.78f);
+    private static readonly Color PlaqueBottom = new(0.08f, 0.06f, 0.2f, 0.86f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
-    private static readonly Vector2 WindowSize = new(820f, 1320f);
-    private const float TitleY = 510f;
-    private const float HintY = 410f;
-    private static readonly Vector2 ChoiceSize = new(560f, 150f);
-    private const float ChoiceTop = 240f;
-    private const float ChoiceSpacing = 190f;
-    private const float SpeedCaptionY = -330f;
-    private const float SpeedY = -450f;
-    private const float SpeedSpacing = 250f;
-    private static readonly Vector2 SpeedButtonSize = new(236f, 130f);
-    private const float SpeedTextSize = 48f;
+    /// <summary>The pause window's size; the odds card sits inset at its foot (<see cref="OddsChoices"/>).</summary>
+    public static readonly Vector2 WindowSize = new(860f, 1440f);
+    private const float TitleY = 625f;
+    private const float HintY = 530f;
+    private static readonly Vector2 ChoiceSize = new(560f, 140f);
+    private const float ChoiceTop = 385f;
+    private const float ChoiceSpacing = 175f;
+    private const float SpeedCaptionY = -120f;
+    private const float SpeedY = -228f;
+    private const float SpeedSpacing = 256f;
+    private static readonly Vector2 SpeedButtonSize = new(236f, 120f);
+    private const float SpeedTextSize = UiPalette.SmallestSize + 1f;
     private static readonly Color SpeedPlain = Color.FromHex(0xB59A7E);
     private static readonly int[] Speeds = [MatchSpeed.Normal, MatchSpeed.Fast, MatchSpeed.Fastest];
 
@@ -53,8 +58,17 @@ public static class PauseOverlay
             UiKit.TopRight, PauseButtonSize);
         var paused = pauseButton.Owner.Add(new Paused { canvas = overlay, PauseWindowManu = window });
         pauseButton.AddListener(paused.PausedButton);
-        var badge = UiKit.Label(canvas, "SpeedBadge", "", UiPalette.BodySize - 6f, UiPalette.Light, SpeedBadgePosition, SpeedBadgeSize,
+        // The plaque comes first so that it is drawn under the words, in the colours of the dice tray's own badges.
+        var plaque = UiKit.Rect(canvas, "SpeedPlaque", SpeedBadgePosition, SpeedBadgeSize, BottomCentre);
+        var plaqueImage = plaque.Add(new Image
+        {
+            Sprite = GameArt.Panel((int)SpeedBadgeSize.X, (int)SpeedBadgeSize.Y, PlaqueTop, PlaqueBottom, 40),
+            RaycastTarget = false,
+            Enabled = false,
+        });
+        var badge = UiKit.Label(canvas, "SpeedBadge", "", SpeedBadgeTextSize, SpeedBadgeInk, SpeedBadgePosition + new Vector2(0f, 4f), SpeedBadgeSize,
             BottomCentre, outline: true);
+        plaque.Add(new SpeedPlaque { Plaque = plaqueImage, Badge = badge });
         var speed = pauseButton.Owner.Add(new MatchSpeed { Badge = badge });
 
         var resume = Choice(window, "ResumeButton", "Resume", UiPalette.Play, GameArt.IconPlay, 0);

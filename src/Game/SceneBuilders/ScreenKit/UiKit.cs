@@ -78,7 +78,11 @@ public static class UiKit
         return panel;
     }
 
-    /// <summary>A glossy pill button with a caption and an optional icon before it.</summary>
+    /// <summary>
+    /// A glossy pill button with a caption and an optional icon before it. Icon and caption stand as one group in the
+    /// middle of the face, always <see cref="IconGap"/> apart: the caption starts at the gap and runs on to the right,
+    /// so an estimate of its width that is a little off moves the group, never the gap.
+    /// </summary>
     public static Button PillButton(SceneObject parent, string name, string caption, Color colour, Vector2 position, Vector2 size,
         Sprite? icon = null, float fontSize = UiPalette.ButtonTextSize)
     {
@@ -86,19 +90,29 @@ public static class UiKit
         widget.Add(new Image { Sprite = GameArt.Button((int)size.X, (int)size.Y, colour) });
         var button = widget.Add(new Button());
         float faceCentre = ButtonLip / 2f;
-        float textX = 0f;
-        if (icon != null)
+        if (icon == null)
         {
-            float iconSize = size.Y * 0.5f;
-            float gap = iconSize * 0.4f;
-            float textWidth = TextWidthGuess(caption, fontSize);
-            float left = -(iconSize + gap + textWidth) / 2f;
-            Picture(widget, "Icon", icon, new Vector2(left + iconSize / 2f, faceCentre), new Vector2(iconSize, iconSize));
-            textX = left + iconSize + gap + textWidth / 2f;
+            Label(widget, "Caption", caption, fontSize, UiPalette.Light, new Vector2(0f, faceCentre), size, outline: true);
+            return button;
         }
-        Label(widget, "Caption", caption, fontSize, UiPalette.Light, new Vector2(textX, faceCentre), size, outline: true);
+        float iconSize = size.Y * IconShare;
+        float textWidth = CaptionWidth.Of(caption, fontSize);
+        float left = -(iconSize + IconGap + textWidth) / 2f;
+        Picture(widget, "Icon", icon, new Vector2(left + iconSize / 2f, faceCentre), new Vector2(iconSize, iconSize));
+        float textLeft = left + iconSize + IconGap;
+        float textRoom = size.X / 2f - textLeft;
+        var label = Label(widget, "Caption", caption, fontSize, UiPalette.Light, new Vector2(textLeft + textRoom / 2f, faceCentre),
+            new Vector2(textRoom, size.Y), outline: true);
+        label.Alignment = TextAlignment.Left;
+        label.Wrap = false;
         return button;
     }
+
+    /// <summary>The room between a pill button's icon and its caption, the same on every button.</summary>
+    public const float IconGap = 22f;
+
+    /// <summary>How much of a pill button's height its icon takes.</summary>
+    private const float IconShare = 0.44f;
 
     /// <summary>A round glossy button showing a white glyph; the glyph's image is returned too, for switches.</summary>
     public static (Button Button, Image Glyph) RoundButton(SceneObject parent, string name, Sprite glyph, Color colour, Vector2 position,
@@ -110,10 +124,4 @@ public static class UiKit
         var image = Picture(widget, "Glyph", glyph, Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f));
         return (button, image);
     }
-
-    /// <summary>
-    /// Roughly how wide a caption is drawn, so an icon can stand just before it. The host's font is not known here;
-    /// a little over half the font size per letter is close for the bold sans-serif faces it uses.
-    /// </summary>
-    private static float TextWidthGuess(string text, float fontSize) => text.Length * fontSize * 0.62f;
 }

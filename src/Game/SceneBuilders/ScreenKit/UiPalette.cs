@@ -30,4 +30,7 @@ public static class UiPalette
     public const float ButtonTextSize = 64f;
     public const float BigButtonTextSize = 84f;
     public const float BodySize = 44f;
+
+    /// <summary>The smallest type on any panel: its figures and capitals stand over 14 px high on a 659 x 1080 window.</summary>
+    public const float SmallestSize = 41f;
 }

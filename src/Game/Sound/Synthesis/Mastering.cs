@@ -8,10 +8,10 @@ namespace SnakesAndLadders.Game.Sound.Synthesis;
 /// </summary>
 public static class Mastering
 {
-    /// <summary>Sounding loudness of every effect, in dB below full scale, so none jumps out or gets lost.</summary>
+    /// <summary>Loudness of every effect in LUFS (<see cref="Loudness.Integrated"/>), so none jumps out or gets lost.</summary>
     public const double EffectLoudness = -18.0;
 
-    /// <summary>The music sits 6 dB under the effects.</summary>
+    /// <summary>The music sits 6 LU under the effects, heard beneath them without covering them.</summary>
     public const double MusicLoudness = EffectLoudness - 6.0;
 
     private const double FadeIn = 0.002;
@@ -21,7 +21,7 @@ public static class Mastering
 
     /// <summary>
     /// A clip of <paramref name="seconds"/> that <paramref name="play"/> fills the first time its samples are asked
-    /// for (by a host that sounds it), then brought to <paramref name="loudness"/> (dBFS, measured as <see cref="Loudness.SoundingRms"/>). One-shot clips get
+    /// for (by a host that sounds it), then brought to <paramref name="loudness"/> (LUFS, measured as <see cref="Loudness.Integrated"/>). One-shot clips get
     /// short fades so they start and end in silence; a looping mix is left untouched at its edges to stay seamless.
     /// </summary>
     public static SoundClip Later(string name, double seconds, double loudness, Action<Mixer> play, bool loop = false) =>
@@ -70,12 +70,12 @@ public static class Mastering
         for (int i = 0; i < buffer.Length; i++) buffer[i] -= mean;
     }
 
-    /// <summary>Scales the buffer so its sounding loudness is <paramref name="loudness"/> dBFS; silence stays silence.</summary>
+    /// <summary>Scales the buffer so its loudness is <paramref name="loudness"/> LUFS; silence stays silence.</summary>
     public static void SetLoudness(float[] buffer, double loudness)
     {
-        double now = Loudness.SoundingRms(buffer, Synth.SampleRate);
-        if (now <= 0) return;
-        float gain = (float)(Math.Pow(10, loudness / 20) / now);
+        double now = Loudness.Integrated(buffer, Synth.SampleRate);
+        if (double.IsNegativeInfinity(now)) return;
+        float gain = (float)Math.Pow(10, (loudness - now) / 20);
         for (int i = 0; i < buffer.Length; i++) buffer[i] *= gain;
     }
 
