@@ -10,6 +10,7 @@ public sealed class DesktopInstallTests : IDisposable
 {
     private const string Program = "snakes-and-ladders";
     private static readonly string Entry = Repository.File("build", "linux", "snakes-and-ladders.desktop");
+    private const string MetainfoFile = "org.snakesandladders.game.metainfo.xml";
 
     private readonly ScratchFolder _scratch = new();
 
@@ -101,6 +102,7 @@ public sealed class DesktopInstallTests : IDisposable
         {
             File.Copy(Repository.File("build", "linux", file), Path.Combine(folder, file));
         }
+        File.Copy(Repository.File("build", "linux", MetainfoFile), Path.Combine(folder, Program + ".metainfo"));
         File.WriteAllText(Path.Combine(folder, Program), "#!/bin/sh\necho stand-in\n");
         EmblemIcons.Write(GameArt.FreshSplashEmblem(), Path.Combine(folder, "icons"));
         return folder;
