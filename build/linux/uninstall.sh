@@ -52,7 +52,7 @@ if command -v update-desktop-database >/dev/null 2>&1 && [ -d "$applications" ];
 if command -v gtk-update-icon-cache >/dev/null 2>&1 && [ -f "$icons/index.theme" ]; then gtk-update-icon-cache -q -t "$icons" 2>/dev/null || true; fi
 # The menu database's cache is all that is left in a folder of menu entries that held only this game's.
 if [ -d "$applications" ] && [ "$(ls -A -- "$applications")" = mimeinfo.cache ]; then rm -f -- "$applications/mimeinfo.cache"; fi
-prune "$icons" "$data/icons" "$applications" "$metainfo" "$bin" "$unpacked"
+prune "$icons" "$data/icons" "$applications" "$metainfo" "$data" "$bin" "$HOME/.local" "$cache" "$unpacked"
 
 echo "Removed $name, its menu entry, its icons and its metainfo."
 echo "Kept your settings and win tallies ($config/$name), the log ($state/$name)"
