@@ -184,7 +184,9 @@ for rid in "${wanted[@]}"; do
     cp build/linux/install.sh build/linux/uninstall.sh build/linux/snakes-and-ladders.desktop "$stage/"
     # Without .xml in the download, whose .xml files would be the code comments it leaves out; install.sh names it.
     cp build/linux/org.snakesandladders.game.metainfo.xml "$stage/snakes-and-ladders.metainfo"
-    cp -r "$out/icons" "$stage/icons"
+    # The theme's folders only: the crisp small icons are for the Windows and macOS icon files.
+    mkdir -p "$stage/icons"
+    cp -r "$out/icons/"*x* "$stage/icons/"
   fi
   find "$stage" -type d -exec chmod 755 {} +
   find "$stage" -type f -exec chmod 644 {} +
