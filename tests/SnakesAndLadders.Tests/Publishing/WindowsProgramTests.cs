@@ -22,6 +22,28 @@ public sealed class WindowsProgramTests
         Assert.Equal(WindowsResourceTable.GuiSubsystem, Program().Subsystem);
     }
 
+    /// <summary>Windows 10 and 11 both call themselves 10.0; 8.1 is 6.3, 8 is 6.2 and 7 is 6.1.</summary>
+    [Fact]
+    public void The_readme_names_a_windows_no_older_than_the_program_and_raylib_ask_for()
+    {
+        PublishedArchive.Require(Rid);
+        string name = PublishedArchive.ProgramName(Rid);
+        var archive = PublishedArchive.Read(Rid, entry => entry == name || entry == "README.txt");
+        byte[] program = archive.Files[name];
+        var asked = new[] { WindowsResourceTable.Read(program).MinimumSystem, WindowsResourceTable.Read(AssemblyResources.RaylibOf(program)).MinimumSystem }.Max()!;
+        var named = System.Text.RegularExpressions.Regex.Match(System.Text.Encoding.UTF8.GetString(archive.Files["README.txt"]), @"\| Windows (\d+(?:\.\d)?)").Groups[1].Value;
+
+        var stated = named switch
+        {
+            "7" => new Version(6, 1),
+            "8" => new Version(6, 2),
+            "8.1" => new Version(6, 3),
+            "10" or "11" => new Version(10, 0),
+            _ => throw new InvalidDataException($"README.txt names no Windows version in its table ('{named}')"),
+        };
+        Assert.True(stated >= asked, $"README.txt says Windows {named}, but the program or Raylib asks for Windows {asked}");
+    }
+
     [Fact]
     public void Its_icon_is_the_emblem_at_every_size_explorer_and_the_taskbar_ask_for()
     {

@@ -11,13 +11,17 @@ public sealed class WindowsResourceTable
     public const ushort Icon = 3, IconGroup = 14, Version = 16, Manifest = 24;
     public const ushort GuiSubsystem = 2;
 
-    private WindowsResourceTable(ushort subsystem, Dictionary<(uint Type, uint Name), byte[]> resources)
+    private WindowsResourceTable(ushort subsystem, Version minimumSystem, Dictionary<(uint Type, uint Name), byte[]> resources)
     {
         Subsystem = subsystem;
+        MinimumSystem = minimumSystem;
         Resources = resources;
     }
 
     public ushort Subsystem { get; }
+
+    /// <summary>The oldest Windows the file says it runs on, as Windows numbers itself (6.1 for 7, 10.0 for 10 and 11).</summary>
+    public Version MinimumSystem { get; }
 
     public IReadOnlyDictionary<(uint Type, uint Name), byte[]> Resources { get; }
 
@@ -32,7 +36,9 @@ public sealed class WindowsResourceTable
         int optional = pe + 24;
         Assert.Equal(0x20B, BinaryPrimitives.ReadUInt16LittleEndian(program.AsSpan(optional)));
         ushort subsystem = BinaryPrimitives.ReadUInt16LittleEndian(program.AsSpan(optional + 68));
+        var minimum = new Version(BinaryPrimitives.ReadUInt16LittleEndian(program.AsSpan(optional + 40)), BinaryPrimitives.ReadUInt16LittleEndian(program.AsSpan(optional + 42)));
         uint resourceRva = BinaryPrimitives.ReadUInt32LittleEndian(program.AsSpan(optional + 112 + 2 * 8));
+        if (resourceRva == 0) return new WindowsResourceTable(subsystem, minimum, []);
         var table = new List<(uint Address, uint Size, uint Raw)>();
         for (int i = 0; i < sections; i++)
         {
@@ -69,7 +75,7 @@ public sealed class WindowsResourceTable
                 resources[(type, name)] = program.AsSpan(Offset(dataRva), size).ToArray();
             }
         }
-        return new WindowsResourceTable(subsystem, resources);
+        return new WindowsResourceTable(subsystem, minimum, resources);
     }
 
     /// <summary>The strings of a version resource: every block of kind text whose value is a string, by key.</summary>
