@@ -44,6 +44,21 @@ public sealed class MacBundleTests
     [Theory]
     [InlineData("osx-x64")]
     [InlineData("osx-arm64")]
+    public void The_readme_names_the_bundles_minimum_macos(string rid)
+    {
+        PublishedArchive.Require(rid);
+        var archive = PublishedArchive.Read(rid, name => name == "README.txt" || name == Contents + "Info.plist");
+        var stated = Version.Parse(PropertyListReader.Read(archive.Files[Contents + "Info.plist"])["LSMinimumSystemVersion"].Value);
+        string readme = Encoding.UTF8.GetString(archive.Files["README.txt"]);
+
+        var named = System.Text.RegularExpressions.Regex.Matches(readme, @"macOS (\d+(?:\.\d+)?) or later").Select(match => Version.Parse(match.Groups[1].Value.Contains('.') ? match.Groups[1].Value : match.Groups[1].Value + ".0")).ToList();
+        Assert.NotEmpty(named);
+        Assert.All(named, figure => Assert.True(Normal(figure) >= Normal(stated), $"README.txt says macOS {figure}, but the bundle needs {stated}"));
+    }
+
+    [Theory]
+    [InlineData("osx-x64")]
+    [InlineData("osx-arm64")]
     public void The_icon_file_holds_the_emblem_at_every_size_finder_and_the_dock_ask_for(string rid)
     {
         var bundle = Bundle(rid);
