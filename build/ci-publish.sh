@@ -34,8 +34,8 @@ if [ -n "$(git status --porcelain --untracked-files=no)" ]; then
   echo "Not checked here: the downloads built from another path (the tree has uncommitted changes; commit them first)"
 else
   again="$work/rebuilt/snakes-and-ladders"
-  git clone -q --no-hardlinks . "$again"
-  git -C "$again" checkout -q --detach "$(git rev-parse HEAD)"
+  git -c advice.detachedHead=false clone -q --no-hardlinks --no-checkout . "$again"
+  git -C "$again" -c advice.detachedHead=false checkout -q --detach "$(git rev-parse HEAD)"
   (cd "$again" && bash build/publish.sh >/dev/null)
   if ! cmp -s artifacts/SHA256SUMS "$again/artifacts/SHA256SUMS"; then
     echo "ci-publish.sh: the same commit built from another path gives other downloads:" >&2

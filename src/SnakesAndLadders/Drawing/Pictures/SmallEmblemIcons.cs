@@ -1,7 +1,5 @@
 using Raylib_cs;
 using SnakesAndLadders.Game.Art;
-using SnakesAndLadders.Runtime.Files;
-using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Drawing.Pictures;
 
@@ -25,12 +23,7 @@ public static class SmallEmblemIcons
         foreach (int size in Sizes)
         {
             string path = PathFor(folder, size);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (FileProbe.NotAFile(path) is string other) throw new IOException($"{path} is {other}, not a file");
-            var icon = PictureImages.Borrow(GameArt.SmallEmblem(size), Raylib.ImageCopy);
-            bool saved = Raylib.ExportImage(icon, path);
-            Raylib.UnloadImage(icon);
-            if (!saved) throw new IOException($"{path} could not be written");
+            IconFile.Save(GameArt.SmallEmblem(size), size, path);
             written.Add(path);
         }
         return written;
