@@ -33,7 +33,7 @@ public static class WindowCommand
         }
         var folders = UserFolders.Find(GameSession.AppFolder);
         string settingsPath = options.SettingsPath ?? folders.SettingsFile;
-        string? moved = options.SettingsPath == null ? EarlierSettings.MoveOnce(folders.EarlierSettingsFile, settingsPath) : null;
+        string? moved = options.SettingsPath == null ? EarlierSettings.MoveOnce(folders.EarlierSettingsFile, settingsPath, WindowPlacementFile.FileName) : null;
         using var settingsLock = SettingsLock.Take(settingsPath);
         if (settingsLock.HeldElsewhere)
         {

@@ -16,14 +16,16 @@ public sealed class EarlierSettingsTests : IDisposable
         string current = _scratch.File("Library/Application Support/snakes-and-ladders/settings.json");
         Directory.CreateDirectory(Path.GetDirectoryName(earlier)!);
         File.WriteAllText(earlier, """{"wins":{"Computer":3}}""");
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(earlier)!, "window.json"), "placement");
 
-        string? first = EarlierSettings.MoveOnce(earlier, current);
-        string? second = EarlierSettings.MoveOnce(earlier, current);
+        string? first = EarlierSettings.MoveOnce(earlier, current, "window.json", "missing.json");
+        string? second = EarlierSettings.MoveOnce(earlier, current, "window.json");
 
         Assert.Equal($"Moved the settings and win tallies from {earlier} to {current}, where macOS keeps the game's files.", first);
         Assert.Null(second);
         Assert.False(File.Exists(earlier));
         Assert.Equal("""{"wins":{"Computer":3}}""", File.ReadAllText(current));
+        Assert.Equal("placement", File.ReadAllText(Path.Combine(Path.GetDirectoryName(current)!, "window.json")));
     }
 
     [Fact]
