@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Xml.Linq;
+using SnakesAndLadders.Drawing.Pictures;
 using SnakesAndLadders.Tests.Support;
 
 namespace SnakesAndLadders.Tests.Publishing;
@@ -64,6 +65,22 @@ public sealed class WindowsProgramTests
             sizes.Add(size);
         }
         Assert.Equal([16, 24, 32, 48, 64, 256], sizes.Order());
+    }
+
+    /// <summary>Where the scaled-down emblem would blur, the taskbar and title bar get the crisp small one.</summary>
+    [Fact]
+    public void Its_16_and_24_px_icons_are_the_crisp_small_emblem()
+    {
+        var program = Program();
+        using var folder = new ScratchFolder();
+        SmallEmblemIcons.Write(folder.Path);
+
+        byte[] group = Assert.Single(program.OfType(WindowsResourceTable.IconGroup));
+        int count = BinaryPrimitives.ReadUInt16LittleEndian(group.AsSpan(4));
+        var images = Enumerable.Range(0, count)
+            .Select(i => group.AsSpan(6 + i * 14).ToArray())
+            .ToDictionary(entry => entry[0] == 0 ? 256 : entry[0], entry => Png.Decode(program.Resources[(WindowsResourceTable.Icon, BinaryPrimitives.ReadUInt16LittleEndian(entry.AsSpan(12)))]));
+        Assert.All(SmallEmblemIcons.Sizes, size => Assert.Equal(Png.Read(SmallEmblemIcons.PathFor(folder.Path, size)).Pixels, images[size].Pixels));
     }
 
     [Fact]
