@@ -2,11 +2,17 @@
 # Makes the players' downloads in artifacts/. For each system, a self-contained build of the game (one program
 # file holding the .NET runtime, Raylib's native library for that system and the DejaVu Sans Bold font), packed
 # in one top folder with the player part of README.md and the licence notes of what it ships:
-#   snakes-and-ladders-VERSION-linux-x64.tar.gz   also the menu entry, the icons, install.sh and uninstall.sh
-#   snakes-and-ladders-VERSION-win-x64.zip
-#   snakes-and-ladders-VERSION-osx-x64.tar.gz
-#   snakes-and-ladders-VERSION-osx-arm64.tar.gz
-# VERSION is the one in Directory.Build.props.
+#   snakes-and-ladders-VERSION-linux-x64.tar.gz   also the menu entry, the AppStream metainfo, the icons,
+#                                                 install.sh and uninstall.sh
+#   snakes-and-ladders-VERSION-win-x64.zip        a windowed program with its icon, version and manifest
+#   snakes-and-ladders-VERSION-osx-x64.tar.gz     the program in "Snakes & Ladders.app", signed ad hoc
+#   snakes-and-ladders-VERSION-osx-arm64.tar.gz   likewise
+# and SHA256SUMS beside them. VERSION is the one in Directory.Build.props. The icons are the emblem, painted by
+# the game's own icons command.
+#
+# The same commit gives the same bytes wherever and whenever it is built: no paths of this machine in the
+# programs, every archive entry with owner 0 and the commit's time (SOURCE_DATE_EPOCH, else the commit's date),
+# in name order, compressed without a time stamp.
 #
 # Usage: build/publish.sh [RID ...]   (default: all four systems)
 # Runs on an x64 Linux machine with the .NET SDK; takes fonts-dejavu-core and zip from apt-get when they are
@@ -62,6 +68,12 @@ ensure_package fonts-dejavu-core "$font"
 ensure_package fonts-dejavu-core "$font_licence"
 case " ${wanted[*]} " in *" win-x64 "*) ensure_package zip /usr/bin/zip ;; esac
 
+if [ -z "${SOURCE_DATE_EPOCH:-}" ]; then
+  SOURCE_DATE_EPOCH=$(git log -1 --format=%ct 2>/dev/null) || fail "no SOURCE_DATE_EPOCH and no git commit to take the time of the downloads from"
+fi
+[[ "$SOURCE_DATE_EPOCH" =~ ^[0-9]+$ ]] || fail "SOURCE_DATE_EPOCH '$SOURCE_DATE_EPOCH' is not a count of seconds"
+export SOURCE_DATE_EPOCH
+
 version=$(dotnet msbuild "$project" -getProperty:Version)
 [[ "$version" =~ ^[0-9A-Za-z.+-]+$ ]] || fail "the version '$version' from Directory.Build.props is not fit for a file name"
 runtime_version=$(dotnet msbuild "$project" -getProperty:BundledNETCoreAppPackageVersion)
@@ -71,8 +83,21 @@ packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages:
 
 player_readme=$(awk '/^## Download and play/ { on = 1; print; next } on && /^## / { exit } on' README.md)
 [ -n "$player_readme" ] || fail "README.md has no '## Download and play' section to ship"
+# In README.txt the names carry the real version; the line saying what VERSION stands for goes.
+player_readme=$(grep -v -F 'stands for the version' <<<"$player_readme")
+player_readme=${player_readme//VERSION/$version}
 
 mkdir -p "$out/logs" "$out/stage"
+rm -rf "$out/tools" "$out/icons"
+
+# The packaging tool, and the emblem's icons painted by the game built for this machine.
+echo "== packaging tool and icons (logs: $out/logs/tools.log)"
+{
+  dotnet build build/Packaging/Packaging.csproj -c Release -o "$out/tools/packaging" &&
+    dotnet build "$project" -c Release -o "$out/tools/game" &&
+    dotnet "$out/tools/game/snakes-and-ladders.dll" icons --out "$out/icons"
+} >"$out/logs/tools.log" 2>&1 || { tail -n 20 "$out/logs/tools.log" >&2; fail "the packaging tool or the icons could not be made"; }
+packaging() { dotnet "$out/tools/packaging/packaging.dll" "$@"; }
 made=()
 failed=()
 for rid in "${wanted[@]}"; do
@@ -80,15 +105,21 @@ for rid in "${wanted[@]}"; do
   publish="$out/publish/$rid"
   stage="$out/stage/$top"
   log="$out/logs/publish-$rid.log"
+  extra=()
   case "$rid" in
-    win-*) program=snakes-and-ladders.exe native=raylib.dll archive="$out/$top.zip" ;;
+    win-*) program=snakes-and-ladders.exe native=raylib.dll archive="$out/$top.zip" extra=(-p:WindowsResourceFile="$PWD/$out/tools/snakes-and-ladders.res") ;;
     linux-*) program=snakes-and-ladders native=libraylib.so archive="$out/$top.tar.gz" ;;
     osx-*) program=snakes-and-ladders native=libraylib.dylib archive="$out/$top.tar.gz" ;;
   esac
   rm -rf "$publish" "$stage" "$archive"
+  if [[ "$rid" == win-* ]]; then
+    packaging windows-resources "$out/icons" build/windows/snakes-and-ladders.manifest "$version" "$out/tools/snakes-and-ladders.res" ||
+      fail "$rid: the Windows resources could not be made"
+  fi
 
   echo "== $rid: dotnet publish (log: $log)"
-  if ! dotnet publish "$project" -c Release -r "$rid" -p:ShippedFontFile="$font" -o "$publish" >"$log" 2>&1; then
+  # PathMap puts /_/ for this folder in the program wherever the clone lies.
+  if ! dotnet publish "$project" -c Release -r "$rid" -p:ShippedFontFile="$font" -p:PathMap="$PWD=/_/" "${extra[@]}" -o "$publish" >"$log" 2>&1; then
     if grep -q -E 'NU1100|NU1101|NU1102|NU1103|NETSDK1083|NETSDK1084|NETSDK1094|NETSDK1112' "$log"; then
       echo "publish.sh: $rid: the .NET packs for $rid (runtime, app host or ReadyToRun compiler) cannot be restored here:" >&2
     else
@@ -106,7 +137,8 @@ for rid in "${wanted[@]}"; do
   fi
   # Raylib's library rides inside the game's assembly with its SHA-256, which the game checks when it unpacks it;
   # nothing is left for the .NET host to extract, nor beside the program where the download would lack it.
-  raylib_sha256=$(sha256sum "$packages/raylib-cs/$raylib_version/runtimes/$rid/native/$native" | cut -d' ' -f1 | tr a-f A-F)
+  raylib="$packages/raylib-cs/$raylib_version/runtimes/$rid/native/$native"
+  raylib_sha256=$(sha256sum "$raylib" | cut -d' ' -f1 | tr a-f A-F)
   if ! LC_ALL=C grep -q -a -F -- "$raylib_sha256" "$publish/$program"; then
     echo "publish.sh: $rid: $program does not carry Raylib's native library $native" >&2
     failed+=("$rid")
@@ -125,7 +157,18 @@ for rid in "${wanted[@]}"; do
   fi
 
   mkdir -p "$stage/licences"
-  cp "$publish/$program" "$stage/$program"
+  if [[ "$rid" == osx-* ]]; then
+    # The bundle's minimum macOS is the highest that the program or Raylib's library inside it asks for.
+    if ! packaging mac-app "$publish/$program" "$out/icons" "$version" "$stage/Snakes & Ladders.app" "$raylib"; then
+      echo "publish.sh: $rid: the application bundle could not be made" >&2
+      failed+=("$rid")
+      continue
+    fi
+    shipped="Snakes & Ladders.app/Contents/MacOS/$program"
+  else
+    cp "$publish/$program" "$stage/$program"
+    shipped=$program
+  fi
   printf '# Snakes & Ladders %s\n\n%s\n' "$version" "$player_readme" >"$stage/README.txt"
   cp build/licences/raylib.txt build/licences/raylib-cs.txt "$stage/licences/"
   cp "$font_licence" "$stage/licences/dejavu-fonts.txt"
@@ -139,32 +182,40 @@ for rid in "${wanted[@]}"; do
   cp "$runtime_pack/THIRD-PARTY-NOTICES.TXT" "$stage/licences/dotnet-third-party-notices.txt"
   if [ "$rid" = linux-x64 ]; then
     cp build/linux/install.sh build/linux/uninstall.sh build/linux/snakes-and-ladders.desktop "$stage/"
-    # The icons come from the program just built, painted from the game's own emblem.
-    if ! "$stage/$program" icons --out "$stage/icons" >/dev/null; then
-      echo "publish.sh: $rid: the published program could not write its icons (this script runs on x64 Linux)" >&2
-      failed+=("$rid")
-      continue
-    fi
+    # Without .xml in the download, whose .xml files would be the code comments it leaves out; install.sh names it.
+    cp build/linux/org.snakesandladders.game.metainfo.xml "$stage/snakes-and-ladders.metainfo"
+    # The theme's folders only: the crisp small icons are for the Windows and macOS icon files.
+    mkdir -p "$stage/icons"
+    cp -r "$out/icons/"*x* "$stage/icons/"
   fi
   find "$stage" -type d -exec chmod 755 {} +
   find "$stage" -type f -exec chmod 644 {} +
-  chmod 755 "$stage/$program"
+  chmod 755 "$stage/$shipped"
   if [ "$rid" = linux-x64 ]; then chmod 755 "$stage/install.sh" "$stage/uninstall.sh"; fi
+  find "$stage" -exec touch -h -d "@$SOURCE_DATE_EPOCH" {} +
 
   if [[ "$archive" == *.zip ]]; then
-    (cd "$out/stage" && zip -q -r -X "../$top.zip" "$top")
+    # Entries in name order, without the extra fields that hold owners and exact times; the times are DOS ones, in UTC.
+    (cd "$out/stage" && find "$top" | LC_ALL=C sort | TZ=UTC zip -q -X -D -9 "../$top.zip" -@)
     listing=$(unzip -Z1 "$archive")
   else
-    tar -C "$out/stage" --sort=name --owner=0 --group=0 --numeric-owner -czf "$archive" "$top"
+    tar -C "$out/stage" --sort=name --owner=0 --group=0 --numeric-owner --mtime="@$SOURCE_DATE_EPOCH" --format=gnu -cf - "$top" | gzip -n -9 >"$archive"
     listing=$(tar -tzf "$archive")
   fi
-  for entry in "$program" README.txt licences/raylib.txt licences/dejavu-fonts.txt licences/dotnet.txt; do
+  for entry in "$shipped" README.txt licences/raylib.txt licences/dejavu-fonts.txt licences/dotnet.txt; do
     grep -q -x -F "$top/$entry" <<<"$listing" || fail "$archive lacks $top/$entry"
   done
   rm -rf "$stage" "$publish"
   made+=("$archive")
 done
 rm -rf "$out/stage" "$out/publish"
+
+# The checksums of every download of this version in artifacts/, as sha256sum -c reads them.
+sums=()
+for archive in "$out/snakes-and-ladders-$version-"*.tar.gz "$out/snakes-and-ladders-$version-"*.zip; do
+  if [ -f "$archive" ]; then sums+=("$(basename -- "$archive")"); fi
+done
+if [ "${#sums[@]}" -gt 0 ]; then (cd "$out" && sha256sum -- "${sums[@]}") >"$out/SHA256SUMS"; fi
 
 for archive in "${made[@]}"; do echo "made $archive ($(du -h "$archive" | cut -f1))"; done
 if [ "${#failed[@]}" -gt 0 ]; then

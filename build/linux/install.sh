@@ -1,15 +1,23 @@
 #!/bin/sh
 # Installs Snakes & Ladders for this user only, from the folder this script lies in: the program into
-# ~/.local/bin, its menu entry into ~/.local/share/applications and its icons into ~/.local/share/icons/hicolor
-# ($XDG_DATA_HOME stands for ~/.local/share where it is set). Nothing outside the home folder is touched.
+# ~/.local/bin, its menu entry into ~/.local/share/applications, its icons into ~/.local/share/icons/hicolor and
+# its description for software centres into ~/.local/share/metainfo ($XDG_DATA_HOME stands for ~/.local/share
+# where it is an absolute path; a relative one is ignored, as the game and the XDG rules do). Nothing outside the
+# home folder is touched.
 set -eu
 
 here=$(CDPATH='' cd -- "$(dirname -- "$0")" && pwd)
 name=snakes-and-ladders
 bin="$HOME/.local/bin"
-data="${XDG_DATA_HOME:-$HOME/.local/share}"
+case "${XDG_DATA_HOME:-}" in
+  /*) data=$XDG_DATA_HOME ;;
+  *) data="$HOME/.local/share" ;;
+esac
 applications="$data/applications"
 icons="$data/icons/hicolor"
+metainfo="$data/metainfo"
+component=org.snakesandladders.game.metainfo.xml
+shipped_component=$name.metainfo
 
 fail() {
   echo "install.sh: $*" >&2
@@ -18,6 +26,7 @@ fail() {
 
 [ -f "$here/$name" ] || fail "$here/$name is missing: run this script from the unpacked download"
 [ -f "$here/$name.desktop" ] || fail "$here/$name.desktop is missing: run this script from the unpacked download"
+[ -f "$here/$shipped_component" ] || fail "$here/$shipped_component is missing: run this script from the unpacked download"
 [ -d "$here/icons" ] || fail "$here/icons is missing: run this script from the unpacked download"
 
 # The menu entry names the program by its full path, in double quotes; a path with characters that would need
@@ -27,7 +36,7 @@ case "$bin" in
 '*) fail "the path $bin holds a character a menu entry cannot name plainly; copy $name to a folder on your PATH by hand" ;;
 esac
 
-mkdir -p "$bin" "$applications" "$icons"
+mkdir -p "$bin" "$applications" "$icons" "$metainfo"
 cp -- "$here/$name" "$bin/$name.new"
 chmod 755 "$bin/$name.new"
 mv -f -- "$bin/$name.new" "$bin/$name"
@@ -39,6 +48,9 @@ for icon in "$here"/icons/*/apps/"$name.png"; do
   cp -- "$icon" "$icons/$size/apps/$name.png"
   chmod 644 "$icons/$size/apps/$name.png"
 done
+
+cp -- "$here/$shipped_component" "$metainfo/$component"
+chmod 644 "$metainfo/$component"
 
 entry="$applications/$name.desktop"
 while IFS= read -r line || [ -n "$line" ]; do

@@ -4,6 +4,7 @@ using SnakesAndLadders.Cli;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.NativeLibraries;
 using SnakesAndLadders.Runtime.Files;
+using SnakesAndLadders.Systems;
 using SnakesAndLadders.Window;
 
 namespace SnakesAndLadders;
@@ -15,6 +16,7 @@ public static class Program
     public static int Main(string[] args)
     {
         long startedAt = Stopwatch.GetTimestamp();
+        if (OperatingSystem.IsWindows()) ConsoleAttach.Connect(new WindowsConsoleHandles());
         var known = new KnownNames([.. GameScenes.Names], AdKinds.All);
         var command = CommandLine.Parse(args, known);
         if (SameFileClash(command) is string clash) command = new ParsedCommand.Invalid(clash);

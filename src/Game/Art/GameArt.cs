@@ -112,6 +112,9 @@ public static class GameArt
     /// </summary>
     public static Picture FreshSplashEmblem() => EmblemArt.Splash();
 
+    /// <summary>The splash emblem redrawn crisp for a desktop icon of this many pixels (16 to 24).</summary>
+    public static Picture SmallEmblem(int size) => SmallEmblemArt.Picture(size);
+
     /// <summary>UI, 640 x 420 px: ladder, snake and dice to frame the home title.</summary>
     public static Sprite TitleEmblem => titleEmblem.Value;
 

@@ -6,6 +6,9 @@ public sealed record FolderSources
     /// <summary>True where the XDG base-directory rules apply (Linux and the BSDs).</summary>
     public bool Freedesktop { get; init; } = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
 
+    /// <summary>True on macOS, where an application's files live in <c>~/Library/Application Support</c>.</summary>
+    public bool MacOS { get; init; } = OperatingSystem.IsMacOS();
+
     public Func<string, string?> Variable { get; init; } = Environment.GetEnvironmentVariable;
 
     /// <summary>The system's folders; on Linux the user profile is the user database's home, whatever HOME says.</summary>

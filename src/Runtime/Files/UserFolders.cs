@@ -4,7 +4,8 @@ namespace SnakesAndLadders.Runtime.Files;
 /// Where a person's files of the game live. On Linux and the BSDs the XDG base-directory rules decide:
 /// <c>XDG_CONFIG_HOME</c>, <c>XDG_STATE_HOME</c> and <c>XDG_DATA_HOME</c> when they hold absolute paths (a
 /// relative one is ignored, as the rules say), else <c>~/.config</c>, <c>~/.local/state</c> and
-/// <c>~/.local/share</c>; elsewhere the system's application-data and pictures folders. The home folder is
+/// <c>~/.local/share</c>; on macOS one folder, <c>~/Library/Application Support/snakes-and-ladders</c>; on
+/// Windows the system's application-data and pictures folders. The home folder is
 /// <c>HOME</c> when it is an absolute path, else the user database's; with neither, one private folder in the
 /// temporary folder, <c>snakes-and-ladders-USER</c>, stands in for it. Each of those departures gives a line
 /// in <see cref="Notes"/> for the log, so a run never quietly depends on the folder it was started from.
@@ -34,6 +35,15 @@ public sealed class UserFolders
             ScreenshotFolder = Path.Combine(data, appFolder, ScreenshotFolderName);
             FontFolders = KnownHome(out _) is string home ? [Path.Combine(data, "fonts"), Path.Combine(home, ".fonts")] : [Path.Combine(data, "fonts")];
         }
+        else if (sources.MacOS)
+        {
+            string support = Path.Combine(Home(), "Library", "Application Support", appFolder);
+            SettingsFile = Path.Combine(support, SettingsFileName);
+            LogFile = Path.Combine(support, LogFileName);
+            ScreenshotFolder = Path.Combine(support, ScreenshotFolderName);
+            EarlierSettingsFile = Path.Combine(SystemFolder(Environment.SpecialFolder.ApplicationData, ".config"), appFolder, SettingsFileName);
+            FontFolders = KnownHome(out _) is string home ? [Path.Combine(home, "Library", "Fonts")] : [];
+        }
         else
         {
             string config = SystemFolder(Environment.SpecialFolder.ApplicationData, "config");
@@ -48,6 +58,9 @@ public sealed class UserFolders
 
     /// <summary>The settings and win tallies file.</summary>
     public string SettingsFile { get; }
+
+    /// <summary>Where earlier versions kept the settings on this system (macOS: <c>~/.config</c>), else null.</summary>
+    public string? EarlierSettingsFile { get; }
 
     /// <summary>The developer log of a window run.</summary>
     public string LogFile { get; }

@@ -3,7 +3,10 @@ using SnakesAndLadders.Game.Art;
 
 namespace SnakesAndLadders.Cli;
 
-/// <summary>Writes the desktop icons into a folder and prints their paths; exits 1 when they cannot be written, or listed.</summary>
+/// <summary>
+/// Writes the desktop icons into a folder, the theme's sizes and the crisp small ones, and prints their paths;
+/// exits 1 when they cannot be written, or listed.
+/// </summary>
 public static class IconsCommand
 {
     public static int Run(string folder)
@@ -11,7 +14,7 @@ public static class IconsCommand
         IReadOnlyList<string> written;
         try
         {
-            written = EmblemIcons.Write(GameArt.FreshSplashEmblem(), folder);
+            written = [.. EmblemIcons.Write(GameArt.FreshSplashEmblem(), folder), .. SmallEmblemIcons.Write(folder)];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

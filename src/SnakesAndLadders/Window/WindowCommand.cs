@@ -11,6 +11,7 @@ using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
 using SnakesAndLadders.Runtime.Widgets;
+using SnakesAndLadders.Systems;
 
 namespace SnakesAndLadders.Window;
 
@@ -32,6 +33,7 @@ public static class WindowCommand
         }
         var folders = UserFolders.Find(GameSession.AppFolder);
         string settingsPath = options.SettingsPath ?? folders.SettingsFile;
+        string? moved = options.SettingsPath == null ? EarlierSettings.MoveOnce(folders.EarlierSettingsFile, settingsPath, WindowPlacementFile.FileName) : null;
         using var settingsLock = SettingsLock.Take(settingsPath);
         if (settingsLock.HeldElsewhere)
         {
@@ -43,7 +45,7 @@ public static class WindowCommand
         }
         string placementPath = WindowPlacementFile.Beside(settingsPath);
         var remembered = WindowPlacementFile.Read(placementPath, out string? placementProblem);
-        IReadOnlyList<string> notes = [.. folders.Notes, .. Present(settingsLock.Problem), .. Present(placementProblem)];
+        IReadOnlyList<string> notes = [.. folders.Notes, .. Present(moved), .. Present(settingsLock.Problem), .. Present(placementProblem)];
         // Raylib's library has been found meanwhile, off this thread: the game is made with it from here on.
         if (RaylibLibrary.Ready() is string noLibrary)
         {

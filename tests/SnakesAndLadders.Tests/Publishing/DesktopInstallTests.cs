@@ -10,6 +10,7 @@ public sealed class DesktopInstallTests : IDisposable
 {
     private const string Program = "snakes-and-ladders";
     private static readonly string Entry = Repository.File("build", "linux", "snakes-and-ladders.desktop");
+    private const string MetainfoFile = "org.snakesandladders.game.metainfo.xml";
 
     private readonly ScratchFolder _scratch = new();
 
@@ -79,6 +80,28 @@ public sealed class DesktopInstallTests : IDisposable
         Assert.True(File.Exists(Path.Combine(home, ".local", "bin", Program)));
     }
 
+    /// <summary>As the game does and the XDG rules say: a relative XDG_DATA_HOME is ignored, not made in the folder the script ran from.</summary>
+    [ToolFact("sh", "dash")]
+    public void Install_and_uninstall_ignore_a_relative_XDG_DATA_HOME()
+    {
+        string download = Download();
+        string home = _scratch.File("home");
+        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = "share", ["XDG_CACHE_HOME"] = null };
+        string data = Path.Combine(home, ".local", "share");
+
+        var install = Executable.RunProgram("sh", ["-c", "cd \"$1\" && exec sh \"$2\"", "sh", _scratch.Path, Path.Combine(download, "install.sh")], environment);
+
+        Assert.True(install.ExitCode == 0, install.Errors);
+        Assert.True(File.Exists(Path.Combine(data, "applications", Program + ".desktop")));
+        Assert.True(File.Exists(Path.Combine(data, "metainfo", MetainfoFile)));
+        Assert.False(Directory.Exists(_scratch.File("share")), "install.sh made the relative XDG_DATA_HOME");
+
+        var uninstall = Executable.RunProgram("sh", ["-c", "cd \"$1\" && exec sh \"$2\"", "sh", _scratch.Path, Path.Combine(download, "uninstall.sh")], environment);
+
+        Assert.True(uninstall.ExitCode == 0, uninstall.Errors);
+        Assert.False(Directory.Exists(Path.Combine(home, ".local")), "uninstall.sh left the folders it made");
+    }
+
     [ToolFact("sh", "dash")]
     public void A_home_whose_path_a_menu_entry_cannot_name_is_refused_before_anything_is_copied()
     {
@@ -101,6 +124,7 @@ public sealed class DesktopInstallTests : IDisposable
         {
             File.Copy(Repository.File("build", "linux", file), Path.Combine(folder, file));
         }
+        File.Copy(Repository.File("build", "linux", MetainfoFile), Path.Combine(folder, Program + ".metainfo"));
         File.WriteAllText(Path.Combine(folder, Program), "#!/bin/sh\necho stand-in\n");
         EmblemIcons.Write(GameArt.FreshSplashEmblem(), Path.Combine(folder, "icons"));
         return folder;

@@ -39,10 +39,10 @@ public sealed class PublishedBuildTests : IDisposable
         Assert.All(bundle.Files, file => Assert.Contains(file.Type, NotExtracted));
         var game = Assert.Single(bundle.Files, file => file.Path == "snakes-and-ladders.dll");
         var gameAssembly = bundle.Contents(game).ToArray();
-        Assert.Contains(ShippedFont.ResourceName, ResourceNames(gameAssembly));
+        Assert.Contains(ShippedFont.ResourceName, AssemblyResources.Names(gameAssembly));
         // Raylib's library rides inside the game's assembly, named and hashed for the game to unpack and check.
-        string resource = Assert.Single(ResourceNames(gameAssembly), name => name.StartsWith(BundledLibrary.ResourcePrefix, StringComparison.Ordinal));
-        byte[] raylib = Resource(gameAssembly, resource);
+        string resource = Assert.Single(AssemblyResources.Names(gameAssembly), name => name.StartsWith(BundledLibrary.ResourcePrefix, StringComparison.Ordinal));
+        byte[] raylib = AssemblyResources.Bytes(gameAssembly, resource);
         Assert.Equal(rid, NativeMachine.Of(raylib));
         Assert.Equal($"{BundledLibrary.ResourcePrefix}{RaylibLibrary(rid)}/{Convert.ToHexString(SHA256.HashData(raylib))}", resource, ignoreCase: true);
 
@@ -153,23 +153,4 @@ public sealed class PublishedBuildTests : IDisposable
     private static bool IsExecutable(UnixFileMode? mode) => mode is UnixFileMode known && known.HasFlag(UnixFileMode.UserExecute);
 
     private static readonly BundledFile.Kind[] NotExtracted = [BundledFile.Kind.Assembly, BundledFile.Kind.DepsJson, BundledFile.Kind.RuntimeConfigJson];
-
-    private static List<string> ResourceNames(byte[] assembly)
-    {
-        using var pe = new PEReader(new MemoryStream(assembly));
-        var metadata = pe.GetMetadataReader();
-        return [.. metadata.ManifestResources.Select(handle => metadata.GetString(metadata.GetManifestResource(handle).Name))];
-    }
-
-    /// <summary>The bytes of a resource embedded in the assembly: a 4-byte length, then the bytes, at its offset in the resources.</summary>
-    private static byte[] Resource(byte[] assembly, string name)
-    {
-        using var pe = new PEReader(new MemoryStream(assembly));
-        var metadata = pe.GetMetadataReader();
-        var resource = metadata.GetManifestResource(Assert.Single(metadata.ManifestResources, handle => metadata.GetString(metadata.GetManifestResource(handle).Name) == name));
-        int at = pe.PEHeaders.CorHeader!.ResourcesDirectory.RelativeVirtualAddress + (int)resource.Offset;
-        var reader = pe.GetSectionData(at).GetReader();
-        return reader.ReadBytes(reader.ReadInt32());
-    }
-
 }

@@ -38,7 +38,16 @@ public sealed class PublishedArchive
     public static string PathFor(string rid) =>
         Repository.File("artifacts", TopFolder(rid) + (rid.StartsWith("win-", StringComparison.Ordinal) ? ".zip" : ".tar.gz"));
 
-    public static string ProgramName(string rid) => Usage.ProgramName + (rid.StartsWith("win-", StringComparison.Ordinal) ? ".exe" : "");
+    /// <summary>The program's path below the top folder: inside the application bundle on macOS.</summary>
+    public static string ProgramName(string rid) => rid switch
+    {
+        _ when rid.StartsWith("win-", StringComparison.Ordinal) => Usage.ProgramName + ".exe",
+        _ when rid.StartsWith("osx-", StringComparison.Ordinal) => $"{AppBundle}/Contents/MacOS/{Usage.ProgramName}",
+        _ => Usage.ProgramName,
+    };
+
+    /// <summary>The macOS application bundle's folder below the top folder.</summary>
+    public const string AppBundle = "Snakes & Ladders.app";
 
     public static PublishedArchive Read(string rid, Func<string, bool> wanted)
     {

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Rendering;
 
 namespace SnakesAndLadders.Drawing.Pictures;
@@ -25,13 +24,7 @@ public static class EmblemIcons
         foreach (int size in Sizes)
         {
             string path = PathFor(folder, size);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (FileProbe.NotAFile(path) is string other) throw new IOException($"{path} is {other}, not a file");
-            var icon = PictureImages.Borrow(emblem, Raylib.ImageCopy);
-            Raylib.ImageResize(ref icon, size, size);
-            bool saved = Raylib.ExportImage(icon, path);
-            Raylib.UnloadImage(icon);
-            if (!saved) throw new IOException($"{path} could not be written");
+            IconFile.Save(emblem, size, path);
             written.Add(path);
         }
         return written;
