@@ -12,7 +12,7 @@ namespace SnakesAndLadders.Game.Art;
 /// </summary>
 public sealed class Painter(PicturePixels target)
 {
-    private readonly byte[] _pixels = target.Pixels;
+    private readonly PicturePixels _target = target;
     private readonly float _scale = target.Scale;
     private readonly int _width = target.Width;
     private readonly int _height = target.Height;
@@ -21,16 +21,17 @@ public sealed class Painter(PicturePixels target)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Cover(Ink ink)
     {
+        var pixels = _target.Pixels;
         for (int y = 0; y < _height; y++)
         {
             for (int x = 0; x < _width; x++)
             {
                 var c = ink.At(At(x, y));
                 int i = (y * _width + x) * 4;
-                _pixels[i] = ToByte(c.R);
-                _pixels[i + 1] = ToByte(c.G);
-                _pixels[i + 2] = ToByte(c.B);
-                _pixels[i + 3] = ToByte(c.A);
+                pixels[i] = ToByte(c.R);
+                pixels[i + 1] = ToByte(c.G);
+                pixels[i + 2] = ToByte(c.B);
+                pixels[i + 3] = ToByte(c.A);
             }
         }
     }
@@ -45,6 +46,7 @@ public sealed class Painter(PicturePixels target)
         float stepPixels = step * _scale;
         int columns = (int)(_width / stepPixels) + 2, rows = (int)(_height / stepPixels) + 2;
         var grid = new Vector4[columns * rows];
+        var pixels = _target.Pixels;
         for (int gy = 0; gy < rows; gy++)
         {
             for (int gx = 0; gx < columns; gx++)
@@ -68,10 +70,10 @@ public sealed class Painter(PicturePixels target)
                 var bottom = Vector4.Lerp(grid[g + columns], grid[g + columns + 1], tx);
                 var c = Vector4.Clamp(Vector4.Lerp(top, bottom, ty), Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
                 int i = (y * _width + x) * 4;
-                _pixels[i] = (byte)c.X;
-                _pixels[i + 1] = (byte)c.Y;
-                _pixels[i + 2] = (byte)c.Z;
-                _pixels[i + 3] = (byte)c.W;
+                pixels[i] = (byte)c.X;
+                pixels[i + 1] = (byte)c.Y;
+                pixels[i + 2] = (byte)c.Z;
+                pixels[i + 3] = (byte)c.W;
             }
         }
     }
@@ -109,6 +111,7 @@ public sealed class Painter(PicturePixels target)
         int y0 = Math.Max(0, (int)MathF.Floor(area.Min.Y * _scale));
         int x1 = Math.Min(_width, (int)MathF.Ceiling(area.Max.X * _scale));
         int y1 = Math.Min(_height, (int)MathF.Ceiling(area.Max.Y * _scale));
+        var pixels = _target.Pixels;
         for (int y = y0; y < y1; y++)
         {
             for (int x = x0; x < x1; x++)
@@ -116,7 +119,7 @@ public sealed class Painter(PicturePixels target)
                 var p = At(x, y);
                 float coverage = coverageAt(p);
                 if (coverage <= 0f) continue;
-                Blend(x, y, ink.At(p), coverage);
+                Blend(pixels, x, y, ink.At(p), coverage);
             }
         }
     }
@@ -139,6 +142,7 @@ public sealed class Painter(PicturePixels target)
         int y0 = Math.Max(0, (int)MathF.Floor(bounds.Min.Y * _scale - grow));
         int x1 = Math.Min(_width, (int)MathF.Ceiling(bounds.Max.X * _scale + grow));
         int y1 = Math.Min(_height, (int)MathF.Ceiling(bounds.Max.Y * _scale + grow));
+        var pixels = _target.Pixels;
         for (int by = y0; by < y1; by += block)
         {
             int bottom = Math.Min(by + block, y1);
@@ -155,7 +159,7 @@ public sealed class Painter(PicturePixels target)
                         var p = At(x, y);
                         float coverage = covered ? 1f : Math.Clamp(coverageAt(shape.DistanceAt(p) * _scale), 0f, 1f);
                         if (coverage <= 0f) continue;
-                        Blend(x, y, ink.At(p), coverage);
+                        Blend(pixels, x, y, ink.At(p), coverage);
                     }
                 }
             }
@@ -168,27 +172,27 @@ public sealed class Painter(PicturePixels target)
 
     /// <summary>Composes <paramref name="colour"/> at <paramref name="coverage"/> over pixel (x, y).</summary>
     [MethodImpl(Jit.Eager)]
-    private void Blend(int x, int y, Color colour, float coverage)
+    private void Blend(Span<byte> pixels, int x, int y, Color colour, float coverage)
     {
         float sa = colour.A * coverage;
         if (sa <= 0.001f) return;
         int i = (y * _width + x) * 4;
         if (sa >= 0.999f)
         {
-            _pixels[i] = ToByte(colour.R);
-            _pixels[i + 1] = ToByte(colour.G);
-            _pixels[i + 2] = ToByte(colour.B);
-            _pixels[i + 3] = 255;
+            pixels[i] = ToByte(colour.R);
+            pixels[i + 1] = ToByte(colour.G);
+            pixels[i + 2] = ToByte(colour.B);
+            pixels[i + 3] = 255;
             return;
         }
-        float da = _pixels[i + 3] / 255f;
+        float da = pixels[i + 3] / 255f;
         float keep = da * (1f - sa);
         float outA = sa + keep;
         float scale = 1f / (255f * outA);
-        _pixels[i] = ToByte((colour.R * 255f * sa + _pixels[i] * keep) * scale);
-        _pixels[i + 1] = ToByte((colour.G * 255f * sa + _pixels[i + 1] * keep) * scale);
-        _pixels[i + 2] = ToByte((colour.B * 255f * sa + _pixels[i + 2] * keep) * scale);
-        _pixels[i + 3] = ToByte(outA);
+        pixels[i] = ToByte((colour.R * 255f * sa + pixels[i] * keep) * scale);
+        pixels[i + 1] = ToByte((colour.G * 255f * sa + pixels[i + 1] * keep) * scale);
+        pixels[i + 2] = ToByte((colour.B * 255f * sa + pixels[i + 2] * keep) * scale);
+        pixels[i + 3] = ToByte(outA);
     }
 
     private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);

@@ -106,7 +106,7 @@ internal static class UiArt
     {
         return new Picture("WhitePixel", 1, 1, picture =>
         {
-            Array.Fill(picture.Pixels, (byte)255);
+            picture.Pixels.Fill(255);
         });
     }
 

@@ -5,7 +5,7 @@ namespace SnakesAndLadders.Runtime.Rendering;
 /// rows from the top. Its size is known at once and is what layout and sprites measure; a picture made with a
 /// paint routine is painted only when its pixels are asked for, so a run that draws nothing (the headless
 /// simulation) paints nothing. <see cref="Pixels"/> are painted at the picture's own size and kept; a window
-/// asks instead for pixels at the size it shows the picture (<see cref="PaintAt"/>), again when it grows.
+/// asks instead for pixels at the size it shows the picture (<see cref="PaintAt(float)"/>), again when it grows.
 /// </summary>
 public sealed class Picture
 {
@@ -49,7 +49,7 @@ public sealed class Picture
     /// <summary>False until the kept pixels of a picture painted on demand have been painted.</summary>
     public bool IsPainted => _painted;
 
-    /// <summary>Whether <see cref="PaintAt"/> paints at the scale asked; a blank picture has only its own size.</summary>
+    /// <summary>Whether <see cref="PaintAt(float)"/> paints at the scale asked; a blank picture has only its own size.</summary>
     public bool Scalable => _paint != null;
 
     /// <summary>RGBA bytes, <see cref="Width"/> × <see cref="Height"/> × 4, painted now if they were not yet, until they are let go.</summary>
@@ -79,14 +79,20 @@ public sealed class Picture
     /// Pixels painted afresh at <paramref name="scale"/> of the picture's size (from <see cref="SmallestScale"/> to
     /// 1), not kept by the picture; a blank picture gives its own pixels at its own size.
     /// </summary>
-    public PicturePixels PaintAt(float scale)
+    public PicturePixels PaintAt(float scale) => PaintAt(scale, length => new byte[length]);
+
+    /// <summary>
+    /// As <see cref="PaintAt(float)"/>, painted into the cleared bytes <paramref name="blank"/> gives for the
+    /// length it is asked (those of a blank picture are its own, and <paramref name="blank"/> is not asked).
+    /// </summary>
+    public PicturePixels PaintAt(float scale, Func<int, Memory<byte>> blank)
     {
         if (_paint == null) return new PicturePixels(Pixels, Width, Height, 1f);
         if (float.IsNaN(scale)) scale = 1f;
         scale = Math.Clamp(scale, SmallestScale, 1f);
         int width = Math.Max(1, (int)MathF.Round(Width * scale));
         int height = Math.Max(1, (int)MathF.Round(Height * scale));
-        var pixels = new PicturePixels(new byte[width * height * 4], width, height, scale);
+        var pixels = new PicturePixels(blank(width * height * 4), width, height, scale);
         _paint(pixels);
         return pixels;
     }
@@ -98,9 +104,9 @@ public sealed class Picture
             if (_released) throw new InvalidOperationException($"The pixels of the picture '{Name}' were let go once it was drawn.");
             // Another thread finished painting while this one waited.
             if (_painted) return _pixels!;
-            var pixels = new PicturePixels(new byte[Width * Height * 4], Width, Height, 1f);
-            _paint!(pixels);
-            _pixels = pixels.Pixels;
+            var kept = new byte[Width * Height * 4];
+            _paint!(new PicturePixels(kept, Width, Height, 1f));
+            _pixels = kept;
             _painted = true;
             return _pixels;
         }

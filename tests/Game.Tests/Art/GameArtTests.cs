@@ -102,7 +102,7 @@ public class GameArtTests
     }
 
     /// <summary>The mean premultiplied levels over the picture's own area, of pixels that each cover <paramref name="share"/> of a unit.</summary>
-    private static double[] MeanPremultiplied(byte[] pixels, float share)
+    private static double[] MeanPremultiplied(ReadOnlySpan<byte> pixels, float share)
     {
         var sum = new double[4];
         for (int i = 0; i < pixels.Length; i += 4)
@@ -111,7 +111,8 @@ public class GameArtTests
             for (int c = 0; c < 3; c++) sum[c] += pixels[i + c] * alpha;
             sum[3] += pixels[i + 3];
         }
-        return [.. sum.Select(total => total / (pixels.Length / 4) / share)];
+        int count = pixels.Length / 4;
+        return [.. sum.Select(total => total / count / share)];
     }
 
     [Fact]

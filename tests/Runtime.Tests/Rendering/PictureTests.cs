@@ -44,4 +44,28 @@ public sealed class PictureTests
         fail = false;
         Assert.Equal(255, picture.Pixels[3]);
     }
+
+    [Fact]
+    public void Pixels_painted_into_given_room_are_painted_there_at_the_scale_and_a_blank_picture_gives_its_own()
+    {
+        var asked = new List<int>();
+        var room = new byte[64 * 4];
+        var dot = new Picture("dot", 8, 4, p => p.Pixels[^1] = 255);
+
+        var painted = dot.PaintAt(0.5f, length =>
+        {
+            asked.Add(length);
+            return room.AsMemory(0, length);
+        });
+
+        Assert.Equal([4 * 2 * 4], asked);
+        Assert.Equal((4, 2, 0.5f), (painted.Width, painted.Height, painted.Scale));
+        Assert.Equal(255, room[4 * 2 * 4 - 1]);
+        Assert.False(dot.IsPainted);
+
+        var blank = new Picture("blank", 2, 2);
+        blank.Pixels[0] = 7;
+        var own = blank.PaintAt(0.5f, length => throw new InvalidOperationException($"asked for {length} bytes"));
+        Assert.Equal((2, 2, 7), (own.Width, own.Height, own.Pixels[0]));
+    }
 }

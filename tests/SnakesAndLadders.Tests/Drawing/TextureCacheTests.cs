@@ -50,7 +50,7 @@ public sealed class TextureCacheTests
         {
             Interlocked.Increment(ref paintings);
             scales.Enqueue(target.Scale);
-            Array.Fill(target.Pixels, (byte)255);
+            target.Pixels.Fill(255);
         });
         var uploads = new PictureUploads(540f / 1920f);
         using var textures = new TextureCache(uploads);
@@ -124,8 +124,8 @@ public sealed class TextureCacheTests
         var uploads = new PictureUploads(1f);
         using var textures = new TextureCache(uploads);
         using var allAtOnce = new TextureCache(uploads);
-        var backdrops = Enumerable.Range(0, 2).Select(i => new Picture($"Backdrop{i}", 640, 480, picture => Array.Fill(picture.Pixels, (byte)(40 + i)))).ToArray();
-        var icon = new Picture("Icon", 40, 40, picture => Array.Fill(picture.Pixels, (byte)200));
+        var backdrops = Enumerable.Range(0, 2).Select(i => new Picture($"Backdrop{i}", 640, 480, picture => picture.Pixels.Fill((byte)(40 + i)))).ToArray();
+        var icon = new Picture("Icon", 40, 40, picture => picture.Pixels.Fill(200));
         Picture[] scene = [icon, .. backdrops];
         foreach (var picture in scene) uploads.Prepare(picture);
 

@@ -9,7 +9,8 @@ namespace SnakesAndLadders.Drawing.Pictures;
 /// sixteenth, so that small resizes paint nothing). Any thread may prepare a picture (the preloader's, as soon as a
 /// scene's pictures are made); each is painted once, and the main thread takes the ready ones to upload. When the
 /// area grows past the painted scale, a worker paints every picture again at the new one and queues it in turn,
-/// while the old textures are drawn scaled up.
+/// while the old textures are drawn scaled up. Pictures are painted outside the managed heap
+/// (<see cref="NativePixels"/>), and those bytes are freed once uploaded, packed or let go.
 /// </summary>
 internal sealed class PictureUploads(float scale)
 {
@@ -40,7 +41,7 @@ internal sealed class PictureUploads(float scale)
     {
         var prepared = Get(picture);
         if (prepared.Scale < Scale) Repaint();
-        if (prepared.Pixels == null) return;
+        if (!prepared.HasPixels) return;
         _ready.Enqueue(picture);
     }
 
@@ -65,14 +66,22 @@ internal sealed class PictureUploads(float scale)
     /// <summary>Whether no prepared picture waits to be taken.</summary>
     public bool NoneWaiting => _ready.IsEmpty;
 
-    /// <summary>The pixels to upload; paints the picture first if no thread has yet. Null once taken.</summary>
+    /// <summary>The pixels to upload; paints the picture first if no thread has yet.</summary>
     public Prepared Get(Picture picture) => _prepared.GetOrAdd(picture, MakeLazy).Value;
 
-    /// <summary>Lets the painted pixels go, and the picture's own, once a texture holds them.</summary>
-    public void Uploaded(Picture picture)
+    /// <summary>
+    /// The picture as prepared, and its painted pixels taken to upload (null when packed or taken already): the
+    /// caller frees them once uploaded, and lets the picture's own go (<see cref="Picture.ReleasePixels"/>).
+    /// </summary>
+    public Prepared Take(Picture picture, out Painted? pixels)
     {
-        if (_prepared.TryGetValue(picture, out var prepared) && prepared.IsValueCreated) prepared.Value.Pixels = null;
-        picture.ReleasePixels();
+        while (true)
+        {
+            var prepared = Get(picture);
+            pixels = prepared.TakePixels();
+            // A repaint that took the place of this one meanwhile has freed these: its own are uploaded instead.
+            if (pixels != null || prepared.Packed != null || ReferenceEquals(prepared, Get(picture))) return prepared;
+        }
     }
 
     /// <summary>
@@ -84,7 +93,7 @@ internal sealed class PictureUploads(float scale)
         _gone[picture] = true;
         if (_prepared.TryGetValue(picture, out var prepared) && prepared.IsValueCreated)
         {
-            prepared.Value.Pixels = null;
+            prepared.Value.FreePixels();
             prepared.Value.Packed = null;
         }
         picture.ReleasePixels();
@@ -95,9 +104,18 @@ internal sealed class PictureUploads(float scale)
     private Prepared Paint(Picture picture, float scale)
     {
         if (_gone.ContainsKey(picture) || (!picture.Scalable && !picture.HasPixels)) return new Prepared(null, picture.Width, picture.Height, scale);
-        var painted = picture.PaintAt(scale);
-        // A blank picture's own pixels are the only copy: they go once uploaded, not now.
-        return Finished(picture, painted.Pixels, painted.Width, painted.Height, picture.Scalable ? scale : 1f);
+        NativePixels? native = null;
+        try
+        {
+            // A blank picture's own pixels are the only copy: they go once uploaded, not now.
+            var painted = picture.PaintAt(scale, length => (native = new NativePixels(length)).Memory);
+            return Finished(picture, new Painted(painted, native), picture.Scalable ? scale : 1f);
+        }
+        catch
+        {
+            (native as IDisposable)?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Starts the worker that paints pictures again at the current scale, unless it runs already.</summary>
@@ -117,9 +135,16 @@ internal sealed class PictureUploads(float scale)
             {
                 if (!picture.Scalable || _gone.ContainsKey(picture) || !prepared.IsValueCreated || prepared.Value.Scale >= scale) continue;
                 var repainted = Paint(picture, scale);
-                if (_gone.ContainsKey(picture)) continue;
+                if (_gone.ContainsKey(picture))
+                {
+                    repainted.FreePixels();
+                    continue;
+                }
                 _prepared[picture] = new Lazy<Prepared>(repainted);
-                _ready.Enqueue(picture);
+                prepared.Value.FreePixels();
+                // Let go while it was stored: whichever of the two sees the other frees the pixels.
+                if (_gone.ContainsKey(picture)) repainted.FreePixels();
+                else _ready.Enqueue(picture);
             }
             Volatile.Write(ref _repainting, 0);
             // The area grew again meanwhile, and no other worker took it up.
@@ -132,23 +157,44 @@ internal sealed class PictureUploads(float scale)
     /// shown large along a side it is painted short in, so only its other sides count); the largest are packed, and
     /// are uploaded only when drawn.
     /// </summary>
-    private static Prepared Finished(Picture picture, byte[] pixels, int width, int height, float scale)
+    private static Prepared Finished(Picture picture, Painted painted, float scale)
     {
+        int width = painted.Width, height = painted.Height;
+        var pixels = painted.Bytes;
         int across = picture.NinePatch is { Left: > 0 } or { Right: > 0 } ? CoveringSide : width;
         int down = picture.NinePatch is { Top: > 0 } or { Bottom: > 0 } ? CoveringSide : height;
         var core = Math.Min(across, down) >= CoveringSide ? OpaqueCore.Find(pixels, width, height) : null;
-        if (pixels.Length < PackedFrom) return new Prepared(pixels, width, height, scale) { Core = core };
+        if (pixels.Length < PackedFrom) return new Prepared(painted, width, height, scale) { Core = core };
         var packed = PackedPixels.Pack(pixels);
+        painted.Dispose();
         picture.ReleasePixels();
         return new Prepared(null, width, height, scale) { Core = core, Packed = packed };
     }
 
-    /// <summary>Pixels ready to upload, straight RGBA rows from the top.</summary>
-    /// <param name="scale">The scale they are painted at.</param>
-    internal sealed class Prepared(byte[]? pixels, int width, int height, float scale)
+    /// <summary>Painted pixels, straight RGBA rows from the top, and what holds them outside the managed heap, if anything.</summary>
+    internal sealed class Painted(PicturePixels pixels, IDisposable? holder) : IDisposable
     {
-        /// <summary>The pixels to upload once; null for a packed picture, which is uploaded from <see cref="Packed"/> each time.</summary>
-        public byte[]? Pixels { get; set; } = pixels;
+        public Span<byte> Bytes => pixels.Pixels;
+        public int Width => pixels.Width;
+        public int Height => pixels.Height;
+
+        public void Dispose() => holder?.Dispose();
+    }
+
+    /// <summary>A picture made ready to upload.</summary>
+    /// <param name="scale">The scale it is painted at.</param>
+    internal sealed class Prepared(Painted? pixels, int width, int height, float scale)
+    {
+        private Painted? _pixels = pixels;
+
+        /// <summary>Whether its pixels wait to be uploaded, once; a packed picture is uploaded from <see cref="Packed"/> each time.</summary>
+        public bool HasPixels => Volatile.Read(ref _pixels) != null;
+
+        /// <summary>The pixels, now the caller's to upload and free; null when taken already, freed or packed.</summary>
+        public Painted? TakePixels() => Interlocked.Exchange(ref _pixels, null);
+
+        /// <summary>Frees the pixels if nothing has taken them.</summary>
+        public void FreePixels() => TakePixels()?.Dispose();
 
         /// <summary>The pixels compressed, for a large picture whose texture goes while it is not drawn.</summary>
         public byte[]? Packed { get; set; }

@@ -172,8 +172,8 @@ internal sealed class TextureCache : IDisposable
 
     private unsafe PictureTexture Upload(Picture picture)
     {
-        var prepared = _uploads.Get(picture);
-        if (prepared.Pixels == null && prepared.Packed == null) return PictureTexture.Whole(Missing);
+        var prepared = _uploads.Take(picture, out var painted);
+        if (painted == null && prepared.Packed == null) return PictureTexture.Whole(Missing);
         if (prepared.Core is { } core) _cores[picture] = core;
         Texture2D texture;
         if (prepared.Packed is { } packed)
@@ -193,12 +193,15 @@ internal sealed class TextureCache : IDisposable
         }
         else
         {
-            fixed (byte* pixels = prepared.Pixels)
+            using (painted)
             {
-                var image = new RayImage { Data = pixels, Width = prepared.Width, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = Raylib.LoadTextureFromImage(image);
+                fixed (byte* pixels = painted!.Bytes)
+                {
+                    var image = new RayImage { Data = pixels, Width = prepared.Width, Height = prepared.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                    texture = Raylib.LoadTextureFromImage(image);
+                }
             }
-            _uploads.Uploaded(picture);
+            picture.ReleasePixels();
         }
         // A one-pixel picture (a veil's or a bar's colour) looks the same either way; the software renderer fills
         // a large unfiltered one more cheaply.
