@@ -12,7 +12,7 @@ public sealed class EmblemIconsTests
     private const double MostMeanDifference = 8;
 
     [Fact]
-    public void Every_size_a_desktop_asks_for_is_the_emblem_scaled_down()
+    public void Every_size_a_desktop_asks_for_is_the_emblem_scaled_down_or_at_the_smallest_redrawn_crisp()
     {
         using var folder = new ScratchFolder();
         var emblem = GameArt.FreshSplashEmblem();
@@ -26,6 +26,14 @@ public sealed class EmblemIconsTests
         {
             var icon = Png.Read(EmblemIcons.PathFor(folder.Path, size));
             Assert.Equal((size, size, 4), (icon.Width, icon.Height, icon.Channels));
+            if (EmblemIcons.CrispSizes.Contains(size))
+            {
+                // Redrawn crisp, as the small icons that are checked against the emblem scaled down.
+                string crisp = folder.File($"crisp-{size}.png");
+                IconFile.Save(GameArt.SmallEmblem(size), size, crisp);
+                Assert.Equal(Png.Read(crisp).Pixels, icon.Pixels);
+                continue;
+            }
             double difference = MeanDifference(icon, emblem);
             if (difference >= MostMeanDifference) differences.Add($"{size} px by {difference:F1}");
         }

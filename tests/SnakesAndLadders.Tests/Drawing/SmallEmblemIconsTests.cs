@@ -16,14 +16,16 @@ public sealed class SmallEmblemIconsTests
         using var folder = new ScratchFolder();
 
         var written = SmallEmblemIcons.Write(folder.Path);
-        EmblemIcons.Write(GameArt.FreshSplashEmblem(), folder.Path);
+        var emblem = GameArt.FreshSplashEmblem();
 
         Assert.Equal(SmallEmblemIcons.Sizes.Select(size => SmallEmblemIcons.PathFor(folder.Path, size)), written);
         Assert.Equal([16, 24], SmallEmblemIcons.Sizes);
         foreach (int size in SmallEmblemIcons.Sizes)
         {
             var crisp = Png.Read(SmallEmblemIcons.PathFor(folder.Path, size));
-            var scaled = Png.Read(EmblemIcons.PathFor(folder.Path, size));
+            string scaledDown = folder.File($"scaled-{size}.png");
+            IconFile.Save(emblem, size, scaledDown);
+            var scaled = Png.Read(scaledDown);
             Assert.Equal((size, size, 4), (crisp.Width, crisp.Height, crisp.Channels));
             Assert.True(Steps(crisp) > 1.3 * Steps(scaled), $"{size} px: steps {Steps(crisp):F1} against {Steps(scaled):F1} scaled down");
             var (crispMean, scaledMean) = (Mean(crisp), Mean(scaled));
