@@ -30,6 +30,7 @@ public sealed class HubLink : IOnlineLink
     private readonly Task writer;
     private long seq;
     private long dropped;
+    private int disposed;
     private volatile LinkState state = LinkState.Connecting;
 
     private HubLink(Uri server)
@@ -73,6 +74,7 @@ public sealed class HubLink : IOnlineLink
 
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref disposed, 1) == 1) return;
         outgoing.Writer.TryComplete();
         await stop.CancelAsync().ConfigureAwait(false);
         try

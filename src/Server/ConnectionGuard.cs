@@ -5,6 +5,7 @@ internal sealed class ConnectionGuard(ServerOptions options)
 {
     private long lastSeq;
     private int dropped;
+    private int streak;
 
     public RateBucket Rate { get; } = new(options.MessagesPerSecond, options.MessageBurst);
 
@@ -27,4 +28,10 @@ internal sealed class ConnectionGuard(ServerOptions options)
 
     /// <summary>Counts a message dropped for the rate; true once the connection is flooding.</summary>
     public bool DropForRate() => Interlocked.Increment(ref dropped) > options.FloodLimit;
+
+    /// <summary>True for the first message dropped after one that passed, so the program hears of it once.</summary>
+    public bool FirstDropOfStreak() => Interlocked.Exchange(ref streak, 1) == 0;
+
+    /// <summary>A message passed the rate: the next drop starts a new streak.</summary>
+    public void Passed() => Volatile.Write(ref streak, 0);
 }

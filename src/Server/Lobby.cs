@@ -22,11 +22,16 @@ internal sealed class Lobby(ServerOptions options, RoomRegistry rooms, ServerCou
         if (!guard.Rate.TryTake(time.GetTimestamp(), time.TimestampFrequency))
         {
             counters.CountRateDropped();
-            if (!guard.DropForRate()) return;
+            if (!guard.DropForRate())
+            {
+                if (guard.FirstDropOfStreak()) await RefuseAsync(connection, "message dropped: too many messages").ConfigureAwait(false);
+                return;
+            }
             await ToRoomAsync(guard, RelayKind.Flooded, connection, "").ConfigureAwait(false);
             abort();
             return;
         }
+        guard.Passed();
         if (!WireCodec.TryRead(text, fromServer: false, out var message, out var reason))
         {
             counters.CountMalformed();

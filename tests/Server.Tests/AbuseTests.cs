@@ -99,7 +99,7 @@ public sealed class AbuseTests
                 await cheat.Link.Inner.SendRawAsync(new string('x', 10_000));
                 return cheat;
             case Abuse.Flood:
-                for (int i = 0; i < 400; i++) _ = cheat.Link.Inner.SendRawAsync("{}");
+                for (int i = 0; i < 3000; i++) _ = cheat.Link.Inner.SendRawAsync("{}");
                 return cheat;
             case Abuse.WrongRoomCode:
                 string code;

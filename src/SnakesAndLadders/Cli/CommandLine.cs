@@ -104,6 +104,8 @@ public static class CommandLine
             options = name switch
             {
                 "--port" => options with { Port = reader.WholeNumber(1, 65535) },
+                "--loopback" => options with { LoopbackOnly = true },
+                "--rate" => options with { MessagesPerSecond = reader.WholeNumber(1, 100_000) },
                 "--redis" => options with { Redis = RedisEndpoint(reader) },
                 "--certificate" => options with { CertificateFile = reader.Path() },
                 _ => throw reader.Unknown(),

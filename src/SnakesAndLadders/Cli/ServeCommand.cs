@@ -31,6 +31,9 @@ public static class ServeCommand
         await using var server = await GameServer.StartAsync(new ServerOptions
         {
             Port = options.Port,
+            LoopbackOnly = options.LoopbackOnly,
+            MessagesPerSecond = options.MessagesPerSecond,
+            MessageBurst = Math.Max(20, options.MessagesPerSecond * 2),
             Redis = options.Redis,
             CertificateFile = options.CertificateFile,
         }).ConfigureAwait(false);

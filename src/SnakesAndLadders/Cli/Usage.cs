@@ -62,6 +62,8 @@ public static class Usage
 
         Serve options:
           --port N                      port to listen on (default: 5170)
+          --loopback                    listen on 127.0.0.1 only, not on every network
+          --rate N                      messages a connection may send a second (default: 10)
           --redis HOST:PORT             share the rooms with other servers through this Redis server
           --certificate FILE            speak only TLS with this PKCS#12 certificate (its password, if
                                         any, in $SNAKES_AND_LADDERS_CERTIFICATE_PASSWORD)

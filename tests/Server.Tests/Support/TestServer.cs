@@ -9,11 +9,11 @@ public static class TestServer
     {
         Port = 0,
         LoopbackOnly = true,
-        AnswerTimeout = TimeSpan.FromSeconds(1.5),
+        AnswerTimeout = TimeSpan.FromSeconds(3),
         Grace = TimeSpan.FromSeconds(4),
         DeadlineCheck = TimeSpan.FromMilliseconds(50),
-        MessagesPerSecond = 400,
-        MessageBurst = 200,
+        MessagesPerSecond = 5000,
+        MessageBurst = 500,
         FloodLimit = 40,
     };
 

@@ -19,7 +19,7 @@ public static class TraceCheck
         {
             Assert.Equal("", table.Distrust);
             Assert.True(table.Over, "the match did not end");
-            Assert.Equal(-1, table.Forfeit);
+            Assert.True(table.Forfeit == -1, $"a program forfeited after {table.Moves.Count} moves: {table.EndReason} {table.Refusal}");
             Assert.Equal(first.Moves, table.Moves);
             Assert.Equal(first.Throws.Count, table.Throws.Count);
             for (int i = 0; i < first.Throws.Count; i++)
