@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using StackExchange.Redis;
 
@@ -48,6 +49,8 @@ public static class GameServer
         {
             signalR.AddStackExchangeRedis(redis, backplane => backplane.Configuration.ChannelPrefix = RedisChannel.Literal("snakes-and-ladders"));
         }
+        // On SIGTERM the open connections get a few seconds to close, not the host's default half minute.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.ShutdownTimeout);
         var counters = new ServerCounters();
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(counters);

@@ -37,6 +37,9 @@ public sealed record ServerOptions
     /// <summary>Messages dropped for the rate after which a connection is cut and its program forfeits.</summary>
     public int FloodLimit { get; init; } = 40;
 
+    /// <summary>How long the open connections have to close once the server is asked to stop.</summary>
+    public TimeSpan ShutdownTimeout { get; init; } = TimeSpan.FromSeconds(3);
+
     /// <summary>SignalR's limit on one received message, in bytes.</summary>
     public long MaxMessageBytes { get; init; } = 4096;
 }

@@ -34,15 +34,22 @@ public sealed class ServerProcess : IAsyncDisposable
 
     private static string Game => Path.Combine(AppContext.BaseDirectory, "snakes-and-ladders.dll");
 
-    public static async Task<ServerProcess> StartAsync(params string[] options)
+    /// <summary>The built game's serve command.</summary>
+    public static Task<ServerProcess> StartAsync(params string[] options) => StartProgramAsync("dotnet", [Game, .. options]);
+
+    /// <summary>A program file's serve command, such as the players' download.</summary>
+    public static async Task<ServerProcess> StartProgramAsync(string program, params string[] options)
     {
         int port = Loopback.FreePort();
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(program)
         {
-            ArgumentList = { Game, "serve", "--loopback", "--port", port.ToString(CultureInfo.InvariantCulture) },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        bool dll = options.Length > 0 && options[0].EndsWith(".dll", StringComparison.Ordinal);
+        if (dll) start.ArgumentList.Add(options[0]);
+        foreach (var word in new[] { "serve", "--loopback", "--port", port.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(word);
+        options = dll ? options[1..] : options;
         foreach (var option in options) start.ArgumentList.Add(option);
         var server = new ServerProcess(Process.Start(start) ?? throw new InvalidOperationException("the server did not start"), port);
         if (!await Loopback.WaitForListenerAsync(port, TimeSpan.FromSeconds(30)))
