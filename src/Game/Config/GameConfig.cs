@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Game.Online;
 
 namespace SnakesAndLadders.Game.Config;
 
@@ -16,4 +17,12 @@ public sealed class GameConfig
 
     /// <summary>The advertising wrapper's ad unit and game identifiers.</summary>
     public AdIdentifiers AdIdentifiers { get; init; } = AdIdentifiers.Default;
+
+    /// <summary>How online play reaches a game server; none in a run that cannot play online.</summary>
+    public IOnlineConnector? Online { get; init; }
+
+    /// <summary>The game server online play uses.</summary>
+    public Uri OnlineServer { get; init; } = DefaultServer;
+
+    public static readonly Uri DefaultServer = new("http://127.0.0.1:5170");
 }

@@ -15,6 +15,12 @@ public static class SettingsKeys
     /// <summary>Wins of the blue side (second person) in the two-player match.</summary>
     public const string Multi1 = "multi1";
 
+    /// <summary>Online matches this program's people won.</summary>
+    public const string Online = "online";
+
+    /// <summary>Online matches this program's people lost.</summary>
+    public const string Online1 = "online1";
+
     /// <summary>The last confirmed hero: 0 Gorvo, 1 Velko.</summary>
     public const string PreferedModel = "PreferedModel";
 

@@ -4,6 +4,7 @@ using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.InputDevices;
+using SnakesAndLadders.OnlineClient;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
@@ -70,7 +71,13 @@ internal sealed class PreparedGame : IDisposable
                 Seed = seed,
                 Log = log,
             },
-            new GameConfig { NoAds = options.NoAds, FailingAdLoads = options.FailingAdLoads });
+            new GameConfig
+            {
+                NoAds = options.NoAds,
+                FailingAdLoads = options.FailingAdLoads,
+                Online = new HubConnector(),
+                OnlineServer = HubConnector.ServerFrom(Environment.GetEnvironmentVariable(HubConnector.ServerVariable), GameConfig.DefaultServer),
+            });
         return new PreparedGame(hostLog, audio, input, clock, engine, seed);
     }
 }

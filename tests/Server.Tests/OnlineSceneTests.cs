@@ -1,0 +1,79 @@
+using SnakesAndLadders.Game.Config;
+using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Online;
+using SnakesAndLadders.Game.Records;
+using SnakesAndLadders.Game.SceneBuilders;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.OnlineClient;
+using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Server.Tests.Support;
+
+namespace SnakesAndLadders.Server.Tests;
+
+/// <summary>
+/// The game's online screen, built by its real scene builder in a headless game, played through its widgets
+/// against a real server and a headless friend: its person makes or joins the room and throws whenever the
+/// throw button shows.
+/// </summary>
+public sealed class OnlineSceneTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_person_makes_or_joins_a_room_on_the_screen_and_plays_it_to_the_end(bool makes)
+    {
+        await using var server = await TestServer.StartAsync();
+        var config = new GameConfig { NoAds = true, Online = new HubConnector(), OnlineServer = new Uri(server.Address()) };
+        var stage = Stage.Started(new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config)));
+        var screen = stage.Find("OnlineScreen").Get<OnlineScreen>()!;
+        await using var friend = await Bot.ConnectAsync(server.Address());
+        try
+        {
+            if (makes)
+            {
+                stage.Tap("MakeTwoPlayerRoom");
+                Assert.True(await Frames(stage, [friend], () => screen.Table?.Code != null), "no room was made");
+                Assert.Equal(RoomCode.Shown(screen.Table!.Code!), screen.Code.Text);
+                Assert.Equal("Tell your friend this code", screen.CodeHint.Text);
+                friend.Table.Join(screen.Table.Code!, "Friend");
+            }
+            else
+            {
+                friend.Table.Create("Friend", OnlineRules.TwoPlayer, [SeatKind.Here, SeatKind.Away]);
+                Assert.True(await Frames(stage, [friend], () => friend.Table.Code != null), "no room was made");
+                stage.Tap("JoinRoom");
+                foreach (char key in friend.Table.Code!) stage.Tap("Key" + key);
+                Assert.Equal(RoomCode.Shown(friend.Table.Code!), screen.TypedCode.Text);
+                stage.Tap("KeyJoin");
+            }
+            Assert.True(await Frames(stage, [friend], () => screen.Table?.Over == true, tapThrow: true, limit: TimeSpan.FromSeconds(90)), "the match did not end");
+
+            var tables = makes ? new[] { screen.Table!, friend.Table } : [friend.Table, screen.Table!];
+            TraceCheck.WholeMatch(tables, 2);
+            Assert.EndsWith(screen.Table!.Winner == 0 ? "Red wins!" : "Blue wins!", screen.Result.Text, StringComparison.Ordinal);
+            bool won = screen.Table.Winner == screen.Table.Me;
+            Assert.Equal(won ? 1 : 0, stage.Engine.Settings.GetInt(SettingsKeys.Online));
+            Assert.Equal(won ? 0 : 1, stage.Engine.Settings.GetInt(SettingsKeys.Online1));
+        }
+        finally
+        {
+            if (screen.Table != null) await screen.Table.Link.DisposeAsync();
+        }
+    }
+
+    /// <summary>Steps the game a frame at a time and the friend with it, until something holds; bounded in frames and time.</summary>
+    private static async Task<bool> Frames(Stage stage, Bot[] others, Func<bool> done, bool tapThrow = false, TimeSpan? limit = null)
+    {
+        var until = DateTime.UtcNow + (limit ?? TimeSpan.FromSeconds(15));
+        for (int frame = 0; frame < 200_000 && DateTime.UtcNow < until; frame++)
+        {
+            stage.Step();
+            foreach (var other in others) other.Step();
+            if (done()) return true;
+            var screen = stage.Find("OnlineScreen").Get<OnlineScreen>()!;
+            if (tapThrow && screen.ThrowButton.Owner.ActiveInHierarchy) stage.Tap(screen.ThrowButton.Owner);
+            await Task.Delay(1);
+        }
+        return done();
+    }
+}
