@@ -61,6 +61,47 @@ public sealed class OnlineSceneTests
         }
     }
 
+    [Fact]
+    public async Task A_server_typed_once_is_remembered_and_played_on()
+    {
+        await using var server = await TestServer.StartAsync();
+        var nowhere = new Uri($"http://127.0.0.1:{Loopback.FreePort()}");
+        var config = new GameConfig { NoAds = true, Online = new HubConnector(), OnlineServer = nowhere };
+        var scene = new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config));
+        var first = Stage.Started(scene);
+        first.Tap("ChangeServer");
+        foreach (char key in $"127.0.0.1:{server.Port}") first.Tap("AddressKey" + key);
+        first.Tap("AddressSave");
+        Assert.Equal(0x7F000001, first.Engine.Settings.GetInt(SettingsKeys.OnlineServer));
+        Assert.Equal(server.Port, first.Engine.Settings.GetInt(SettingsKeys.OnlineServerPort));
+
+        var again = Stage.Started(new StageOptions { Settings = first.Settings }, scene);
+        var screen = again.Find("OnlineScreen").Get<OnlineScreen>()!;
+        Assert.Equal(new Uri(server.Address()), screen.Server);
+        Assert.Equal("Server: " + server.Address() + "/", screen.ServerLine.Text);
+        again.Tap("MakeTwoPlayerRoom");
+        try
+        {
+            Assert.True(await Frames(again, [], () => screen.Table?.Code != null), "no room was made on the typed server");
+        }
+        finally
+        {
+            if (screen.Table != null) await screen.Table.Link.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public void An_address_that_is_no_server_is_refused_with_why()
+    {
+        var config = new GameConfig { NoAds = true };
+        var stage = Stage.Started(new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config)));
+        stage.Tap("ChangeServer");
+        foreach (char key in "1.2.3:99") stage.Tap("AddressKey" + key);
+        stage.Tap("AddressSave");
+        Assert.Equal("An address is four numbers and a port, like 192.168.1.20:5170", stage.Find("OnlineScreen").Get<OnlineScreen>()!.Status.Text);
+        Assert.False(stage.Engine.Settings.HasKey(SettingsKeys.OnlineServerPort));
+    }
+
     /// <summary>Steps the game a frame at a time and the friend with it, until something holds; bounded in frames and time.</summary>
     private static async Task<bool> Frames(Stage stage, Bot[] others, Func<bool> done, bool tapThrow = false, TimeSpan? limit = null)
     {

@@ -14,7 +14,8 @@ namespace SnakesAndLadders.Game.SceneBuilders;
 /// <summary>
 /// The online screen: make a room (two players, or a party with the computer) or join one with a friend's
 /// code typed on the screen's keypad; then the room, its code large, each seat's player, square, chances and
-/// connection, the last throw with its commitments, and the throw button.
+/// connection, the last throw with its commitments, and the throw button. The server's address is typed on a
+/// keypad of its own and remembered.
 /// </summary>
 public static class OnlineScene
 {
@@ -40,6 +41,7 @@ public static class OnlineScene
 
         screen.ChoosePanel = Choose(canvas, screen, config);
         screen.JoinPanel = Join(canvas, screen);
+        screen.AddressPanel = Address(canvas, screen);
         screen.RoomPanel = Room(canvas, screen);
         engine.CreateObject("OnlineScreen").Add(screen);
     }
@@ -54,8 +56,41 @@ public static class OnlineScene
             .AddListener(() => screen.Make(OnlineRules.Party, [SeatKind.Here, SeatKind.Away, SeatKind.Computer]));
         UiKit.PillButton(panel, "JoinRoom", "Join a friend's room", UiPalette.Calm, new Vector2(0f, -90f), WideButton)
             .AddListener(screen.ShowJoin);
-        UiKit.Label(panel, "Server", "Server: " + config.OnlineServer, UiPalette.BodySize, UiPalette.Light, new Vector2(0f, -300f),
+        screen.ServerLine = UiKit.Label(panel, "Server", "Server: " + config.OnlineServer, UiPalette.BodySize, UiPalette.Light, new Vector2(0f, -290f),
             new Vector2(1000f, 80f), outline: true);
+        UiKit.PillButton(panel, "ChangeServer", "Change server", UiPalette.Accent, new Vector2(0f, -420f), new Vector2(560f, 120f),
+            fontSize: UiPalette.BodySize).AddListener(screen.ShowAddress);
+        return panel;
+    }
+
+    /// <summary>The keypad of a server's address: digits, dot and colon.</summary>
+    private static SceneObject Address(SceneObject canvas, OnlineScreen screen)
+    {
+        var panel = UiKit.Panel(canvas, "AddressPanel", new Vector2(0f, -20f), new Vector2(1100f, 1380f));
+        UiKit.Label(panel, "Prompt", "Game server (address:port)", UiPalette.HeadingSize * 0.8f, UiPalette.PanelInk, new Vector2(0f, 560f),
+            new Vector2(1000f, 100f));
+        screen.TypedAddress = UiKit.Label(panel, "TypedAddress", "", UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, 420f),
+            new Vector2(1000f, 140f));
+        var keys = ServerAddress.Keys;
+        for (int i = 0; i < keys.Length + 2; i++)
+        {
+            var position = new Vector2((i % KeyColumns - (KeyColumns - 1) / 2f) * KeyStepX, KeyTop - i / KeyColumns * KeyStepY);
+            if (i < keys.Length)
+            {
+                char key = keys[i];
+                var button = UiKit.PillButton(panel, "AddressKey" + key, key.ToString(), UiPalette.Calm, position, KeySize);
+                button.MainAction = i == 0;
+                button.AddListener(() => screen.TypeAddress(key));
+            }
+            else if (i == keys.Length)
+            {
+                UiKit.PillButton(panel, "AddressDelete", "Del", UiPalette.Decline, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.DeleteAddress);
+            }
+            else
+            {
+                UiKit.PillButton(panel, "AddressSave", "Save", UiPalette.Play, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.SaveAddress);
+            }
+        }
         return panel;
     }
 

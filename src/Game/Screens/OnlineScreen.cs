@@ -21,7 +21,10 @@ public sealed class OnlineScreen : Behaviour
     private static readonly string[] SeatColours = ["Red", "Blue", "Green", "Yellow"];
 
     private readonly char[] typed = new char[RoomCode.Length];
+    private readonly char[] typedAddress = new char[ServerAddress.MaxLength];
     private int typedCount;
+    private int typedAddressCount;
+    private Uri server = GameConfig.DefaultServer;
     private OnlineTable? table;
     private int shownVersion = -1;
     private bool counted;
@@ -31,6 +34,9 @@ public sealed class OnlineScreen : Behaviour
     public SceneObject ChoosePanel { get; set; } = null!;
     public SceneObject JoinPanel { get; set; } = null!;
     public SceneObject RoomPanel { get; set; } = null!;
+    public SceneObject AddressPanel { get; set; } = null!;
+    public TextLabel ServerLine { get; set; } = null!;
+    public TextLabel TypedAddress { get; set; } = null!;
     public TextLabel Status { get; set; } = null!;
     public TextLabel TypedCode { get; set; } = null!;
     public TextLabel Code { get; set; } = null!;
@@ -43,8 +49,14 @@ public sealed class OnlineScreen : Behaviour
     /// <summary>The table of the room this screen is in, or null before one was made or joined.</summary>
     public OnlineTable? Table => table;
 
+    /// <summary>The server this screen plays on: the one the player typed last, else the run's.</summary>
+    public Uri Server => server;
+
     protected override void OnSceneStart()
     {
+        server = ServerAddress.FromStored(Engine.Settings.GetInt(SettingsKeys.OnlineServer), Engine.Settings.GetInt(SettingsKeys.OnlineServerPort))
+            is { } typedServer && Engine.Settings.HasKey(SettingsKeys.OnlineServerPort) ? typedServer : Config.OnlineServer;
+        ServerLine.Text = "Server: " + server;
         Show(ChoosePanel);
         if (Config.Online == null) Status.Text = "Online play needs the game's window program";
     }
@@ -100,11 +112,48 @@ public sealed class OnlineScreen : Behaviour
         Show(RoomPanel);
     }
 
+    public void ShowAddress()
+    {
+        typedAddressCount = 0;
+        TypedAddress.Text = "";
+        Show(AddressPanel);
+    }
+
+    public void TypeAddress(char key)
+    {
+        if (typedAddressCount == typedAddress.Length) return;
+        typedAddress[typedAddressCount++] = key;
+        TypedAddress.Text = new string(typedAddress, 0, typedAddressCount);
+    }
+
+    public void DeleteAddress()
+    {
+        if (typedAddressCount == 0) return;
+        typedAddressCount--;
+        TypedAddress.Text = new string(typedAddress, 0, typedAddressCount);
+    }
+
+    /// <summary>Keeps a typed server in the settings, so it is asked for once; a bad address is refused with why.</summary>
+    public void SaveAddress()
+    {
+        if (!ServerAddress.TryRead(new string(typedAddress, 0, typedAddressCount), out var typedServer, out int address, out int port))
+        {
+            Status.Text = "An address is four numbers and a port, like 192.168.1.20:5170";
+            return;
+        }
+        server = typedServer;
+        Engine.Settings.SetInt(SettingsKeys.OnlineServer, address);
+        Engine.Settings.SetInt(SettingsKeys.OnlineServerPort, port);
+        ServerLine.Text = "Server: " + server;
+        Status.Text = "";
+        Show(ChoosePanel);
+    }
+
     public void Throw() => table?.Throw();
 
     public void Back()
     {
-        if (JoinPanel.ActiveSelf)
+        if (JoinPanel.ActiveSelf || AddressPanel.ActiveSelf)
         {
             Show(ChoosePanel);
             return;
@@ -131,8 +180,8 @@ public sealed class OnlineScreen : Behaviour
             Status.Text = "Online play needs the game's window program";
             return false;
         }
-        table ??= new OnlineTable(Config.Online.Open(Config.OnlineServer));
-        Status.Text = table.Link.Encrypted || IsLocal(Config.OnlineServer)
+        table ??= new OnlineTable(Config.Online.Open(server));
+        Status.Text = table.Link.Encrypted || IsLocal(server)
             ? ""
             : "Warning: this server does not use TLS; others on the network can read the match";
         return true;
@@ -143,6 +192,7 @@ public sealed class OnlineScreen : Behaviour
         ChoosePanel.SetActive(panel == ChoosePanel);
         JoinPanel.SetActive(panel == JoinPanel);
         RoomPanel.SetActive(panel == RoomPanel);
+        AddressPanel.SetActive(panel == AddressPanel);
     }
 
     private void ShowTyped()
@@ -223,7 +273,7 @@ public sealed class OnlineScreen : Behaviour
         switch (table.Link.State)
         {
             case LinkState.Connecting:
-                return "Connecting to " + Config.OnlineServer.Host + "...";
+                return "Connecting to " + server.Host + "...";
             case LinkState.Reconnecting:
                 return "Connection lost: coming back within 60 s...";
             case LinkState.Closed:
@@ -234,7 +284,7 @@ public sealed class OnlineScreen : Behaviour
         {
             if (i != table.Me && table.Names[i].Length > 0 && !table.Online[i]) return table.Names[i] + " lost the connection: waiting up to 60 s";
         }
-        return table.Link.Encrypted || IsLocal(Config.OnlineServer) ? "" : "Warning: this server does not use TLS";
+        return table.Link.Encrypted || IsLocal(server) ? "" : "Warning: this server does not use TLS";
     }
 
     /// <summary>Adds the finished match to this program's online tallies, once.</summary>
