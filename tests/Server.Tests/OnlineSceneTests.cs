@@ -32,7 +32,7 @@ public sealed class OnlineSceneTests
             if (makes)
             {
                 stage.Tap("MakeTwoPlayerRoom");
-                Assert.True(await Frames(stage, [friend], () => screen.Table?.Code != null), "no room was made");
+                Assert.True(await Frames([stage], () => screen.Table?.Code != null, others: [friend]), "no room was made");
                 Assert.Equal(RoomCode.Shown(screen.Table!.Code!), screen.Code.Text);
                 Assert.Equal("Tell your friend this code", screen.CodeHint.Text);
                 friend.Table.Join(screen.Table.Code!, "Friend");
@@ -40,13 +40,14 @@ public sealed class OnlineSceneTests
             else
             {
                 friend.Table.Create("Friend", OnlineRules.TwoPlayer, [SeatKind.Here, SeatKind.Away]);
-                Assert.True(await Frames(stage, [friend], () => friend.Table.Code != null), "no room was made");
+                Assert.True(await Frames([stage], () => friend.Table.Code != null, others: [friend]), "no room was made");
                 stage.Tap("JoinRoom");
                 foreach (char key in friend.Table.Code!) stage.Tap("Key" + key);
                 Assert.Equal(RoomCode.Shown(friend.Table.Code!), screen.TypedCode.Text);
                 stage.Tap("KeyJoin");
             }
-            Assert.True(await Frames(stage, [friend], () => screen.Table?.Over == true, tapThrow: true, limit: TimeSpan.FromSeconds(90)), "the match did not end");
+            Assert.True(await Frames([stage], () => screen.Table?.Over == true, tapThrow: true, limit: TimeSpan.FromSeconds(90), others: [friend]),
+                "the match did not end");
 
             var tables = makes ? new[] { screen.Table!, friend.Table } : [friend.Table, screen.Table!];
             TraceCheck.WholeMatch(tables, 2);
@@ -54,6 +55,69 @@ public sealed class OnlineSceneTests
             bool won = screen.Table.Winner == screen.Table.Me;
             Assert.Equal(won ? 1 : 0, stage.Engine.Settings.GetInt(SettingsKeys.Online));
             Assert.Equal(won ? 0 : 1, stage.Engine.Settings.GetInt(SettingsKeys.Online1));
+        }
+        finally
+        {
+            if (screen.Table != null) await screen.Table.Link.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task Two_games_play_each_other_through_their_screens()
+    {
+        await using var server = await TestServer.StartAsync();
+        var config = new GameConfig { NoAds = true, Online = new HubConnector(), OnlineServer = new Uri(server.Address()) };
+        var scene = new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config));
+        var maker = Stage.Started(scene);
+        var joiner = Stage.Started(scene);
+        var makerScreen = maker.Find("OnlineScreen").Get<OnlineScreen>()!;
+        var joinerScreen = joiner.Find("OnlineScreen").Get<OnlineScreen>()!;
+        try
+        {
+            maker.Tap("MakeTwoPlayerRoom");
+            Assert.True(await Frames([maker, joiner], () => makerScreen.Table?.Code != null), "no room was made");
+            joiner.Tap("JoinRoom");
+            foreach (char key in makerScreen.Table!.Code!) joiner.Tap("Key" + key);
+            joiner.Tap("KeyJoin");
+
+            Assert.True(await Frames([maker, joiner], () => makerScreen.Table.Over && joinerScreen.Table?.Over == true, tapThrow: true,
+                limit: TimeSpan.FromSeconds(90)), "the match did not end");
+
+            TraceCheck.WholeMatch([makerScreen.Table, joinerScreen.Table!], 2);
+            Assert.Equal(makerScreen.Result.Text, joinerScreen.Result.Text);
+            Assert.Equal(makerScreen.Seats.Text.Replace(" (you)", "", StringComparison.Ordinal), joinerScreen.Seats.Text.Replace(" (you)", "", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (makerScreen.Table != null) await makerScreen.Table.Link.DisposeAsync();
+            if (joinerScreen.Table != null) await joinerScreen.Table.Link.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task A_room_waiting_on_a_friend_makes_nothing_a_frame()
+    {
+        await using var server = await TestServer.StartAsync(options: TestServer.Quick with { AnswerTimeout = TimeSpan.FromMinutes(1) });
+        var config = new GameConfig { NoAds = true, Online = new HubConnector(), OnlineServer = new Uri(server.Address()) };
+        var stage = Stage.Started(new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config)));
+        var screen = stage.Find("OnlineScreen").Get<OnlineScreen>()!;
+        await using var friend = await Bot.ConnectAsync(server.Address());
+        friend.Throws = false;
+        try
+        {
+            stage.Tap("MakeTwoPlayerRoom");
+            Assert.True(await Frames([stage], () => screen.Table?.Code != null), "no room was made");
+            friend.Table.Join(screen.Table!.Code!, "Friend");
+            Assert.True(await Frames([stage], () => screen.Table.MyThrowOpen && friend.Table.Me >= 0, others: [friend]), "the throw did not open");
+            // The friend has committed by now, so nothing more comes while this person waits to throw.
+            Assert.False(await Frames([stage], () => false, others: [friend], limit: TimeSpan.FromSeconds(0.5)));
+            stage.Step(60);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Step(600);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, made);
         }
         finally
         {
@@ -82,7 +146,7 @@ public sealed class OnlineSceneTests
         again.Tap("MakeTwoPlayerRoom");
         try
         {
-            Assert.True(await Frames(again, [], () => screen.Table?.Code != null), "no room was made on the typed server");
+            Assert.True(await Frames([again], () => screen.Table?.Code != null), "no room was made on the typed server");
         }
         finally
         {
@@ -102,17 +166,23 @@ public sealed class OnlineSceneTests
         Assert.False(stage.Engine.Settings.HasKey(SettingsKeys.OnlineServerPort));
     }
 
-    /// <summary>Steps the game a frame at a time and the friend with it, until something holds; bounded in frames and time.</summary>
-    private static async Task<bool> Frames(Stage stage, Bot[] others, Func<bool> done, bool tapThrow = false, TimeSpan? limit = null)
+    /// <summary>
+    /// Steps each game a frame at a time, and the headless programs with them, until something holds; bounded in
+    /// frames and time. With <paramref name="tapThrow"/> each game's person throws whenever the button shows.
+    /// </summary>
+    private static async Task<bool> Frames(Stage[] stages, Func<bool> done, bool tapThrow = false, TimeSpan? limit = null, Bot[]? others = null)
     {
         var until = DateTime.UtcNow + (limit ?? TimeSpan.FromSeconds(15));
         for (int frame = 0; frame < 200_000 && DateTime.UtcNow < until; frame++)
         {
-            stage.Step();
-            foreach (var other in others) other.Step();
+            foreach (var stage in stages)
+            {
+                stage.Step();
+                var screen = stage.Find("OnlineScreen").Get<OnlineScreen>()!;
+                if (tapThrow && screen.ThrowButton.Owner.ActiveInHierarchy) stage.Tap(screen.ThrowButton.Owner);
+            }
+            foreach (var other in others ?? []) other.Step();
             if (done()) return true;
-            var screen = stage.Find("OnlineScreen").Get<OnlineScreen>()!;
-            if (tapThrow && screen.ThrowButton.Owner.ActiveInHierarchy) stage.Tap(screen.ThrowButton.Owner);
             await Task.Delay(1);
         }
         return done();
