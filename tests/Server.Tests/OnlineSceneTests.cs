@@ -85,6 +85,15 @@ public sealed class OnlineSceneTests
 
             TraceCheck.WholeMatch([makerScreen.Table, joinerScreen.Table!], 2);
             Assert.Equal(makerScreen.Result.Text, joinerScreen.Result.Text);
+
+            maker.Tap("DiceButton");
+            var throws = makerScreen.Table.Throws;
+            Assert.Contains($"Throw {throws.Count}, ", makerScreen.ThrowsList.Text, StringComparison.Ordinal);
+            Assert.Contains(throws[^1].Commitments[1][..14], makerScreen.ThrowsList.Text, StringComparison.Ordinal);
+            Assert.Contains(throws[^1].Values[0][..10], makerScreen.ThrowsList.Text, StringComparison.Ordinal);
+            for (int page = 0; page < throws.Count; page++) maker.Tap("EarlierThrows");
+            Assert.Contains("Throw 1, Red: " + throws[0].Face + "\n", makerScreen.ThrowsList.Text, StringComparison.Ordinal);
+            Assert.Contains(throws[0].Commitments[0][..14], makerScreen.ThrowsList.Text, StringComparison.Ordinal);
             Assert.Equal(makerScreen.Seats.Text.Replace(" (you)", "", StringComparison.Ordinal), joinerScreen.Seats.Text.Replace(" (you)", "", StringComparison.Ordinal));
         }
         finally

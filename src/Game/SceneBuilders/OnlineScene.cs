@@ -139,8 +139,32 @@ public static class OnlineScene
         screen.ThrowButton.MainAction = true;
         screen.ThrowButton.AddListener(screen.Throw);
         screen.Result = UiKit.Label(panel, "Result", "", UiPalette.HeadingSize * 0.8f, UiPalette.PanelInk, new Vector2(0f, -500f), new Vector2(1040f, 140f));
-        UiKit.PillButton(panel, "LeaveButton", "Leave", UiPalette.Decline, new Vector2(0f, -620f), new Vector2(460f, 120f), fontSize: UiPalette.BodySize)
+        UiKit.PillButton(panel, "LeaveButton", "Leave", UiPalette.Decline, new Vector2(-250f, -620f), new Vector2(460f, 120f), fontSize: UiPalette.BodySize)
             .AddListener(screen.Back);
+        UiKit.PillButton(panel, "DiceButton", "Check the dice", UiPalette.Accent, new Vector2(250f, -620f), new Vector2(460f, 120f),
+            fontSize: UiPalette.BodySize * 0.9f).AddListener(screen.ShowThrows);
+        screen.ThrowsPanel = Throws(panel, screen);
+        return panel;
+    }
+
+    /// <summary>Every throw of the match, a page at a time: each program's commitment and revealed value, and the face.</summary>
+    private static SceneObject Throws(SceneObject room, OnlineScreen screen)
+    {
+        var panel = UiKit.Panel(room, "ThrowsPanel", Vector2.Zero, new Vector2(1100f, 1380f), UiPalette.CardTop, UiPalette.CardBottom);
+        UiKit.Label(panel, "ThrowsHeading", "Every throw, checked here", UiPalette.HeadingSize * 0.8f, UiPalette.PanelInk, new Vector2(0f, 590f),
+            new Vector2(1000f, 100f));
+        UiKit.Label(panel, "ThrowsHint", "commitment = SHA-256(nonce, value); face from every value", UiPalette.BodySize * 0.7f, UiPalette.PanelInkSoft,
+            new Vector2(0f, 510f), new Vector2(1040f, 60f));
+        screen.ThrowsList = UiKit.Label(panel, "ThrowsList", "", UiPalette.BodySize * 0.7f, UiPalette.PanelInk, new Vector2(0f, 40f), new Vector2(1060f, 860f));
+        screen.ThrowsList.Alignment = TextAlignment.Left;
+        UiKit.PillButton(panel, "EarlierThrows", "Earlier", UiPalette.Calm, new Vector2(-330f, -560f), new Vector2(320f, 120f), fontSize: UiPalette.BodySize)
+            .AddListener(screen.EarlierThrows);
+        UiKit.PillButton(panel, "LaterThrows", "Later", UiPalette.Calm, new Vector2(0f, -560f), new Vector2(320f, 120f), fontSize: UiPalette.BodySize)
+            .AddListener(screen.LaterThrows);
+        var close = UiKit.PillButton(panel, "CloseThrows", "Close", UiPalette.Decline, new Vector2(330f, -560f), new Vector2(320f, 120f),
+            fontSize: UiPalette.BodySize);
+        close.MainAction = true;
+        close.AddListener(screen.CloseThrows);
         return panel;
     }
 }

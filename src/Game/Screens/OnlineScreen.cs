@@ -25,6 +25,7 @@ public sealed class OnlineScreen : Behaviour
     private int typedCount;
     private int typedAddressCount;
     private Uri server = GameConfig.DefaultServer;
+    private int throwsPage;
     private OnlineTable? table;
     private int shownVersion = -1;
     private bool counted;
@@ -37,6 +38,11 @@ public sealed class OnlineScreen : Behaviour
     public SceneObject AddressPanel { get; set; } = null!;
     public TextLabel ServerLine { get; set; } = null!;
     public TextLabel TypedAddress { get; set; } = null!;
+    public SceneObject ThrowsPanel { get; set; } = null!;
+    public TextLabel ThrowsList { get; set; } = null!;
+
+    /// <summary>Throws a page of the dice check shows.</summary>
+    public const int ThrowsPerPage = 6;
     public TextLabel Status { get; set; } = null!;
     public TextLabel TypedCode { get; set; } = null!;
     public TextLabel Code { get; set; } = null!;
@@ -54,6 +60,7 @@ public sealed class OnlineScreen : Behaviour
 
     protected override void OnSceneStart()
     {
+        ThrowsPanel.SetActive(false);
         server = ServerAddress.FromStored(Engine.Settings.GetInt(SettingsKeys.OnlineServer), Engine.Settings.GetInt(SettingsKeys.OnlineServerPort))
             is { } typedServer && Engine.Settings.HasKey(SettingsKeys.OnlineServerPort) ? typedServer : Config.OnlineServer;
         ServerLine.Text = "Server: " + server;
@@ -151,8 +158,60 @@ public sealed class OnlineScreen : Behaviour
 
     public void Throw() => table?.Throw();
 
+    /// <summary>Opens the dice check on the page of the latest throws.</summary>
+    public void ShowThrows()
+    {
+        throwsPage = 0;
+        ThrowsPanel.SetActive(true);
+        WriteThrows();
+    }
+
+    public void EarlierThrows()
+    {
+        if (table == null || (throwsPage + 1) * ThrowsPerPage >= table.Throws.Count) return;
+        throwsPage++;
+        WriteThrows();
+    }
+
+    public void LaterThrows()
+    {
+        if (throwsPage == 0) return;
+        throwsPage--;
+        WriteThrows();
+    }
+
+    public void CloseThrows() => ThrowsPanel.SetActive(false);
+
+    /// <summary>One page, newest first: each throw's face, and each program's commitment and value, shortened.</summary>
+    private void WriteThrows()
+    {
+        if (table == null || table.Throws.Count == 0)
+        {
+            ThrowsList.Text = "No throw yet";
+            return;
+        }
+        var page = new StringBuilder();
+        int newest = table.Throws.Count - 1 - throwsPage * ThrowsPerPage;
+        for (int i = newest; i >= 0 && i > newest - ThrowsPerPage; i--)
+        {
+            var thrown = table.Throws[i];
+            page.Append("Throw ").Append(thrown.Turn + 1).Append(", ").Append(SeatColours[thrown.Seat]).Append(": ").Append(thrown.Face).Append('\n');
+            for (int p = 0; p < thrown.Commitments.Count; p++)
+            {
+                page.Append("   ").Append(p < table.Names.Count ? table.Names[p] : "?").Append(": committed ")
+                    .Append(thrown.Commitments[p].AsSpan(0, 14)).Append("..., value ").Append(thrown.Values[p].AsSpan(0, 10)).Append("...\n");
+            }
+        }
+        ThrowsList.Text = page.ToString();
+    }
+
     public void Back()
     {
+        if (ThrowsPanel.ActiveInHierarchy)
+        {
+            CloseThrows();
+            return;
+        }
         if (JoinPanel.ActiveSelf || AddressPanel.ActiveSelf)
         {
             Show(ChoosePanel);
