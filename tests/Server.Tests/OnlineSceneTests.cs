@@ -55,6 +55,10 @@ public sealed class OnlineSceneTests
             bool won = screen.Table.Winner == screen.Table.Me;
             Assert.Equal(won ? 1 : 0, stage.Engine.Settings.GetInt(SettingsKeys.Online));
             Assert.Equal(won ? 0 : 1, stage.Engine.Settings.GetInt(SettingsKeys.Online1));
+            var history = new MatchRecords(stage.Engine.Records).History(OnlineScreen.History);
+            var entry = Assert.Single(history);
+            Assert.Equal(screen.Table.Winner == 0 ? MatchWinner.Gorvo : MatchWinner.Velko, entry.Winner);
+            Assert.Equal(screen.Table.Throws.Count, entry.Throws);
         }
         finally
         {

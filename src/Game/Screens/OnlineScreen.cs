@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using SnakesAndLadders.Game.Config;
+using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Online;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Runtime.Objects;
@@ -20,12 +21,16 @@ public sealed class OnlineScreen : Behaviour
 
     private static readonly string[] SeatColours = ["Red", "Blue", "Green", "Yellow"];
 
+    /// <summary>Online play's last results, in the records file under keys of their own.</summary>
+    public static readonly HistoryKeys History = new(MatchMode.OnlineScene);
+
     private readonly char[] typed = new char[RoomCode.Length];
     private readonly char[] typedAddress = new char[ServerAddress.MaxLength];
     private int typedCount;
     private int typedAddressCount;
     private Uri server = GameConfig.DefaultServer;
     private int throwsPage;
+    private float playedSeconds;
     private OnlineTable? table;
     private int shownVersion = -1;
     private bool counted;
@@ -73,6 +78,7 @@ public sealed class OnlineScreen : Behaviour
         if (Engine.Input.BackWentDown) Back();
         if (table == null) return;
         table.Pump(Time.DeltaTime);
+        if (table.Throws.Count > 0 && !table.Over) playedSeconds += Time.DeltaTime;
         int version = Version(table);
         if (version == shownVersion) return;
         shownVersion = version;
@@ -353,7 +359,24 @@ public sealed class OnlineScreen : Behaviour
         bool won = table.Winner >= 0 && table.OwnerOf(table.Winner) == table.Me && table.Seats[table.Winner] != SeatKind.Computer;
         string key = won ? SettingsKeys.Online : SettingsKeys.Online1;
         Engine.Settings.SetInt(key, Engine.Settings.GetInt(key) + 1);
+        if (HistoryWinner(table) is not { } winner) return;
+        var records = new MatchRecords(Engine.Records);
+        records.AddResult(History, new HistoryEntry(winner, table.Throws.Count, (int)playedSeconds, Engine.Calendar.Today));
+        records.Save();
     }
+
+    /// <summary>
+    /// The winner as the history names its sides: the room maker's seat plays Gorvo, the friend's Velko, the
+    /// computer Drex; a fourth seat has no name there, so such a match stays out of the history.
+    /// </summary>
+    private static MatchWinner? HistoryWinner(OnlineTable table) => table.Winner switch
+    {
+        < 0 => null,
+        var seat when table.Seats[seat] == SeatKind.Computer => MatchWinner.Drex,
+        0 => MatchWinner.Gorvo,
+        1 => MatchWinner.Velko,
+        _ => null,
+    };
 
     /// <summary>Loopback or a private network address, where a server without TLS is no warning.</summary>
     private static bool IsLocal(Uri server)
