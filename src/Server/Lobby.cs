@@ -46,6 +46,9 @@ internal sealed class Lobby(ServerOptions options, RoomRegistry rooms, ServerCou
         }
         switch (message.Kind)
         {
+            case WireKind.Create when guard.RoomCode != null:
+                await RefuseAsync(connection, "already in a room").ConfigureAwait(false);
+                break;
             case WireKind.Create:
                 var room = rooms.Add(message.Rules!.Value, message.Seats!);
                 guard.RoomCode = room.Code;

@@ -19,6 +19,7 @@ public sealed class AbuseTests
         WrongRoomCode,
         ThirdJoiner,
         SilentPlayer,
+        SecondRoom,
     }
 
     /// <summary>Each case, and what the others hear: a forfeit of the cheat's program, or a refusal to the cheat.</summary>
@@ -32,6 +33,7 @@ public sealed class AbuseTests
         { Abuse.WrongRoomCode, false, "no room with that code" },
         { Abuse.ThirdJoiner, false, "the room is full" },
         { Abuse.SilentPlayer, true, "Friend1 lost by forfeit: did not answer in time" },
+        { Abuse.SecondRoom, false, "already in a room" },
     };
 
     [Theory]
@@ -110,6 +112,9 @@ public sealed class AbuseTests
             case Abuse.ThirdJoiner:
                 outsider.Table.Join(host.Table.Code!, "Third");
                 return outsider;
+            case Abuse.SecondRoom:
+                cheat.Table.Create("Friend1", OnlineRules.TwoPlayer, [SeatKind.Here, SeatKind.Away]);
+                return cheat;
             case Abuse.SilentPlayer:
                 cheat.Link.Tamper = _ => null;
                 return cheat;

@@ -286,7 +286,7 @@ public sealed class OnlineScreen : Behaviour
         LastThrow.Text = ThrowLine(table);
         Result.Text = ResultLine(table);
         Status.Text = StatusLine(table);
-        if (table.Over && !counted && table.Forfeit != table.Me) Count(table);
+        if (table.Over && !counted) Count(table);
     }
 
     private static string SeatLines(OnlineTable table)
