@@ -11,7 +11,8 @@ namespace SnakesAndLadders.Game;
 
 /// <summary>
 /// The build list: the splash opens the game at position 0 and loads position 1; every other scene goes by name.
-/// After the mode screen comes one match scene per mode, in the order of <see cref="MatchMode.All"/>.
+/// After the mode screen comes one match scene per mode, in the order of <see cref="MatchMode.All"/>, then the
+/// online screen.
 /// </summary>
 public static class GameScenes
 {
@@ -20,7 +21,7 @@ public static class GameScenes
     public const string Mode = "Mode";
 
     /// <summary>The build list's names, in its order, known without making a game.</summary>
-    public static readonly IReadOnlyList<string> Names = [Splash, Home, Mode, .. MatchMode.All.Select(mode => mode.SceneName)];
+    public static readonly IReadOnlyList<string> Names = [Splash, Home, Mode, .. MatchMode.All.Select(mode => mode.SceneName), MatchMode.OnlineScene];
 
     /// <summary>
     /// The pictures only the splash shows. The splash opens the game and never comes back, so once it has given way
@@ -34,5 +35,6 @@ public static class GameScenes
         engine.Scenes.Add(new SceneDefinition(Home, e => HomeScene.Build(e, config.Shelf)));
         engine.Scenes.Add(new SceneDefinition(Mode, ModeScene.Build));
         foreach (var mode in MatchMode.All) engine.Scenes.Add(new SceneDefinition(mode.SceneName, e => MatchScene.Build(e, config.Shelf)));
+        engine.Scenes.Add(new SceneDefinition(MatchMode.OnlineScene, e => OnlineScene.Build(e, config)));
     }
 }

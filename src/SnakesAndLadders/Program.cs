@@ -31,6 +31,8 @@ public static class Program
                 return UsageError;
             case ParsedCommand.Simulate simulate:
                 return SimulateCommand.Run(simulate.Options);
+            case ParsedCommand.Serve serve:
+                return ServeCommand.Run(serve.Options);
             case ParsedCommand.MakeIcons icons:
                 return WithRaylib(() => IconsCommand.Run(icons.Folder));
             case ParsedCommand.OpenWindow open:

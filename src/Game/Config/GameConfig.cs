@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.AdvertisingWrapper;
+using SnakesAndLadders.Game.Online;
 using SnakesAndLadders.Game.Saved;
 
 namespace SnakesAndLadders.Game.Config;
@@ -20,4 +21,12 @@ public sealed class GameConfig
 
     /// <summary>Where a match left half-way waits to be continued; without one no match is kept.</summary>
     public MatchShelf? Shelf { get; init; }
+
+    /// <summary>How online play reaches a game server; none in a run that cannot play online.</summary>
+    public IOnlineConnector? Online { get; init; }
+
+    /// <summary>The game server online play uses.</summary>
+    public Uri OnlineServer { get; init; } = DefaultServer;
+
+    public static readonly Uri DefaultServer = new("http://127.0.0.1:5170");
 }

@@ -16,6 +16,12 @@ public sealed class MatchMode
     /// <summary>The scene of <see cref="MultiPlayer"/>.</summary>
     public const string MultiPlayerScene = "MultiPlayer";
 
+    /// <summary>
+    /// The scene of online play: its rooms, and the match its table keeps with a game server. It is no entry of
+    /// <see cref="All"/>: the server, not this program, holds the match, its dice and its turns.
+    /// </summary>
+    public const string OnlineScene = "Online";
+
     /// <summary>A person with a hero on the red side against the computer with Drex on the blue one.</summary>
     public static readonly MatchMode Computer = new()
     {

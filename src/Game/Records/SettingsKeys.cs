@@ -15,6 +15,18 @@ public static class SettingsKeys
     /// <summary>Wins of the blue side (second person) in the two-player match.</summary>
     public const string Multi1 = "multi1";
 
+    /// <summary>Online matches this program's people won.</summary>
+    public const string Online = "online";
+
+    /// <summary>Online matches this program's people lost.</summary>
+    public const string Online1 = "online1";
+
+    /// <summary>The game server a player typed for online play: its IPv4 address's four bytes, high byte first.</summary>
+    public const string OnlineServer = "OnlineServer";
+
+    /// <summary>The port of that server; missing or out of range, the game uses its own default server.</summary>
+    public const string OnlineServerPort = "OnlineServerPort";
+
     /// <summary>The last confirmed hero: 0 Gorvo, 1 Velko.</summary>
     public const string PreferedModel = "PreferedModel";
 

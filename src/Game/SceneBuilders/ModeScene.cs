@@ -10,7 +10,7 @@ using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.SceneBuilders;
 
-/// <summary>The mode screen "Mode": a card for the match against the computer, one for two players, and a way back.</summary>
+/// <summary>The mode screen "Mode": a card for the match against the computer, one for two players, online play, and a way back.</summary>
 public static class ModeScene
 {
     private static readonly Color Background = Color.FromHex(0x2F7FD0);
@@ -18,6 +18,8 @@ public static class ModeScene
     private static readonly Vector2 ComputerCardPosition = new(0f, 260f);
     private static readonly Vector2 TwoPlayerCardPosition = new(0f, -440f);
     private static readonly Vector2 BackPosition = new(110f, -110f);
+    private static readonly Vector2 OnlinePosition = new(0f, -860f);
+    private static readonly Vector2 OnlineSize = new(520f, 120f);
     private const float PortraitScale = 0.7f;
     private const float PortraitX = 230f;
     private const float PortraitY = 95f;
@@ -40,6 +42,9 @@ public static class ModeScene
         computer.AddListener(() => modes.Play(MatchMode.Computer));
         Card(canvas, MatchMode.MultiPlayer.ButtonName, TwoPlayerCardPosition, GameArt.HeroVelko, GameArt.HeroDrex, "Two players",
             "Take turns on one screen", UiPalette.Royal).AddListener(() => modes.Play(MatchMode.MultiPlayer));
+
+        UiKit.PillButton(canvas, "OnlineButton", "Play online", UiPalette.Calm, OnlinePosition, OnlineSize, fontSize: UiPalette.BodySize)
+            .AddListener(modes.PlayOnline);
 
         var (back, _) = UiKit.RoundButton(canvas, "BackButton", GameArt.IconPrevious, UiPalette.Decline, BackPosition, UiKit.TopLeft);
         back.AddListener(modes.BackButton);

@@ -20,5 +20,8 @@ public sealed class ModeSelection : Behaviour
         LumoraSdk.TryAdsCall();
     }
 
+    /// <summary>The online screen, where a room is made or joined; no advertisement interrupts a friend waiting.</summary>
+    public void PlayOnline() => Scenes.Load(MatchMode.OnlineScene);
+
     public void BackButton() => Scenes.Load("Home");
 }

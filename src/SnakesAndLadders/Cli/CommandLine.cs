@@ -12,6 +12,7 @@ public static class CommandLine
 {
     public const string SimulateVerb = "simulate";
     public const string IconsVerb = "icons";
+    public const string ServeVerb = "serve";
     public const int MinWindowSide = 200;
 
     /// <summary>The long side of an 8K screen; a larger window is drawn so slowly that a run seems to hang.</summary>
@@ -34,6 +35,7 @@ public static class CommandLine
         try
         {
             if (args.Count > 0 && args[0] == SimulateVerb) return new ParsedCommand.Simulate(ParseSimulate(new OptionReader(args, 1)));
+            if (args.Count > 0 && args[0] == ServeVerb) return new ParsedCommand.Serve(ParseServe(new OptionReader(args, 1)));
             if (args.Count > 0 && args[0] == IconsVerb) return new ParsedCommand.MakeIcons(ParseIcons(new OptionReader(args, 1)));
             return new ParsedCommand.OpenWindow(ParseWindow(new OptionReader(args, 0), known));
         }
@@ -92,6 +94,33 @@ public static class CommandLine
             };
         }
         return options;
+    }
+
+    private static ServeOptions ParseServe(OptionReader reader)
+    {
+        var options = new ServeOptions();
+        for (string? name = reader.Next(); name != null; name = reader.Next())
+        {
+            options = name switch
+            {
+                "--port" => options with { Port = reader.WholeNumber(1, 65535) },
+                "--loopback" => options with { LoopbackOnly = true },
+                "--rate" => options with { MessagesPerSecond = reader.WholeNumber(1, 100_000) },
+                "--redis" => options with { Redis = RedisEndpoint(reader) },
+                "--certificate" => options with { CertificateFile = reader.Path() },
+                _ => throw reader.Unknown(),
+            };
+        }
+        return options;
+    }
+
+    /// <summary>host:port, the port a number: checked here so that a typing slip does not wait on a connection.</summary>
+    private static string RedisEndpoint(OptionReader reader)
+    {
+        string text = reader.Text();
+        int colon = text.LastIndexOf(':');
+        if (colon > 0 && int.TryParse(text.AsSpan(colon + 1), out int port) && port is >= 1 and <= 65535) return text;
+        throw new UsageError($"'--redis' takes HOST:PORT, not '{text}'");
     }
 
     /// <returns>The folder to write the icons into.</returns>

@@ -7,6 +7,9 @@ public abstract record ParsedCommand
 
     public sealed record Simulate(SimulateOptions Options) : ParsedCommand;
 
+    /// <summary>Run the game server for online play.</summary>
+    public sealed record Serve(ServeOptions Options) : ParsedCommand;
+
     /// <summary>Write the desktop icons into <see cref="Folder"/>.</summary>
     public sealed record MakeIcons(string Folder) : ParsedCommand;
 

@@ -13,6 +13,7 @@ public static class Usage
           snakes-and-ladders [options]             play in a window
           snakes-and-ladders simulate [options]    play whole matches headless and print a summary
           snakes-and-ladders icons --out DIR       write the desktop icons (DIR/16x16/apps/... to 512x512)
+          snakes-and-ladders serve [options]       run the game server for online play
         Every option: {ProgramName} --help
         """;
 
@@ -22,6 +23,7 @@ public static class Usage
           snakes-and-ladders [options]             play in a window
           snakes-and-ladders simulate [options]    play whole matches headless and print a summary
           snakes-and-ladders icons --out DIR       write the desktop icons (DIR/16x16/apps/... to 512x512)
+          snakes-and-ladders serve [options]       run the game server for online play
 
         Window options:
           --settings PATH        settings and win tallies file
@@ -57,6 +59,14 @@ public static class Usage
           --json                        print the summary as JSON
           --settings PATH               start every match from this settings file and add the wins
                                         to its tallies at the end (default: in memory only)
+
+        Serve options:
+          --port N                      port to listen on (default: 5170)
+          --loopback                    listen on 127.0.0.1 only, not on every network
+          --rate N                      messages a connection may send a second (default: 10)
+          --redis HOST:PORT             share the rooms with other servers through this Redis server
+          --certificate FILE            speak only TLS with this PKCS#12 certificate (its password, if
+                                        any, in $SNAKES_AND_LADDERS_CERTIFICATE_PASSWORD)
         """;
 
     public static string Version

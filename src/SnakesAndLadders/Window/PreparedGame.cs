@@ -5,6 +5,7 @@ using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.Sound;
 using SnakesAndLadders.InputDevices;
+using SnakesAndLadders.OnlineClient;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Files;
 using SnakesAndLadders.Runtime.Logging;
@@ -80,7 +81,14 @@ internal sealed class PreparedGame : IDisposable
                 Seed = seed,
                 Log = log,
             },
-            new GameConfig { NoAds = options.NoAds, FailingAdLoads = options.FailingAdLoads, Shelf = shelf });
+            new GameConfig
+            {
+                NoAds = options.NoAds,
+                FailingAdLoads = options.FailingAdLoads,
+                Shelf = shelf,
+                Online = new HubConnector(),
+                OnlineServer = HubConnector.ServerFrom(Environment.GetEnvironmentVariable(HubConnector.ServerVariable), GameConfig.DefaultServer),
+            });
         return new PreparedGame(hostLog, audio, shelf, input, clock, engine, seed);
     }
 }

@@ -46,7 +46,7 @@ public sealed class FocusOrderTests
     {
         var run = ScreensRun.Create().Open("Mode");
         var keys = new Keys(run.Engine, run.Input);
-        Assert.Equal(["ComputerButton", "MultiPlayerButton", "BackButton", "ComputerButton"], keys.Round());
+        Assert.Equal(["ComputerButton", "MultiPlayerButton", "OnlineButton", "BackButton", "ComputerButton"], keys.Round());
         keys.Press(Key.Enter);
         run.Engine.Step();
         Assert.Equal(MatchMode.ComputerScene, run.Engine.Scenes.LoadedSceneName);

@@ -1,0 +1,170 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Config;
+using SnakesAndLadders.Game.Online;
+using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
+using SnakesAndLadders.Game.Screens;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+using SnakesAndLadders.Runtime.Widgets;
+
+namespace SnakesAndLadders.Game.SceneBuilders;
+
+/// <summary>
+/// The online screen: make a room (two players, or a party with the computer) or join one with a friend's
+/// code typed on the screen's keypad; then the room, its code large, each seat's player, square, chances and
+/// connection, the last throw with its commitments, and the throw button. The server's address is typed on a
+/// keypad of its own and remembered.
+/// </summary>
+public static class OnlineScene
+{
+    private static readonly Color Background = Color.FromHex(0x2F7FD0);
+    private static readonly Vector2 WideButton = new(940f, 160f);
+    private static readonly Vector2 KeySize = new(150f, 120f);
+    private const int KeyColumns = 6;
+    private const float KeyStepX = 170f;
+    private const float KeyStepY = 140f;
+    private const float KeyTop = 220f;
+
+    public static void Build(Engine engine, GameConfig config)
+    {
+        var camera = ScreenSetup.MainCamera(engine, Background);
+        ScreenSetup.Backdrop(engine, camera, GameArt.MatchBackdrop);
+        var screen = new OnlineScreen { Config = config };
+        var canvas = UiKit.Canvas(engine, "Canvas");
+        UiKit.Label(canvas, "Heading", "Play online", UiPalette.TitleSize, UiPalette.Light, new Vector2(0f, -230f),
+            new Vector2(900f, 150f), UiKit.Top, outline: true);
+        var (back, _) = UiKit.RoundButton(canvas, "BackButton", GameArt.IconPrevious, UiPalette.Decline, new Vector2(110f, -110f), UiKit.TopLeft);
+        back.AddListener(screen.Back);
+        screen.Status = UiKit.Label(canvas, "Status", "", UiPalette.BodySize, UiPalette.Light, new Vector2(0f, -820f), new Vector2(1100f, 200f), outline: true);
+
+        screen.ChoosePanel = Choose(canvas, screen, config);
+        screen.JoinPanel = Join(canvas, screen);
+        screen.AddressPanel = Address(canvas, screen);
+        screen.RoomPanel = Room(canvas, screen);
+        engine.CreateObject("OnlineScreen").Add(screen);
+    }
+
+    private static SceneObject Choose(SceneObject canvas, OnlineScreen screen, GameConfig config)
+    {
+        var panel = UiKit.Rect(canvas, "ChoosePanel", Vector2.Zero, new Vector2(1100f, 1400f));
+        var two = UiKit.PillButton(panel, "MakeTwoPlayerRoom", "Make a room for two", UiPalette.Play, new Vector2(0f, 330f), WideButton);
+        two.MainAction = true;
+        two.AddListener(() => screen.Make(OnlineRules.TwoPlayer, [SeatKind.Here, SeatKind.Away]));
+        UiKit.PillButton(panel, "MakePartyRoom", "Party: a friend and Drex", UiPalette.Royal, new Vector2(0f, 120f), WideButton)
+            .AddListener(() => screen.Make(OnlineRules.Party, [SeatKind.Here, SeatKind.Away, SeatKind.Computer]));
+        UiKit.PillButton(panel, "JoinRoom", "Join a friend's room", UiPalette.Calm, new Vector2(0f, -90f), WideButton)
+            .AddListener(screen.ShowJoin);
+        screen.ServerLine = UiKit.Label(panel, "Server", "Server: " + config.OnlineServer, UiPalette.BodySize, UiPalette.Light, new Vector2(0f, -290f),
+            new Vector2(1000f, 80f), outline: true);
+        UiKit.PillButton(panel, "ChangeServer", "Change server", UiPalette.Accent, new Vector2(0f, -420f), new Vector2(560f, 120f),
+            fontSize: UiPalette.BodySize).AddListener(screen.ShowAddress);
+        return panel;
+    }
+
+    /// <summary>The keypad of a server's address: digits, dot and colon.</summary>
+    private static SceneObject Address(SceneObject canvas, OnlineScreen screen)
+    {
+        var panel = UiKit.Panel(canvas, "AddressPanel", new Vector2(0f, -20f), new Vector2(1100f, 1380f));
+        UiKit.Label(panel, "Prompt", "Game server (address:port)", UiPalette.HeadingSize * 0.8f, UiPalette.PanelInk, new Vector2(0f, 560f),
+            new Vector2(1000f, 100f));
+        screen.TypedAddress = UiKit.Label(panel, "TypedAddress", "", UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, 420f),
+            new Vector2(1000f, 140f));
+        var keys = ServerAddress.Keys;
+        for (int i = 0; i < keys.Length + 2; i++)
+        {
+            var position = new Vector2((i % KeyColumns - (KeyColumns - 1) / 2f) * KeyStepX, KeyTop - i / KeyColumns * KeyStepY);
+            if (i < keys.Length)
+            {
+                char key = keys[i];
+                var button = UiKit.PillButton(panel, "AddressKey" + key, key.ToString(), UiPalette.Calm, position, KeySize);
+                button.MainAction = i == 0;
+                button.AddListener(() => screen.TypeAddress(key));
+            }
+            else if (i == keys.Length)
+            {
+                UiKit.PillButton(panel, "AddressDelete", "Del", UiPalette.Decline, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.DeleteAddress);
+            }
+            else
+            {
+                UiKit.PillButton(panel, "AddressSave", "Save", UiPalette.Play, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.SaveAddress);
+            }
+        }
+        return panel;
+    }
+
+    private static SceneObject Join(SceneObject canvas, OnlineScreen screen)
+    {
+        var panel = UiKit.Panel(canvas, "JoinPanel", new Vector2(0f, -20f), new Vector2(1100f, 1380f));
+        UiKit.Label(panel, "Prompt", "Your friend's code", UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, 560f), new Vector2(1000f, 100f));
+        screen.TypedCode = UiKit.Label(panel, "TypedCode", OnlineScreen.NoCodeTyped, UiPalette.TitleSize, UiPalette.PanelInk, new Vector2(0f, 420f),
+            new Vector2(1000f, 140f));
+        var keys = RoomCode.Alphabet;
+        for (int i = 0; i < keys.Length + 2; i++)
+        {
+            var position = new Vector2((i % KeyColumns - (KeyColumns - 1) / 2f) * KeyStepX, KeyTop - i / KeyColumns * KeyStepY);
+            if (i < keys.Length)
+            {
+                char key = keys[i];
+                var button = UiKit.PillButton(panel, "Key" + key, key.ToString(), UiPalette.Calm, position, KeySize);
+                button.MainAction = i == 0;
+                button.AddListener(() => screen.Type(key));
+            }
+            else if (i == keys.Length)
+            {
+                UiKit.PillButton(panel, "KeyDelete", "Del", UiPalette.Decline, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.Delete);
+            }
+            else
+            {
+                UiKit.PillButton(panel, "KeyJoin", "Join", UiPalette.Play, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.JoinTyped);
+            }
+        }
+        return panel;
+    }
+
+    private static SceneObject Room(SceneObject canvas, OnlineScreen screen)
+    {
+        var panel = UiKit.Panel(canvas, "RoomPanel", new Vector2(0f, -20f), new Vector2(1100f, 1380f));
+        UiKit.Label(panel, "CodeHeading", "Room code", UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, 610f), new Vector2(1000f, 70f));
+        screen.Code = UiKit.Label(panel, "Code", "", UiPalette.TitleSize * 1.3f, UiPalette.PanelInk, new Vector2(0f, 500f), new Vector2(1040f, 160f));
+        screen.CodeHint = UiKit.Label(panel, "CodeHint", "Tell your friend this code", UiPalette.BodySize, UiPalette.PanelInkSoft,
+            new Vector2(0f, 390f), new Vector2(1000f, 70f));
+        screen.Seats = UiKit.Label(panel, "Seats", "", UiPalette.BodySize, UiPalette.PanelInk, new Vector2(0f, 160f), new Vector2(1040f, 360f));
+        screen.Seats.Alignment = TextAlignment.Left;
+        screen.LastThrow = UiKit.Label(panel, "LastThrow", "", UiPalette.BodySize * 0.8f, UiPalette.PanelInkSoft, new Vector2(0f, -140f),
+            new Vector2(1040f, 200f));
+        screen.ThrowButton = UiKit.PillButton(panel, "ThrowButton", "Throw", UiPalette.Play, new Vector2(0f, -340f), new Vector2(600f, 170f),
+            fontSize: UiPalette.BigButtonTextSize);
+        screen.ThrowButton.MainAction = true;
+        screen.ThrowButton.AddListener(screen.Throw);
+        screen.Result = UiKit.Label(panel, "Result", "", UiPalette.HeadingSize * 0.8f, UiPalette.PanelInk, new Vector2(0f, -500f), new Vector2(1040f, 140f));
+        UiKit.PillButton(panel, "LeaveButton", "Leave", UiPalette.Decline, new Vector2(-250f, -620f), new Vector2(460f, 120f), fontSize: UiPalette.BodySize)
+            .AddListener(screen.Back);
+        UiKit.PillButton(panel, "DiceButton", "Check the dice", UiPalette.Accent, new Vector2(250f, -620f), new Vector2(460f, 120f),
+            fontSize: UiPalette.BodySize * 0.9f).AddListener(screen.ShowThrows);
+        screen.ThrowsPanel = Throws(panel, screen);
+        return panel;
+    }
+
+    /// <summary>Every throw of the match, a page at a time: each program's commitment and revealed value, and the face.</summary>
+    private static SceneObject Throws(SceneObject room, OnlineScreen screen)
+    {
+        var panel = UiKit.Panel(room, "ThrowsPanel", Vector2.Zero, new Vector2(1100f, 1380f), UiPalette.CardTop, UiPalette.CardBottom);
+        UiKit.Label(panel, "ThrowsHeading", "Every throw, checked here", UiPalette.HeadingSize * 0.8f, UiPalette.PanelInk, new Vector2(0f, 590f),
+            new Vector2(1000f, 100f));
+        UiKit.Label(panel, "ThrowsHint", "commitment = SHA-256(nonce, value); face from every value", UiPalette.BodySize * 0.7f, UiPalette.PanelInkSoft,
+            new Vector2(0f, 510f), new Vector2(1040f, 60f));
+        screen.ThrowsList = UiKit.Label(panel, "ThrowsList", "", UiPalette.BodySize * 0.7f, UiPalette.PanelInk, new Vector2(0f, 40f), new Vector2(1060f, 860f));
+        screen.ThrowsList.Alignment = TextAlignment.Left;
+        UiKit.PillButton(panel, "EarlierThrows", "Earlier", UiPalette.Calm, new Vector2(-330f, -560f), new Vector2(320f, 120f), fontSize: UiPalette.BodySize)
+            .AddListener(screen.EarlierThrows);
+        UiKit.PillButton(panel, "LaterThrows", "Later", UiPalette.Calm, new Vector2(0f, -560f), new Vector2(320f, 120f), fontSize: UiPalette.BodySize)
+            .AddListener(screen.LaterThrows);
+        var close = UiKit.PillButton(panel, "CloseThrows", "Close", UiPalette.Decline, new Vector2(330f, -560f), new Vector2(320f, 120f),
+            fontSize: UiPalette.BodySize);
+        close.MainAction = true;
+        close.AddListener(screen.CloseThrows);
+        return panel;
+    }
+}
