@@ -33,6 +33,13 @@ public static class GameScenes
         engine.Scenes.Add(new SceneDefinition(Splash, e => SplashScene.Build(e, config)));
         engine.Scenes.Add(new SceneDefinition(Home, HomeScene.Build));
         engine.Scenes.Add(new SceneDefinition(Mode, ModeScene.Build));
-        foreach (var mode in MatchMode.All) engine.Scenes.Add(new SceneDefinition(mode.SceneName, MatchScene.Build));
+        foreach (var mode in MatchMode.All) engine.Scenes.Add(new SceneDefinition(mode.SceneName, Builder(mode.Table)));
     }
+
+    private static Action<Engine> Builder(MatchTable table) => table switch
+    {
+        MatchTable.TwoSides => MatchScene.Build,
+        MatchTable.Party => PartyScene.Build,
+        _ => throw new ArgumentOutOfRangeException(nameof(table), table, "No scene plays this table."),
+    };
 }
