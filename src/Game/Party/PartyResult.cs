@@ -10,7 +10,7 @@ namespace SnakesAndLadders.Game.Party;
 /// <summary>
 /// What a party's win leaves behind: the winning hero's party tally counts one more, the party goes into the
 /// party's history (the last twenty), and the result panel names the winner and the standings of the rest by
-/// square, with the tallies and the history under them.
+/// square, with the tallies and the history under them and every seat's statistics of the party.
 /// </summary>
 public sealed class PartyResult : Behaviour
 {
@@ -23,6 +23,11 @@ public sealed class PartyResult : Behaviour
     public required TextLabel[] Standings { get; init; }
 
     public required HistoryBoard History { get; init; }
+
+    public required PartyStatistics Statistics { get; init; }
+
+    /// <summary>One line of statistics for each seat.</summary>
+    public required TextLabel[] StatisticsLines { get; init; }
 
     protected override void OnSceneStart() => Match.SeatWon += Won;
 
@@ -48,6 +53,10 @@ public sealed class PartyResult : Behaviour
         {
             int place = line + 1;
             Standings[line].Text = place < standings.Length ? Line(place, standings[place], Match.Table.Square(standings[place])) : "";
+        }
+        for (int line = 0; line < StatisticsLines.Length; line++)
+        {
+            StatisticsLines[line].Text = line < Match.Table.Seats ? Statistics.Line(line) : "";
         }
         History.Fill();
     }

@@ -15,9 +15,9 @@ public static class ModeScene
 {
     private static readonly Color Background = Color.FromHex(0x2F7FD0);
     private static readonly Vector2 CardSize = new(900f, 480f);
-    private static readonly Vector2 ComputerCardPosition = new(0f, 370f);
-    private static readonly Vector2 TwoPlayerCardPosition = new(0f, -140f);
-    private static readonly Vector2 PartyCardPosition = new(0f, -650f);
+    private static readonly Vector2 ComputerCardPosition = new(0f, 330f);
+    private static readonly Vector2 TwoPlayerCardPosition = new(0f, -175f);
+    private static readonly Vector2 PartyCardPosition = new(0f, -680f);
     private static readonly Vector2 BackPosition = new(110f, -110f);
     private const float PortraitScale = 0.5f;
     private const float PortraitX = 230f;
@@ -64,7 +64,7 @@ public static class ModeScene
             UiMotion.Loop(picture.Owner, UiMotion.Bob);
         }
         UiKit.Label(card, "Title", "Party", UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, TitleY), new Vector2(840f, 100f));
-        UiKit.Label(card, "Subtitle", "Two to four players, people or computer", UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, SubtitleY),
+        UiKit.Label(card, "Subtitle", "Two to four, people or computer", UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, SubtitleY),
             new Vector2(840f, 70f));
         return button;
     }

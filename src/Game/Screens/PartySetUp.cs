@@ -67,7 +67,7 @@ public sealed class PartySetUp : Behaviour
         Match.Begin(Lineup);
     }
 
-    public void Back() => Scenes.Load(GameScenes.Mode);
+    public void Back() => Scenes.Load("Mode");
 
     private void Show()
     {

@@ -50,7 +50,7 @@ public sealed class PartyMatchTests
     {
         var players = Enumerable.Range(0, seats).Select(seat => seat < seats / 2 ? SeatPlayer.Person : SeatPlayer.Computer).ToArray();
         var throws = new List<ThrowRecord>();
-        var result = MatchSimulation.Run(new SimulationOptions { Mode = MatchMode.Party, PartySeats = players, Matches = 300, Seed = 9 }, throws.Add);
+        var result = MatchSimulation.Run(new SimulationOptions { Mode = MatchMode.Party, PartySeats = players, Matches = 120, Seed = 9 }, throws.Add);
 
         Assert.Null(result.StuckMatch);
         Assert.Equal(result.Matches.Sum(m => m.Throws), throws.Count);

@@ -108,7 +108,7 @@ public sealed class FocusOrderTests
     {
         var run = ScreensRun.Create().Open(MatchMode.PartyScene);
         var keys = new Keys(run.Engine, run.Input);
-        Assert.Equal([PartySetUp.StartButtonName, "PauseButton", "BackButton", "Seats2Button", "Seats3Button", "Seats4Button", "Seat1Player", "Seat2Player",
+        Assert.Equal([PartySetUp.StartButtonName, "BackButton", "Seats2Button", "Seats3Button", "Seats4Button", "Seat1Player", "Seat2Player",
             "Seat3Player", "Seat4Player", PartySetUp.StartButtonName], keys.Round());
         while (keys.Focused != "Seats3Button") keys.Press(Key.Tab);
         keys.Press(Key.Enter);

@@ -12,7 +12,7 @@ namespace SnakesAndLadders.Game.SceneBuilders.PartyParts;
 /// <summary>
 /// The party's heads-up display: a badge for each seat across the top (portrait, name, emblem, who plays it and
 /// its chance to win), the chances bar under them, and below the board the dice tray with the line that names
-/// whose turn it is, the turn arrow over the dice for a person and the reason bubble.
+/// whose turn it is (the reason bubble shows over it), the turn arrow over the dice for a person.
 /// </summary>
 public static class PartyHud
 {
@@ -36,8 +36,9 @@ public static class PartyHud
     private static readonly Vector2 TrayPosition = new(0f, 148f);
     private static readonly Vector2 TraySize = new(1000f, 260f);
     private const float DiceSize = 210f;
-    private static readonly Vector2 TurnLinePosition = new(-330f, 0f);
-    private static readonly Vector2 TurnLineSize = new(380f, 200f);
+    /// <summary>Right of the dice, under the reason bubble, clear of the speed badge at the tray's left end.</summary>
+    private static readonly Vector2 TurnLinePosition = new(340f, 0f);
+    private static readonly Vector2 TurnLineSize = new(400f, 200f);
     private static readonly Vector2 NoticePosition = new(340f, 0f);
     private static readonly Vector2 NoticeSize = new(400f, 200f);
     private static readonly Vector2 ArrowPosition = new(0f, 190f);

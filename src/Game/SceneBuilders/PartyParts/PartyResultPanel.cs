@@ -14,7 +14,7 @@ namespace SnakesAndLadders.Game.SceneBuilders.PartyParts;
 
 /// <summary>
 /// The party's result panel: the winner's name, the standings of the rest by square, each hero's party wins and
-/// the last twenty parties, with the ways home and to a new party.
+/// the last twenty parties, every seat's statistics of this party, and the ways home and to a new party.
 /// </summary>
 public static class PartyResultPanel
 {
@@ -23,10 +23,13 @@ public static class PartyResultPanel
     private const float StandingsCaptionY = 640f;
     private const float FirstStandingY = 570f;
     private const float StandingStep = 64f;
-    private const float RecordY = 330f;
-    private const float HeadingY = 262f;
-    private const float ColumnHeadY = 205f;
-    private const float FirstRowY = 158f;
+    private const float RecordY = 320f;
+    private const float HeadingY = 255f;
+    private const float ColumnHeadY = 200f;
+    private const float FirstRowY = 153f;
+    private const float StatisticsCaptionY = -360f;
+    private const float FirstStatisticsY = -420f;
+    private const float StatisticsStep = 52f;
     private const float RowStep = 44f;
     private const float HalfX = 245f;
     private const int RowsPerColumn = MatchRecords.HistoryLength / 2;
@@ -84,14 +87,35 @@ public static class PartyResultPanel
             WinnerColours = [.. PartyLineup.Heroes.Select(GameArt.HeroColour)],
         });
 
+        UiKit.Label(window, "StatisticsCaption", "This party", UiPalette.BodySize - 6f, UiPalette.PanelInkSoft, new Vector2(0f, StatisticsCaptionY),
+            new Vector2(860f, 60f));
+        var statistics = new TextLabel[PartyTable.MaxSeats];
+        for (int line = 0; line < statistics.Length; line++)
+        {
+            statistics[line] = UiKit.Label(window, $"Statistics{line + 1}", "", CellSize, UiPalette.PanelInk, new Vector2(0f, FirstStatisticsY - line * StatisticsStep),
+                new Vector2(940f, StatisticsStep));
+        }
+
         UiKit.PillButton(window, "HomeButton", "Home", UiPalette.Calm, new Vector2(-ButtonX, ButtonsY), ButtonSize, GameArt.IconHome)
             .AddListener(paused.Home);
         var retry = UiKit.PillButton(window, "RetryButton", "Again", UiPalette.Accent, new Vector2(ButtonX, ButtonsY), ButtonSize, GameArt.IconRetry);
         retry.MainAction = true;
         retry.AddListener(paused.Retry);
-        return new PartyResultParts { Panel = panel, Title = title, Standings = standings, History = history };
+        return new PartyResultParts { Panel = panel, Title = title, Standings = standings, History = history, StatisticsLines = statistics };
     }
 
-    public static void Join(PartyResultParts parts, PartyMatch match) =>
-        parts.Panel.Add(new PartyResult { Match = match, Title = parts.Title, Standings = parts.Standings, History = parts.History });
+    public static void Join(PartyResultParts parts, PartyMatch match)
+    {
+        // On the controller, which is always shown: the panel is hidden until the result, and they count from the first throw.
+        var statistics = match.Owner.Add(new PartyStatistics { Match = match });
+        match.Owner.Add(new PartyResult
+        {
+            Match = match,
+            Title = parts.Title,
+            Standings = parts.Standings,
+            History = parts.History,
+            Statistics = statistics,
+            StatisticsLines = parts.StatisticsLines,
+        });
+    }
 }

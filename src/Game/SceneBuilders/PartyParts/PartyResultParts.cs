@@ -11,4 +11,5 @@ public sealed class PartyResultParts
     public required TextLabel Title { get; init; }
     public required TextLabel[] Standings { get; init; }
     public required HistoryBoard History { get; init; }
+    public required TextLabel[] StatisticsLines { get; init; }
 }

@@ -65,7 +65,7 @@ public static class PartySetUpPanel
         {
             var hero = PartyLineup.Hero(seat);
             var row = UiKit.Rect(window, $"Seat{seat + 1}Row", new Vector2(0f, FirstRowY - seat * RowStep), RowSize);
-            rows[seat] = row.Add(new AlphaGroup { BlocksPresses = false });
+            rows[seat] = row.Add(new AlphaGroup());
             row.Add(new Image { Sprite = GameArt.Panel((int)RowSize.X, (int)RowSize.Y, RowTop, RowBottom, 40), RaycastTarget = false });
             UiKit.Picture(row, "Portrait", GameArt.Hero(hero), new Vector2(PortraitX, 0f), PortraitSize);
             UiKit.Picture(row, "Emblem", GameArt.Emblem(hero), new Vector2(PortraitX + 60f, -44f), new Vector2(48f, 48f));
