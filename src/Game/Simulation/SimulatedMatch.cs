@@ -48,15 +48,23 @@ internal sealed class SimulatedMatch
         var watcher = new ThrowWatcher(match, throws);
         long frames = Open(MatchSeeds.For(_options.Seed, match), watcher);
         string winner;
+        int seenThrows = watcher.Throws;
+        double seenAt = _engine.Time.Elapsed;
         while (true)
         {
             frames += Frame(_engine, _clock, watcher);
+            if (watcher.Throws != seenThrows)
+            {
+                seenThrows = watcher.Throws;
+                seenAt = _engine.Time.Elapsed;
+            }
             if (Winner() is { } won)
             {
                 winner = won;
                 break;
             }
-            if (watcher.Throws > _options.MaxThrowsPerMatch)
+            // A match whose dice nobody throws (a panel the person cannot get past) would otherwise never end.
+            if (watcher.Throws > _options.MaxThrowsPerMatch || _engine.Time.Elapsed - seenAt > _options.MaxSecondsWithoutThrow)
             {
                 winner = MatchOutcome.Stuck;
                 break;

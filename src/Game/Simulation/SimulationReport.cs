@@ -21,7 +21,7 @@ public static class SimulationReport
         output.WriteLine(string.Create(c, $"jobs: {result.Jobs}, wall seconds: {result.WallSeconds:0.###}, cpu seconds: {result.CpuSeconds:0.###}"));
         output.WriteLine(string.Create(c, $"frames per wall second: {result.FramesPerWallSecond:0}, per cpu second: {result.FramesPerCpuSecond:0}"));
         output.WriteLine(string.Create(c, $"garbage collections: gen0 {gc.Gen0}, gen1 {gc.Gen1}, gen2 {gc.Gen2}; bytes allocated per frame: {result.BytesPerFrame:0.#}"));
-        if (result.StuckMatch is int stuck) output.WriteLine(string.Create(c, $"stuck: match {stuck} did not end within {options.MaxThrowsPerMatch} throws (seed {result.Seed})"));
+        if (result.StuckMatch is int stuck) output.WriteLine(string.Create(c, $"stuck: match {stuck} did not end within {options.MaxThrowsPerMatch} throws or went {options.MaxSecondsWithoutThrow:0} game seconds without one (seed {result.Seed})"));
         // The two sides' figures of a whole match do not hold for a party, whose seats' chances are written above.
         if (!party) OddsComparison.Of(result).WriteText(output);
     }

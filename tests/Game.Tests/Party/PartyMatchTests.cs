@@ -9,6 +9,7 @@ using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Game.Tests.Screens;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Input;
 using SnakesAndLadders.Runtime.Logging;
 using SnakesAndLadders.Runtime.Settings;
 using SnakesAndLadders.Runtime.Time;
@@ -62,6 +63,39 @@ public sealed class PartyMatchTests
         }
         var odds = PartyOddsComparison.Of(result, players);
         Assert.All(odds.WinRates, figure => Assert.InRange(figure.Deviations, -4.0, 4.0));
+    }
+
+    [Fact]
+    public void Space_during_a_walk_brings_the_token_to_its_square_within_the_frame()
+    {
+        var run = ScreensRun.Create(new Dictionary<string, int> { [SettingsKeys.PartySeats] = 2, ["party.seat2"] = PartyLineup.PersonValue })
+            .Open(MatchMode.PartyScene);
+        run.Tap(PartySetUp.StartButtonName);
+        var party = PartyMatch.Current!;
+        for (int frame = 0; frame < 20_000 && party.Phase != PartyPhase.Walking; frame++)
+        {
+            if (party.Phase == PartyPhase.AwaitingPerson) run.Tap("diceButton");
+            else run.Step();
+        }
+        Assert.Equal(PartyPhase.Walking, party.Phase);
+        var walking = party.LastThrow!.Value;
+
+        run.Input.PressKey(Key.Space);
+        run.Step();
+
+        Assert.False(party.Travelling);
+        Assert.Equal(walking.Number, party.LastThrow!.Value.Number);
+        Assert.Equal(walking.To, party.Tokens.Square(walking.Seat));
+    }
+
+    [Fact]
+    public void A_simulated_match_that_goes_too_long_without_a_throw_is_stuck_rather_than_endless()
+    {
+        // Less than the half-second roll: the first throw can never come in time.
+        var result = MatchSimulation.Run(new SimulationOptions { Mode = MatchMode.Party, Matches = 3, Seed = 4, Jobs = 1, MaxSecondsWithoutThrow = 0.2 });
+
+        Assert.Equal(1, result.StuckMatch);
+        Assert.Equal(MatchOutcome.Stuck, result.Matches[0].Winner);
     }
 
     [Theory]
