@@ -89,6 +89,30 @@ public sealed class PartyMatchTests
     }
 
     [Fact]
+    public void The_chances_bar_takes_up_every_seats_exact_chance_once_the_board_has_settled()
+    {
+        var run = ScreensRun.Create(new Dictionary<string, int> { [SettingsKeys.PartySeats] = 3 }).Open(MatchMode.PartyScene);
+        run.Tap(PartySetUp.StartButtonName);
+        var party = PartyMatch.Current!;
+        var chances = run.Behaviour<PartyChances>();
+        Span<double> exact = stackalloc double[3];
+        for (int throws = 0; throws < 12; throws++)
+        {
+            int before = party.Table.Throws;
+            for (int frame = 0; frame < 5_000 && (party.Table.Throws == before || !party.Settled); frame++)
+            {
+                if (party.Phase == PartyPhase.AwaitingPerson && party.Table.Throws == before) run.Tap("diceButton");
+                else run.Step();
+            }
+            run.Step();
+
+            PartyOdds.SeatWins(party.Table.Squares, party.Turn, exact);
+            for (int seat = 0; seat < 3; seat++) Assert.Equal(exact[seat], chances.Target(seat), 12);
+            Assert.Equal(0.0, chances.Target(3));
+        }
+    }
+
+    [Fact]
     public void A_simulated_match_that_goes_too_long_without_a_throw_is_stuck_rather_than_endless()
     {
         // Less than the half-second roll: the first throw can never come in time.
