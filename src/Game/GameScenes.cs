@@ -34,7 +34,14 @@ public static class GameScenes
         engine.Scenes.Add(new SceneDefinition(Splash, e => SplashScene.Build(e, config)));
         engine.Scenes.Add(new SceneDefinition(Home, e => HomeScene.Build(e, config.Shelf)));
         engine.Scenes.Add(new SceneDefinition(Mode, ModeScene.Build));
-        foreach (var mode in MatchMode.All) engine.Scenes.Add(new SceneDefinition(mode.SceneName, e => MatchScene.Build(e, config.Shelf)));
+        foreach (var mode in MatchMode.All) engine.Scenes.Add(new SceneDefinition(mode.SceneName, Builder(mode.Table, config)));
         engine.Scenes.Add(new SceneDefinition(MatchMode.OnlineScene, e => OnlineScene.Build(e, config)));
     }
+
+    private static Action<Engine> Builder(MatchTable table, GameConfig config) => table switch
+    {
+        MatchTable.TwoSides => e => MatchScene.Build(e, config.Shelf),
+        MatchTable.Party => PartyScene.Build,
+        _ => throw new ArgumentOutOfRangeException(nameof(table), table, "No scene plays this table."),
+    };
 }

@@ -4,6 +4,7 @@ using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
@@ -212,8 +213,9 @@ public static class Soak
             {
                 if (_sessionOver) return;
                 Frame();
-                bool result = DiceRoll.diceRoll is { } dice && Engine.Exists(dice.winPanel) && dice.winPanel.ActiveInHierarchy;
-                if (!result && DiceRoll.diceRoll != null) playing = true;
+                bool result = DiceRoll.diceRoll is { } dice && Engine.Exists(dice.winPanel) && dice.winPanel.ActiveInHierarchy
+                    || PartyMatch.Current is { } party && Engine.Exists(party.ResultPanel) && party.ResultPanel.ActiveInHierarchy;
+                if (!result && (DiceRoll.diceRoll != null || PartyMatch.Current != null)) playing = true;
                 if (playing && result)
                 {
                     _matches++;

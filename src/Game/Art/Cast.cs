@@ -1,9 +1,12 @@
 namespace SnakesAndLadders.Game.Art;
 
-/// <summary>The three characters the artwork draws.</summary>
-internal enum Cast
+/// <summary>The heroes the artwork draws, in the order they take the seats of a party.</summary>
+public enum Cast
 {
     Gorvo,
     Velko,
     Drex,
+
+    /// <summary>The green sprout, who joins only a party of four.</summary>
+    Tumo,
 }

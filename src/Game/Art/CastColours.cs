@@ -10,7 +10,9 @@ internal readonly record struct CastColours(Color Light, Color Main, Color Dark,
     {
         Cast.Gorvo => Hero.Gorvo,
         Cast.Velko => Hero.Velko,
-        _ => Hero.Drex,
+        Cast.Drex => Hero.Drex,
+        Cast.Tumo => Hero.Tumo,
+        _ => throw new ArgumentOutOfRangeException(nameof(who), who, "No such hero."),
     });
 
     private static CastColours Of(Hero hero) => new(hero.Light, hero.Colour, hero.Dark, hero.Outline);

@@ -26,9 +26,11 @@ public static class GameArt
     private static readonly Lazy<Sprite> tokenGorvo = World(() => TokenArt.Picture(Cast.Gorvo));
     private static readonly Lazy<Sprite> tokenVelko = World(() => TokenArt.Picture(Cast.Velko));
     private static readonly Lazy<Sprite> tokenDrex = World(() => TokenArt.Picture(Cast.Drex));
+    private static readonly Lazy<Sprite> tokenTumo = World(() => TokenArt.Picture(Cast.Tumo));
     private static readonly Lazy<Sprite> heroGorvo = Ui(GorvoArt.Picture);
     private static readonly Lazy<Sprite> heroVelko = Ui(VelkoArt.Picture);
     private static readonly Lazy<Sprite> heroDrex = Ui(DrexArt.Picture);
+    private static readonly Lazy<Sprite> heroTumo = Ui(TumoArt.Picture);
     private static readonly Lazy<Sprite>[] diceFaces = [.. Enumerable.Range(1, 6).Select(face => World(() => DiceArt.Face(face)))];
     private static readonly Lazy<Sprite> turnArrow = Ui(MarkerArt.TurnArrow);
     private static readonly Lazy<Sprite> turnGlow = Ui(MarkerArt.TurnGlow);
@@ -38,6 +40,7 @@ public static class GameArt
     private static readonly Lazy<Sprite> emblemGorvo = Ui(() => SideEmblem.Picture(Cast.Gorvo));
     private static readonly Lazy<Sprite> emblemVelko = Ui(() => SideEmblem.Picture(Cast.Velko));
     private static readonly Lazy<Sprite> emblemDrex = Ui(() => SideEmblem.Picture(Cast.Drex));
+    private static readonly Lazy<Sprite> emblemTumo = Ui(() => SideEmblem.Picture(Cast.Tumo));
     private static readonly Lazy<Sprite> markerPointer = World(MarkerArt.MarkerPointer);
     private static readonly Lazy<Sprite> whitePixel = Ui(UiArt.WhitePixel);
     private static readonly Lazy<Sprite> pageDotSelected = Ui(() => UiArt.PageDot(40, selected: true));
@@ -127,6 +130,19 @@ public static class GameArt
     /// <inheritdoc cref="TokenGorvo"/>
     public static Sprite TokenDrex => tokenDrex.Value;
 
+    /// <inheritdoc cref="TokenGorvo"/>
+    public static Sprite TokenTumo => tokenTumo.Value;
+
+    /// <summary>The token of any hero.</summary>
+    public static Sprite Token(Cast who) => who switch
+    {
+        Cast.Gorvo => TokenGorvo,
+        Cast.Velko => TokenVelko,
+        Cast.Drex => TokenDrex,
+        Cast.Tumo => TokenTumo,
+        _ => throw new ArgumentOutOfRangeException(nameof(who), who, "No such hero."),
+    };
+
     /// <summary>UI, 420 x 520 px: Gorvo standing, feet near the bottom edge.</summary>
     public static Sprite HeroGorvo => heroGorvo.Value;
 
@@ -135,6 +151,22 @@ public static class GameArt
 
     /// <summary>UI, 360 x 440 px: Drex, the opponent.</summary>
     public static Sprite HeroDrex => heroDrex.Value;
+
+    /// <summary>UI, 380 x 480 px: Tumo standing, feet near the bottom edge.</summary>
+    public static Sprite HeroTumo => heroTumo.Value;
+
+    /// <summary>The portrait of any hero.</summary>
+    public static Sprite Hero(Cast who) => who switch
+    {
+        Cast.Gorvo => HeroGorvo,
+        Cast.Velko => HeroVelko,
+        Cast.Drex => HeroDrex,
+        Cast.Tumo => HeroTumo,
+        _ => throw new ArgumentOutOfRangeException(nameof(who), who, "No such hero."),
+    };
+
+    /// <summary>A hero's main colour, for the fills and glows that stand for the hero on screen.</summary>
+    public static Color HeroColour(Cast who) => CastColours.Of(who).Main;
 
     /// <summary>220 px square at 200 px a unit (1.1 units): a dice showing <paramref name="face"/> (1 to 6), for world or UI.</summary>
     public static Sprite DiceFace(int face) =>
@@ -163,6 +195,19 @@ public static class GameArt
 
     /// <summary>UI, 64 px square: Drex's emblem, a diamond.</summary>
     public static Sprite EmblemDrex => emblemDrex.Value;
+
+    /// <summary>UI, 64 px square: Tumo's emblem, a cross.</summary>
+    public static Sprite EmblemTumo => emblemTumo.Value;
+
+    /// <summary>The emblem of any hero.</summary>
+    public static Sprite Emblem(Cast who) => who switch
+    {
+        Cast.Gorvo => EmblemGorvo,
+        Cast.Velko => EmblemVelko,
+        Cast.Drex => EmblemDrex,
+        Cast.Tumo => EmblemTumo,
+        _ => throw new ArgumentOutOfRangeException(nameof(who), who, "No such hero."),
+    };
 
     /// <summary>World, 40 px square at 200 px a unit (0.2 units): gold chevron pointing right (+x); rotate for other directions.</summary>
     public static Sprite MarkerPointer => markerPointer.Value;

@@ -5,7 +5,7 @@ namespace SnakesAndLadders.Game.Art;
 
 /// <summary>
 /// The mark that tells the sides apart without their colours, for colour-blind players too: Gorvo's triangle,
-/// Velko's star and Drex's diamond, dark on a small white disc, on each token, each landing marker and each turn badge.
+/// Velko's star, Drex's diamond and Tumo's cross, dark on a small white disc, on each token, each landing marker and each turn badge.
 /// </summary>
 internal static class SideEmblem
 {
@@ -16,9 +16,12 @@ internal static class SideEmblem
             centre + new Vector2(0f, -radius), centre + new Vector2(radius * 0.92f, radius * 0.7f), centre + new Vector2(-radius * 0.92f, radius * 0.7f),
         ]).Grow(radius * 0.08f),
         Cast.Velko => Shape.Star(centre + new Vector2(0f, radius * 0.08f), radius * 1.02f, radius * 0.45f, 5).Grow(radius * 0.06f),
-        _ => Shape.Polygon([
+        Cast.Drex => Shape.Polygon([
             centre + new Vector2(0f, -radius), centre + new Vector2(radius * 0.8f, 0f), centre + new Vector2(0f, radius), centre + new Vector2(-radius * 0.8f, 0f),
         ]).Grow(radius * 0.06f),
+        Cast.Tumo => Shape.Rect(centre.X - radius * 0.3f, centre.Y - radius * 0.9f, radius * 0.6f, radius * 1.8f, radius * 0.08f)
+            .Union(Shape.Rect(centre.X - radius * 0.9f, centre.Y - radius * 0.3f, radius * 1.8f, radius * 0.6f, radius * 0.08f)),
+        _ => throw new ArgumentOutOfRangeException(nameof(who), who, "No such hero."),
     };
 
     /// <summary>The mark on a white disc of <paramref name="radius"/> rimmed in the side's outline colour.</summary>

@@ -50,7 +50,7 @@ internal static class TokenArt
         SideEmblem.DrawBadge(painter, who, centre + new Vector2(0.74f, 0.7f) * radius, 0.4f * radius);
     }
 
-    // What sits on top of the head: Gorvo's horns, Velko's crest, Drex's antenna.
+    // What sits on top of the head: Gorvo's horns, Velko's crest, Drex's antenna, Tumo's sprout.
     private static Shape? Crown(Vector2 centre, float u, Cast who)
     {
         Vector2 At(float x, float y) => centre + new Vector2(x, y) * u;
@@ -61,7 +61,11 @@ internal static class TokenArt
             Cast.Velko => Shape.Polygon([At(-8f, -24f), At(0f, -40f), At(8f, -24f)]).Grow(2.5f * u)
                 .Union(Shape.Polygon([At(-18f, -19f), At(-17f, -35f), At(-5f, -26f)]).Grow(2f * u))
                 .Union(Shape.Polygon([At(18f, -19f), At(17f, -35f), At(5f, -26f)]).Grow(2f * u)),
-            _ => Shape.Line(At(0f, -26f), At(0f, -34f), 3.5f * u).Union(Shape.Circle(At(0f, -36f), 5f * u)),
+            Cast.Drex => Shape.Line(At(0f, -26f), At(0f, -34f), 3.5f * u).Union(Shape.Circle(At(0f, -36f), 5f * u)),
+            Cast.Tumo => Shape.Line(At(0f, -25f), At(0f, -33f), 3f * u)
+                .Union(Shape.Ellipse(At(-8f, -36f), new Vector2(9f, 4.5f) * u, 0.45f))
+                .Union(Shape.Ellipse(At(8f, -36f), new Vector2(9f, 4.5f) * u, -0.45f)),
+            _ => throw new ArgumentOutOfRangeException(nameof(who), who, "No such hero."),
         };
     }
 }

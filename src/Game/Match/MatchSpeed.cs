@@ -20,6 +20,12 @@ public sealed class MatchSpeed : Behaviour
     /// <summary>Shows the chosen speed during play ("" at Normal); set by the scene.</summary>
     public TextLabel? Badge { get; init; }
 
+    /// <summary>Whether the dice are in play, so the chosen pace applies; by default no panel of the two sides' match is up.</summary>
+    public Func<bool> Underway { get; init; } = PlayUnderway;
+
+    /// <summary>Whether a token walks or rides, so Shift plays at Fastest; by default one of the two sides' tokens.</summary>
+    public Func<bool> Travelling { get; init; } = TokensTravel;
+
     /// <summary>The chosen speed: <see cref="Normal"/>, <see cref="Fast"/> or <see cref="Fastest"/>.</summary>
     public int Chosen { get; private set; } = Normal;
 
@@ -51,8 +57,8 @@ public sealed class MatchSpeed : Behaviour
             input.Claim(Key.F);
             Choose(Next(Chosen));
         }
-        bool playing = Time.TimeScale > 0f && PlayUnderway();
-        Time.Pace = !playing ? Normal : input.ShiftHeld && TokenTravel.Underway ? Fastest : Chosen;
+        bool playing = Time.TimeScale > 0f && Underway();
+        Time.Pace = !playing ? Normal : input.ShiftHeld && Travelling() ? Fastest : Chosen;
     }
 
     /// <summary>Chooses and stores a speed; the pause window's buttons call it.</summary>
@@ -69,6 +75,8 @@ public sealed class MatchSpeed : Behaviour
     }
 
     private static string SpeedBadgeText(int speed) => speed == Fastest ? "Fastest\n×4" : "Fast\n×2";
+
+    private static bool TokensTravel() => TokenTravel.Underway;
 
     /// <summary>The dice are in play: no hero screen, start panel or help panel is up.</summary>
     private static bool PlayUnderway()

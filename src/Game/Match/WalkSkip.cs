@@ -10,15 +10,22 @@ namespace SnakesAndLadders.Game.Match;
 /// </summary>
 public sealed class WalkSkip : Behaviour
 {
-    private static readonly Func<bool> Arrived = static () => !TokenTravel.Underway;
+    private static readonly Func<bool> TwoSidesTravelling = static () => TokenTravel.Underway;
+
+    private readonly Func<bool> _arrived;
+
+    public WalkSkip() => _arrived = () => !Travelling();
+
+    /// <summary>Whether a token is on its way; by default one of the two sides' tokens.</summary>
+    public Func<bool> Travelling { get; init; } = TwoSidesTravelling;
 
     protected override void OnTick()
     {
         var input = Engine.Input;
         bool asked = input.ClickPressedNothing || input.Unclaimed(Key.Space) || input.Unclaimed(Key.Enter);
-        if (!asked || Time.TimeScale <= 0f || !TokenTravel.Underway) return;
+        if (!asked || Time.TimeScale <= 0f || !Travelling()) return;
         input.Claim(Key.Space);
         input.Claim(Key.Enter);
-        Time.CatchUp(Arrived);
+        Time.CatchUp(_arrived);
     }
 }

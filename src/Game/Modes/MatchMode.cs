@@ -4,8 +4,9 @@ using SnakesAndLadders.Runtime.Scenes;
 namespace SnakesAndLadders.Game.Modes;
 
 /// <summary>
-/// A way to play a match: the scene it is played in, who throws for each seat (red first, then blue), where its
-/// wins are counted and its results kept, and the words its result panel uses. Every entry fills every part, so a
+/// A way to play a match: the scene it is played in, how its players sit (<see cref="MatchTable"/>), who throws for
+/// each seat (red first, then blue; a party's seats in turn), where its wins are counted and its results kept, and
+/// the words its result panel uses. Every entry fills every part, so a
 /// new mode cannot leave one out; the loaded scene's name says which mode runs.
 /// </summary>
 public sealed class MatchMode
@@ -15,6 +16,9 @@ public sealed class MatchMode
 
     /// <summary>The scene of <see cref="MultiPlayer"/>.</summary>
     public const string MultiPlayerScene = "MultiPlayer";
+
+    /// <summary>The scene of <see cref="Party"/>.</summary>
+    public const string PartyScene = "Party";
 
     /// <summary>
     /// The scene of online play: its rooms, and the match its table keeps with a game server. It is no entry of
@@ -27,6 +31,7 @@ public sealed class MatchMode
     {
         SceneName = ComputerScene,
         CommandName = "computer",
+        Table = MatchTable.TwoSides,
         Seats = [SeatPlayer.Person, SeatPlayer.Computer],
         TallyKeys = ["score", "score1"],
         History = new HistoryKeys(ComputerScene),
@@ -40,6 +45,7 @@ public sealed class MatchMode
     {
         SceneName = MultiPlayerScene,
         CommandName = "multiplayer",
+        Table = MatchTable.TwoSides,
         Seats = [SeatPlayer.Person, SeatPlayer.Person],
         TallyKeys = ["multi", "multi1"],
         History = new HistoryKeys(MultiPlayerScene),
@@ -48,10 +54,30 @@ public sealed class MatchMode
         LogsResultTallies = false,
     };
 
+    /// <summary>
+    /// Two to four seats around one board, Gorvo, Velko, Drex and Tumo in turn, each a person or the computer as the
+    /// set-up panel last chose; these seats are the choice before any. Its tallies count each hero's wins.
+    /// </summary>
+    public static readonly MatchMode Party = new()
+    {
+        SceneName = PartyScene,
+        CommandName = "party",
+        Table = MatchTable.Party,
+        Seats = [SeatPlayer.Person, SeatPlayer.Person, SeatPlayer.Computer, SeatPlayer.Computer],
+        TallyKeys = SettingsKeys.PartyWins,
+        History = new HistoryKeys(PartyScene),
+        RecordLabel = "Party wins: ",
+        HistoryHeading = "Last 20 party matches",
+        LogsResultTallies = false,
+    };
+
     /// <summary>Every mode, in the order of the build list and of the mode screen.</summary>
     public static IReadOnlyList<MatchMode> All => Entries;
 
-    private static readonly MatchMode[] Entries = [Computer, MultiPlayer];
+    /// <summary>The modes of a red and a blue side, played by the match controller of two sides.</summary>
+    public static IReadOnlyList<MatchMode> TwoSided { get; } = [Computer, MultiPlayer];
+
+    private static readonly MatchMode[] Entries = [Computer, MultiPlayer, Party];
 
     private MatchMode()
     {
@@ -62,10 +88,13 @@ public sealed class MatchMode
     /// <summary>The value of the simulation's <c>--mode</c> option.</summary>
     public required string CommandName { get; init; }
 
-    /// <summary>Who throws for each seat, by <see cref="Sides"/> index.</summary>
+    /// <summary>How the players sit: two sides, or a party.</summary>
+    public required MatchTable Table { get; init; }
+
+    /// <summary>Who throws for each seat: by <see cref="Sides"/> index for two sides, by seat for a party (its first choice).</summary>
     public required IReadOnlyList<SeatPlayer> Seats { get; init; }
 
-    /// <summary>The stored settings that count each seat's wins, by <see cref="Sides"/> index.</summary>
+    /// <summary>The stored settings that count the wins: each seat's by <see cref="Sides"/> index for two sides, each hero's for a party.</summary>
     public required IReadOnlyList<string> TallyKeys { get; init; }
 
     /// <summary>Where the records file keeps this mode's last results.</summary>

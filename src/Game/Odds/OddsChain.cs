@@ -79,6 +79,17 @@ public sealed class OddsChain
         return throws < 0 || throws > Horizon ? 0.0 : _unfinished[row + throws - 1] - _unfinished[row + throws];
     }
 
+    /// <summary>
+    /// The chance that a side on <paramref name="square"/> is still on its way after <paramref name="throws"/> more
+    /// throws of its own; past the horizon less than the tolerance is left, which counts as none.
+    /// </summary>
+    internal double Unfinished(int square, int throws)
+    {
+        int row = Row(square);
+        if (throws <= 0) return _unfinished[row];
+        return throws > Horizon ? 0.0 : _unfinished[row + throws];
+    }
+
     /// <summary>The expected number of its own throws a side on <paramref name="square"/> needs to reach square 100.</summary>
     internal double ExpectedOwnThrows(int square)
     {

@@ -6,4 +6,7 @@ public enum MatchWinner
     Gorvo = 0,
     Velko = 1,
     Drex = 2,
+
+    /// <summary>The fourth hero, who plays only at a party.</summary>
+    Tumo = 3,
 }

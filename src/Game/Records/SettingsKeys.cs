@@ -35,4 +35,13 @@ public static class SettingsKeys
 
     /// <summary>The pace of play: 1 Normal, 2 Fast, 4 Fastest; missing or any other value plays at Normal.</summary>
     public const string Speed = "Speed";
+
+    /// <summary>How many seats the last party had: 2 to 4.</summary>
+    public const string PartySeats = "party.seats";
+
+    /// <summary>Who played each seat of the last party, "party.seat1" to "party.seat4": 1 a person, 2 the computer.</summary>
+    public static readonly IReadOnlyList<string> PartySeat = ["party.seat1", "party.seat2", "party.seat3", "party.seat4"];
+
+    /// <summary>Party wins of each hero, in the order of the party's seats: Gorvo, Velko, Drex, Tumo.</summary>
+    public static readonly IReadOnlyList<string> PartyWins = ["party.wins.gorvo", "party.wins.velko", "party.wins.drex", "party.wins.tumo"];
 }

@@ -10,21 +10,25 @@ using SnakesAndLadders.Runtime.Widgets;
 
 namespace SnakesAndLadders.Game.SceneBuilders;
 
-/// <summary>The mode screen "Mode": a card for the match against the computer, one for two players, online play, and a way back.</summary>
+/// <summary>The mode screen "Mode": a card for the match against the computer, one for two players, one for a party, online play, and a way back.</summary>
 public static class ModeScene
 {
     private static readonly Color Background = Color.FromHex(0x2F7FD0);
-    private static readonly Vector2 CardSize = new(900f, 640f);
-    private static readonly Vector2 ComputerCardPosition = new(0f, 260f);
-    private static readonly Vector2 TwoPlayerCardPosition = new(0f, -440f);
+    private static readonly Vector2 CardSize = new(900f, 480f);
+    private static readonly Vector2 ComputerCardPosition = new(0f, 330f);
+    private static readonly Vector2 TwoPlayerCardPosition = new(0f, -175f);
+    private static readonly Vector2 PartyCardPosition = new(0f, -680f);
     private static readonly Vector2 BackPosition = new(110f, -110f);
-    private static readonly Vector2 OnlinePosition = new(0f, -860f);
-    private static readonly Vector2 OnlineSize = new(520f, 120f);
-    private const float PortraitScale = 0.7f;
+    // Online play sits in the top bar, across from the way back, as the three cards fill the screen below the title.
+    private static readonly Vector2 OnlinePosition = new(350f, 850f);
+    private static readonly Vector2 OnlineSize = new(320f, 120f);
+    private const float PortraitScale = 0.5f;
     private const float PortraitX = 230f;
-    private const float PortraitY = 95f;
-    private const float TitleY = -175f;
-    private const float SubtitleY = -248f;
+    private const float PortraitY = 60f;
+    private const float PartyPortraitScale = 0.4f;
+    private const float PartyPortraitSpacing = 190f;
+    private const float TitleY = -132f;
+    private const float SubtitleY = -192f;
 
     public static void Build(Engine engine)
     {
@@ -42,14 +46,33 @@ public static class ModeScene
         computer.AddListener(() => modes.Play(MatchMode.Computer));
         Card(canvas, MatchMode.MultiPlayer.ButtonName, TwoPlayerCardPosition, GameArt.HeroVelko, GameArt.HeroDrex, "Two players",
             "Take turns on one screen", UiPalette.Royal).AddListener(() => modes.Play(MatchMode.MultiPlayer));
+        PartyCard(canvas).AddListener(() => modes.Play(MatchMode.Party));
 
-        UiKit.PillButton(canvas, "OnlineButton", "Play online", UiPalette.Calm, OnlinePosition, OnlineSize, fontSize: UiPalette.BodySize)
+        UiKit.PillButton(canvas, "OnlineButton", "Online", UiPalette.Calm, OnlinePosition, OnlineSize, fontSize: UiPalette.BodySize)
             .AddListener(modes.PlayOnline);
 
         var (back, _) = UiKit.RoundButton(canvas, "BackButton", GameArt.IconPrevious, UiPalette.Decline, BackPosition, UiKit.TopLeft);
         back.AddListener(modes.BackButton);
 
         engine.CreateObject("ModeSelection").Add(modes);
+    }
+
+    /// <summary>The party's card: the four heroes side by side above its name.</summary>
+    private static Button PartyCard(SceneObject canvas)
+    {
+        var card = UiKit.Panel(canvas, MatchMode.Party.ButtonName, PartyCardPosition, CardSize, UiPalette.CardTop, UiPalette.CardBottom);
+        var button = card.Add(new Button());
+        Sprite[] heroes = [GameArt.HeroGorvo, GameArt.HeroVelko, GameArt.HeroDrex, GameArt.HeroTumo];
+        for (int i = 0; i < heroes.Length; i++)
+        {
+            var hero = heroes[i];
+            var picture = UiKit.Picture(card, $"Hero{i + 1}", hero, new Vector2((i - 1.5f) * PartyPortraitSpacing, PortraitY), hero.NaturalSize * PartyPortraitScale);
+            UiMotion.Loop(picture.Owner, UiMotion.Bob);
+        }
+        UiKit.Label(card, "Title", "Party", UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, TitleY), new Vector2(840f, 100f));
+        UiKit.Label(card, "Subtitle", "Two to four, people or computer", UiPalette.BodySize, UiPalette.PanelInkSoft, new Vector2(0f, SubtitleY),
+            new Vector2(840f, 70f));
+        return button;
     }
 
     /// <summary>A card that is one big button: the two sides face each other above the mode's name.</summary>

@@ -15,4 +15,7 @@ public sealed record PersonPlan
     public double ReactionSeconds { get; init; } = 0.6;
 
     public AfterMatch AfterMatch { get; init; } = AfterMatch.Stay;
+
+    /// <summary>Who plays each seat of a party, chosen on its set-up panel: two to four seats.</summary>
+    public IReadOnlyList<SeatPlayer> PartySeats { get; init; } = MatchMode.Party.Seats;
 }

@@ -1,5 +1,7 @@
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Audio;
 using SnakesAndLadders.Runtime.Logging;
@@ -37,7 +39,7 @@ internal sealed class SimulatedMatch
                 Drawn = false,
             },
             new GameConfig { NoAds = true });
-        _engine.AddService(new SimulatedPerson(new PersonPlan { Hero = options.Hero, ReactionSeconds = 0 }));
+        _engine.AddService(new SimulatedPerson(new PersonPlan { Hero = options.Hero, Mode = options.Mode, PartySeats = options.PartySeats, ReactionSeconds = 0 }));
     }
 
     /// <param name="throws">An empty list to record the match's throws in, or null to record none.</param>
@@ -46,25 +48,49 @@ internal sealed class SimulatedMatch
         var watcher = new ThrowWatcher(match, throws);
         long frames = Open(MatchSeeds.For(_options.Seed, match), watcher);
         string winner;
+        int seenThrows = watcher.Throws;
+        double seenAt = _engine.Time.Elapsed;
         while (true)
         {
             frames += Frame(_engine, _clock, watcher);
-            var dice = DiceRoll.diceRoll;
-            if (dice == null) continue;
-            if (dice.winPanel.ActiveSelf)
+            if (watcher.Throws != seenThrows)
             {
-                winner = dice.p == DiceRoll.Goal ? "red" : "blue";
+                seenThrows = watcher.Throws;
+                seenAt = _engine.Time.Elapsed;
+            }
+            if (Winner() is { } won)
+            {
+                winner = won;
                 break;
             }
-            if (watcher.Throws > _options.MaxThrowsPerMatch)
+            // A match whose dice nobody throws (a panel the person cannot get past) would otherwise never end.
+            if (watcher.Throws > _options.MaxThrowsPerMatch || _engine.Time.Elapsed - seenAt > _options.MaxSecondsWithoutThrow)
             {
                 winner = MatchOutcome.Stuck;
                 break;
             }
         }
-        watcher.Finish(DiceRoll.diceRoll!);
+        watcher.Finish();
         var kept = keepSettings ? new Dictionary<string, int>(_engine.Settings.Values) : null;
         return new MatchOutcome(new MatchRecord(match, winner, watcher.Throws, frames), throws, _engine.Time.Elapsed, kept);
+    }
+
+    /// <summary>The side that won once the result panel shows: "red" or "blue", or a party's "seat1" to "seat4".</summary>
+    private string? Winner()
+    {
+        switch (_options.Mode.Table)
+        {
+            case MatchTable.TwoSides:
+                var dice = DiceRoll.diceRoll;
+                if (dice == null || !dice.winPanel.ActiveSelf) return null;
+                return dice.p == DiceRoll.Goal ? "red" : "blue";
+            case MatchTable.Party:
+                var party = PartyMatch.Current;
+                if (party == null || !party.ResultPanel.ActiveSelf) return null;
+                return SimulationOptions.SeatName(party.Table.Winner);
+            default:
+                throw new InvalidOperationException($"a {_options.Mode.Table} table cannot be simulated");
+        }
     }
 
     /// <summary>
@@ -83,7 +109,7 @@ internal sealed class SimulatedMatch
         }
         _opening.Restore();
         _engine.Random.Reseed(seed);
-        if (DiceRoll.diceRoll is DiceRoll dice) watcher.Observe(dice);
+        watcher.Observe();
         return _openingSteps;
     }
 
@@ -97,7 +123,7 @@ internal sealed class SimulatedMatch
         for (int i = 0; i < steps; i++)
         {
             engine.Step();
-            if (DiceRoll.diceRoll is DiceRoll dice) watcher.Observe(dice);
+            watcher.Observe();
         }
         return steps;
     }
@@ -112,7 +138,14 @@ internal sealed class SimulatedMatch
 
         public int Throws => _seenCount;
 
-        public void Observe(DiceRoll dice)
+        /// <summary>Looks at whichever match controller the loaded scene has.</summary>
+        public void Observe()
+        {
+            if (DiceRoll.diceRoll is DiceRoll dice) Observe(dice);
+            else if (PartyMatch.Current is PartyMatch party) Observe(party);
+        }
+
+        private void Observe(DiceRoll dice)
         {
             if (dice.playerTurnCount != _seenCount)
             {
@@ -129,7 +162,19 @@ internal sealed class SimulatedMatch
             _lastQ = dice.q;
         }
 
-        public void Finish(DiceRoll dice) => Close(dice);
+        /// <summary>A party's rules play a throw whole, so its record is complete at once.</summary>
+        private void Observe(PartyMatch party)
+        {
+            if (party.Table.Throws == _seenCount || party.LastThrow is not PartyThrow played) return;
+            _seenCount = party.Table.Throws;
+            throws?.Add(new ThrowRecord(match, played.Number, SimulationOptions.SeatName(played.Seat), played.Face, played.From, played.To,
+                Entered: played.Result == ThrowResult.Entered, Refused: played.Result == ThrowResult.Overshot));
+        }
+
+        public void Finish()
+        {
+            if (DiceRoll.diceRoll is DiceRoll dice) Close(dice);
+        }
 
         private void Close(DiceRoll dice)
         {

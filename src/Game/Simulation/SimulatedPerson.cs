@@ -1,6 +1,7 @@
 using SnakesAndLadders.Ads;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Objects;
@@ -69,12 +70,17 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
             case GameScenes.Mode:
                 return FindButton(engine, Plan.Mode.ButtonName);
             default:
-                if (MatchMode.TryFind(scene) == null) return null;
+                if (MatchMode.TryFind(scene) is not { } mode) return null;
                 // The statistics panel stands over everything else, also over a match resumed beneath it.
                 if (StatisticsCloseShown(engine) is { } close) return close;
                 // Only the pause window stops the match's time; it stands over the board until resumed.
                 if (engine.Time.TimeScale == 0f) return FindButton(engine, "ResumeButton");
-                return ChooseInMatch(engine);
+                return mode.Table switch
+                {
+                    MatchTable.TwoSides => ChooseInMatch(engine),
+                    MatchTable.Party => ChooseAtParty(),
+                    _ => throw new InvalidOperationException($"the simulated person cannot sit at a {mode.Table} table"),
+                };
         }
     }
 
@@ -130,6 +136,40 @@ public sealed class SimulatedPerson(PersonPlan plan) : IFrameService
         }
         if (dice.gameStartPanel.ActiveInHierarchy || dice.imgTransparent.Enabled) return null;
         return dice.diceButton.ActiveInHierarchy ? dice.diceButton : null;
+    }
+
+    /// <summary>
+    /// At a party: on the set-up panel, the plan's seats, one button at a time, then "Play"; the dice whenever a
+    /// person may throw; the result panel's way on.
+    /// </summary>
+    private SceneObject? ChooseAtParty()
+    {
+        var party = PartyMatch.Current;
+        if (party == null) return null;
+        if (party.SetUpPanel.ActiveInHierarchy) return ChooseSeats(party.SetUpPanel);
+        if (party.ResultPanel.ActiveInHierarchy)
+        {
+            return Plan.AfterMatch switch
+            {
+                AfterMatch.Home => Find(party.ResultPanel, "HomeButton"),
+                AfterMatch.Retry => Find(party.ResultPanel, "RetryButton"),
+                _ => null,
+            };
+        }
+        if (party.Phase != PartyPhase.AwaitingPerson || !party.DiceButton.Interactable) return null;
+        return party.DiceButton.Owner.ActiveInHierarchy ? party.DiceButton.Owner : null;
+    }
+
+    private SceneObject? ChooseSeats(SceneObject panel)
+    {
+        if (panel.Get<PartySetUp>() is not { } setUp) return null;
+        var seats = Plan.PartySeats;
+        if (setUp.Lineup.Seats != seats.Count) return Find(panel, PartySetUp.SeatCountButtonName(seats.Count));
+        for (int seat = 0; seat < seats.Count; seat++)
+        {
+            if (setUp.Lineup.Player(seat) != seats[seat]) return Find(panel, PartySetUp.PlayerButtonName(seat));
+        }
+        return Find(panel, PartySetUp.StartButtonName);
     }
 
     /// <summary>The hero panel's arrows: the left one shows Gorvo, the right one Velko.</summary>

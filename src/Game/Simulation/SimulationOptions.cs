@@ -28,5 +28,16 @@ public sealed record SimulationOptions
     /// <summary>A match that needs more throws than this is stuck.</summary>
     public int MaxThrowsPerMatch { get; init; } = 3000;
 
+    /// <summary>A match that goes this many game seconds without a throw is stuck too; a throw comes every second or two.</summary>
+    public double MaxSecondsWithoutThrow { get; init; } = 600;
+
+    /// <summary>Who plays each seat of a party, two to four; the two sides' modes seat their own.</summary>
+    public IReadOnlyList<SeatPlayer> PartySeats { get; init; } = MatchMode.Party.Seats;
+
     public string SceneName => Mode.SceneName;
+
+    private static readonly string[] SeatNames = ["seat1", "seat2", "seat3", "seat4"];
+
+    /// <summary>A party seat's name in the records, the trace and the summary: "seat1" to "seat4".</summary>
+    public static string SeatName(int seat) => SeatNames[seat];
 }

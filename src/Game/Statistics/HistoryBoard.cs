@@ -35,6 +35,14 @@ public sealed class HistoryBoard : Behaviour
 
     protected override void OnSceneStart() => Fill();
 
+    /// <summary>Two sides' wins and losses, or each hero's party wins.</summary>
+    private string Record(MatchMode mode) => mode.Table switch
+    {
+        MatchTable.TwoSides => StatisticsTexts.WinsAndLosses(Settings.GetInt(mode.TallyKeys[Sides.Red]), Settings.GetInt(mode.TallyKeys[Sides.Blue])),
+        MatchTable.Party => StatisticsTexts.HeroWins(mode.TallyKeys.Select(Settings.GetInt).ToArray()),
+        _ => throw new InvalidOperationException($"the record of a {mode.Table} table is not known"),
+    };
+
     public void Fill()
     {
         var mode = MatchMode.Of(Scenes);
@@ -46,9 +54,7 @@ public sealed class HistoryBoard : Behaviour
         }
         else
         {
-            int wins = Settings.GetInt(mode.TallyKeys[Sides.Red]);
-            int losses = Settings.GetInt(mode.TallyKeys[Sides.Blue]);
-            RecordLine.Text = mode.RecordLabel + StatisticsTexts.WinsAndLosses(wins, losses);
+            RecordLine.Text = mode.RecordLabel + Record(mode);
             Heading.Text = mode.HistoryHeading;
             history = new MatchRecords(Engine.Records).History(mode.History);
         }

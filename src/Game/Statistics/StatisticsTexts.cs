@@ -41,10 +41,15 @@ public static class StatisticsTexts
 
     public static string HeroName(int hero) => Hero.PlayingRed(hero).Name;
 
+    /// <summary>"Gorvo 3, Velko 1, Drex 0, Tumo 2": each hero's wins, in the order of <see cref="MatchWinner"/>.</summary>
+    public static string HeroWins(IReadOnlyList<int> wins) =>
+        string.Join(", ", wins.Select((count, hero) => string.Create(Invariant, $"{Name((MatchWinner)hero)} {Math.Max(0, count):N0}")));
+
     public static string Name(MatchWinner winner) => winner switch
     {
         MatchWinner.Velko => Hero.Velko.Name,
         MatchWinner.Drex => Hero.Drex.Name,
+        MatchWinner.Tumo => Hero.Tumo.Name,
         _ => Hero.Gorvo.Name,
     };
 }

@@ -90,8 +90,18 @@ public static class CommandLine
                 "--trace" => options with { TracePath = reader.Path() },
                 "--json" => options with { Json = true },
                 "--settings" => options with { SettingsPath = reader.Path() },
+                "--seats" => options with { Seats = reader.WholeNumber(2, 4) },
+                "--computers" => options with { Computers = reader.WholeNumber(0, 4) },
                 _ => throw reader.Unknown(),
             };
+        }
+        if ((options.Seats != null || options.Computers != null) && options.Mode.Table != MatchTable.Party)
+        {
+            throw new UsageError($"'--seats' and '--computers' set up a party: give them with '--mode party', not '--mode {options.Mode.CommandName}'");
+        }
+        if (options.Computers > (options.Seats ?? MatchMode.Party.Seats.Count))
+        {
+            throw new UsageError($"'--computers {options.Computers}' is more than the party's {options.Seats ?? MatchMode.Party.Seats.Count} seats");
         }
         return options;
     }

@@ -17,6 +17,7 @@ public static class SimulateCommand
         var simulation = new SimulationOptions
         {
             Mode = options.Mode,
+            PartySeats = options.PartySeats,
             Matches = options.Matches,
             Hero = options.Hero,
             Seed = options.Seed ?? Seeds.Fresh(),

@@ -29,6 +29,23 @@ public sealed record SimulateOptions
 
     public bool Json { get; init; }
 
+    /// <summary>How many seats a party has, 2 to 4; null for the party's first choice of four.</summary>
+    public int? Seats { get; init; }
+
+    /// <summary>How many of a party's seats the computer plays: the last ones; null for the party's first choice.</summary>
+    public int? Computers { get; init; }
+
+    /// <summary>Who plays each seat of the party: people first, then the computers.</summary>
+    public IReadOnlyList<SeatPlayer> PartySeats
+    {
+        get
+        {
+            int seats = Seats ?? MatchMode.Party.Seats.Count;
+            int computers = Computers ?? (Seats == null ? MatchMode.Party.Seats.Count(seat => seat == SeatPlayer.Computer) : seats / 2);
+            return [.. Enumerable.Range(0, seats).Select(seat => seat < seats - computers ? SeatPlayer.Person : SeatPlayer.Computer)];
+        }
+    }
+
     /// <summary>A settings file to play with; without it the tallies go to a temporary file of the simulation's own.</summary>
     public string? SettingsPath { get; init; }
 }

@@ -47,14 +47,19 @@ public static class Usage
           --version              show the version
 
         Simulate options:
-          --mode computer|multiplayer   which match to play (default: computer)
+          --mode computer|multiplayer|party   which match to play (default: computer)
           --matches N                   how many matches (default: 1)
           --hero 0|1                    red side's hero: 0 Gorvo, 1 Velko (default: 0)
+          --seats 2|3|4                 with --mode party: how many seats, Gorvo, Velko, Drex and
+                                        Tumo in turn (default: 4)
+          --computers K                 with --mode party: the computer plays the last K seats,
+                                        people the others (default: half the seats)
           --seed N                      seed of the dice (default: a fresh random seed)
           --step SECONDS                game time per frame, 0.001 to 1 (default: 0.0166667)
           --jobs N                      matches played at once (default: the machine's cores)
-          --trace PATH                  write one JSON line per evaluated throw (match, throw, side,
-                                        face, from, to, entered, refused) and one per finished match
+          --trace PATH                  write one JSON line per evaluated throw (match, throw, side:
+                                        red, blue or seat1 to seat4, face, from, to, entered,
+                                        refused) and one per finished match
                                         (match, winner, throws, frames) to this file, replacing it
           --json                        print the summary as JSON
           --settings PATH               start every match from this settings file and add the wins

@@ -1,6 +1,7 @@
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Game.Tests.Screens;
@@ -15,6 +16,8 @@ namespace SnakesAndLadders.Game.Tests.Modes;
 public sealed class MatchModeTests
 {
     public static TheoryData<string> Scenes => [.. MatchMode.All.Select(mode => mode.SceneName)];
+
+    public static TheoryData<string> TwoSidedScenes => [.. MatchMode.TwoSided.Select(mode => mode.SceneName)];
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -44,7 +47,7 @@ public sealed class MatchModeTests
     }
 
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(TwoSidedScenes))]
     public void Every_mode_names_a_player_and_a_tally_for_each_side(string scene)
     {
         var mode = MatchMode.TryFind(scene)!;
@@ -55,6 +58,18 @@ public sealed class MatchModeTests
         Assert.All(mode.TallyKeys, key => Assert.False(string.IsNullOrWhiteSpace(key)));
         Assert.False(string.IsNullOrWhiteSpace(mode.RecordLabel));
         Assert.False(string.IsNullOrWhiteSpace(mode.HistoryHeading));
+    }
+
+    [Fact]
+    public void The_party_seats_four_at_first_and_counts_each_heros_wins_under_a_key_of_its_own()
+    {
+        var party = MatchMode.Party;
+
+        Assert.Equal(MatchTable.Party, party.Table);
+        Assert.Equal([SeatPlayer.Person, SeatPlayer.Person, SeatPlayer.Computer, SeatPlayer.Computer], party.Seats);
+        Assert.Equal(["party.wins.gorvo", "party.wins.velko", "party.wins.drex", "party.wins.tumo"], party.TallyKeys);
+        Assert.All(MatchMode.TwoSided, mode => Assert.Equal(MatchTable.TwoSides, mode.Table));
+        Assert.Equal(MatchMode.All.Except([party]), MatchMode.TwoSided);
     }
 
     [Fact]
@@ -87,7 +102,7 @@ public sealed class MatchModeTests
     /// one of its seats never reaches the result panel, and one that counts into another's keys shows up here.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(TwoSidedScenes))]
     public void Every_mode_plays_a_match_to_a_winner_and_counts_it_under_its_own_keys_only(string scene)
     {
         var mode = MatchMode.TryFind(scene)!;
@@ -115,6 +130,40 @@ public sealed class MatchModeTests
             }
             Assert.Equal(other == mode ? 1 : 0, new MatchRecords(engine.Records).History(other.History).Count);
         }
+    }
+
+    /// <summary>A whole party of three, chosen on its set-up panel, played through the real widgets to its result panel.</summary>
+    [Fact]
+    public void A_party_plays_to_a_winner_and_counts_it_for_the_winning_hero_only()
+    {
+        var settings = new MemorySettingsStore(new Dictionary<string, int> { [SettingsKeys.Speed] = MatchSpeed.Fastest });
+        var engine = GameSession.Create(new EngineOptions
+        {
+            Clock = new FixedClock(1.0 / 60.0),
+            Settings = settings,
+            Audio = new RecordingAudioOutput { Recording = false },
+            Seed = 3,
+            Drawn = false,
+        }, new GameConfig { NoAds = true });
+        SeatPlayer[] seats = [SeatPlayer.Computer, SeatPlayer.Person, SeatPlayer.Computer];
+        engine.AddService(new SimulatedPerson(new PersonPlan { Mode = MatchMode.Party, PartySeats = seats, ReactionSeconds = 0 }));
+        engine.Scenes.Load(MatchMode.PartyScene);
+
+        Assert.True(engine.StepUntil(() => PartyMatch.Current is { ResultPanel.ActiveSelf: true }, FrameBound), "a party should end");
+
+        var party = PartyMatch.Current!;
+        Assert.Equal(seats, party.Lineup.Players());
+        int winner = party.Table.Winner;
+        Assert.Equal(DiceRoll.Goal, party.Table.Square(winner));
+        for (int hero = 0; hero < MatchMode.Party.TallyKeys.Count; hero++)
+        {
+            Assert.Equal(hero == winner ? 1 : 0, engine.Settings.GetInt(MatchMode.Party.TallyKeys[hero]));
+        }
+        Assert.All(MatchMode.TwoSided.SelectMany(mode => mode.TallyKeys), key => Assert.Equal(0, engine.Settings.GetInt(key)));
+        var history = new MatchRecords(engine.Records).History(MatchMode.Party.History);
+        Assert.Equal((MatchWinner)winner, Assert.Single(history).Winner);
+        Assert.Equal(party.Table.Throws, history[0].Throws);
+        Assert.Equal(3, engine.Settings.GetInt(SettingsKeys.PartySeats));
     }
 
     private const int FrameBound = 100_000;

@@ -1,5 +1,8 @@
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Party;
+using SnakesAndLadders.Game.Records;
+using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Tests.Match;
 using SnakesAndLadders.Runtime;
 using SnakesAndLadders.Runtime.Input;
@@ -46,7 +49,7 @@ public sealed class FocusOrderTests
     {
         var run = ScreensRun.Create().Open("Mode");
         var keys = new Keys(run.Engine, run.Input);
-        Assert.Equal(["ComputerButton", "MultiPlayerButton", "OnlineButton", "BackButton", "ComputerButton"], keys.Round());
+        Assert.Equal(["ComputerButton", "MultiPlayerButton", "PartyButton", "OnlineButton", "BackButton", "ComputerButton"], keys.Round());
         keys.Press(Key.Enter);
         run.Engine.Step();
         Assert.Equal(MatchMode.ComputerScene, run.Engine.Scenes.LoadedSceneName);
@@ -113,6 +116,29 @@ public sealed class FocusOrderTests
     }
 
     /// <summary>Keys pressed one frame at a time, and where the ring is drawn after each ("" when it is not drawn).</summary>
+    [Fact]
+    public void The_set_up_panel_is_reached_by_the_keys_alone_and_remembers_the_last_choice()
+    {
+        var run = ScreensRun.Create().Open(MatchMode.PartyScene);
+        var keys = new Keys(run.Engine, run.Input);
+        Assert.Equal([PartySetUp.StartButtonName, "BackButton", "Seats2Button", "Seats3Button", "Seats4Button", "Seat1Player", "Seat2Player",
+            "Seat3Player", "Seat4Player", PartySetUp.StartButtonName], keys.Round());
+        while (keys.Focused != "Seats3Button") keys.Press(Key.Tab);
+        keys.Press(Key.Enter);
+        while (keys.Focused != "Seat1Player") keys.Press(Key.Tab);
+        keys.Press(Key.Enter);
+        while (keys.Focused != PartySetUp.StartButtonName) keys.Press(Key.Tab);
+        keys.Press(Key.Enter);
+
+        var party = PartyMatch.Current!;
+        Assert.Equal([SeatPlayer.Computer, SeatPlayer.Person, SeatPlayer.Computer], party.Lineup.Players());
+        Assert.NotEqual(PartyPhase.SettingUp, party.Phase);
+        Assert.Equal(3, run.Engine.Settings.GetInt(SettingsKeys.PartySeats));
+
+        var again = ScreensRun.Create(new Dictionary<string, int>(run.Engine.Settings.Values)).Open(MatchMode.PartyScene);
+        Assert.Equal([SeatPlayer.Computer, SeatPlayer.Person, SeatPlayer.Computer], again.Behaviour<PartySetUp>().Lineup.Players());
+    }
+
     private sealed class Keys(Engine engine, ScriptedInput input)
     {
         public string Focused => engine.Widgets.Focus.Showing ? engine.Widgets.Focus.Focused!.Owner.Name : "";

@@ -38,6 +38,7 @@ internal sealed class ScreensRun : Stage
         engine.Scenes.Add(new SceneDefinition("Mode", ModeScene.Build));
         engine.Scenes.Add(new SceneDefinition("Computer", MatchStandIn.Build));
         engine.Scenes.Add(new SceneDefinition("MultiPlayer", MatchStandIn.Build));
+        engine.Scenes.Add(new SceneDefinition("Party", PartyScene.Build));
         foreach (var scene in extraScenes) engine.Scenes.Add(scene);
         return run;
     }

@@ -132,7 +132,7 @@ public sealed class CommandLineTests
     [InlineData("'--autoplay' takes no value", "--autoplay=yes")]
     [InlineData("'--frame-times' needs a value", "--frame-times")]
     [InlineData("unknown option '--window'", "simulate", "--window", "540x960")]
-    [InlineData("'--mode' takes computer or multiplayer, not 'solo'", "simulate", "--mode", "solo")]
+    [InlineData("'--mode' takes computer or multiplayer or party, not 'solo'", "simulate", "--mode", "solo")]
     [InlineData("'--hero' takes a whole number from 0 to 1, not '2'", "simulate", "--hero", "2")]
     [InlineData("'--matches' takes a whole number from 1 to", "simulate", "--matches", "none")]
     [InlineData("'icons' needs '--out DIR'", "icons")]
@@ -183,5 +183,28 @@ public sealed class CommandLineTests
         Assert.Same(mode, Assert.IsType<ParsedCommand.Simulate>(Parse("simulate", "--mode", name)).Options.Mode);
         Assert.Same(mode, Assert.IsType<ParsedCommand.Simulate>(Parse("simulate", "--mode", name.ToUpperInvariant())).Options.Mode);
         Assert.Contains(name, Usage.Text(Known).Split("--mode ")[1].Split(' ')[0].Split('|'));
+    }
+
+    [Theory]
+    [InlineData(new[] { "simulate", "--mode", "party" }, "PPCC")]
+    [InlineData(new[] { "simulate", "--mode", "party", "--seats", "3" }, "PPC")]
+    [InlineData(new[] { "simulate", "--mode", "party", "--seats", "2", "--computers", "0" }, "PP")]
+    [InlineData(new[] { "simulate", "--mode", "party", "--seats", "4", "--computers", "3" }, "PCCC")]
+    [InlineData(new[] { "simulate", "--mode", "party", "--computers", "4" }, "CCCC")]
+    public void A_party_seats_people_first_then_the_computers(string[] args, string seats)
+    {
+        var options = Assert.IsType<ParsedCommand.Simulate>(Parse(args)).Options;
+
+        Assert.Equal(seats, string.Concat(options.PartySeats.Select(seat => seat == SeatPlayer.Computer ? 'C' : 'P')));
+    }
+
+    [Theory]
+    [InlineData("'--mode party'", "simulate", "--seats", "3")]
+    [InlineData("'--mode party'", "simulate", "--mode", "computer", "--computers", "1")]
+    [InlineData("more than the party's 2 seats", "simulate", "--mode", "party", "--seats", "2", "--computers", "3")]
+    [InlineData("--seats", "simulate", "--mode", "party", "--seats", "5")]
+    public void A_party_option_out_of_place_or_range_says_why(string reason, params string[] args)
+    {
+        Assert.Contains(reason, Assert.IsType<ParsedCommand.Invalid>(Parse(args)).Reason);
     }
 }

@@ -45,7 +45,8 @@ public static class PauseOverlay
     private static readonly int[] Speeds = [MatchSpeed.Normal, MatchSpeed.Fast, MatchSpeed.Fastest];
 
     /// <summary>Builds the pause button in the top right corner of <paramref name="canvas"/> and the overlay; returns the controller.</summary>
-    public static Paused Build(Engine engine, SceneObject canvas)
+    /// <param name="play">Whether the dice are in play and whether a token is on its way, for the speed; by default the two sides' match's.</param>
+    public static Paused Build(Engine engine, SceneObject canvas, (Func<bool> Underway, Func<bool> Travelling)? play = null)
     {
         var overlay = UiKit.Canvas(engine, "PauseCanvas", OverlaySortOrder);
         UiKit.Shade(overlay, "Veil");
@@ -69,7 +70,9 @@ public static class PauseOverlay
         var badge = UiKit.Label(canvas, "SpeedBadge", "", SpeedBadgeTextSize, SpeedBadgeInk, SpeedBadgePosition + new Vector2(0f, 4f), SpeedBadgeSize,
             BottomCentre, outline: true);
         plaque.Add(new SpeedPlaque { Plaque = plaqueImage, Badge = badge });
-        var speed = pauseButton.Owner.Add(new MatchSpeed { Badge = badge });
+        var speed = pauseButton.Owner.Add(play is { } own
+            ? new MatchSpeed { Badge = badge, Underway = own.Underway, Travelling = own.Travelling }
+            : new MatchSpeed { Badge = badge });
 
         var resume = Choice(window, "ResumeButton", "Resume", UiPalette.Play, GameArt.IconPlay, 0);
         resume.MainAction = true;

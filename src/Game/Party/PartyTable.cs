@@ -1,0 +1,85 @@
+using SnakesAndLadders.Game.Match;
+
+namespace SnakesAndLadders.Game.Party;
+
+/// <summary>
+/// The rules of a party, with no window: two to four seats, each off the board at first, throwing in seat order.
+/// A seat enters on a 1, onto square 1; on the board it moves on by the face unless that would pass square 100,
+/// which it must reach exactly; a move that ends on a ladder's foot or a snake's head goes on to its other end.
+/// The first seat on square 100 wins and the table takes no more throws.
+/// </summary>
+public sealed class PartyTable
+{
+    public const int MinSeats = 2;
+    public const int MaxSeats = 4;
+
+    private readonly int[] _squares;
+
+    public PartyTable(int seats)
+    {
+        if (seats is < MinSeats or > MaxSeats) throw new ArgumentOutOfRangeException(nameof(seats), seats, "A party has two to four seats.");
+        _squares = new int[seats];
+    }
+
+    public int Seats => _squares.Length;
+
+    /// <summary>Each seat's square; 0 is off the board.</summary>
+    public ReadOnlySpan<int> Squares => _squares;
+
+    public int Square(int seat) => _squares[seat];
+
+    /// <summary>The seat whose throw comes next.</summary>
+    public int ToThrow { get; private set; }
+
+    /// <summary>Throws played so far, of every seat.</summary>
+    public int Throws { get; private set; }
+
+    /// <summary>The seat on square 100, or -1 while the party goes on.</summary>
+    public int Winner { get; private set; } = -1;
+
+    public bool Over => Winner >= 0;
+
+    /// <summary>Plays a throw of <paramref name="face"/> for the seat to throw and passes the turn on, unless it wins.</summary>
+    public PartyThrow Play(int face)
+    {
+        if (face is < 1 or > 6) throw new ArgumentOutOfRangeException(nameof(face), face, "A dice shows 1 to 6.");
+        if (Over) throw new InvalidOperationException($"the party is over: seat {Winner + 1} has won");
+        int seat = ToThrow;
+        int from = _squares[seat];
+        Throws++;
+        PartyThrow played;
+        if (from == 0)
+        {
+            played = face == 1
+                ? new PartyThrow(Throws, seat, face, from, 1, 1, ThrowResult.Entered, null)
+                : new PartyThrow(Throws, seat, face, from, from, from, ThrowResult.StillWaiting, null);
+        }
+        else if (from + face > DiceRoll.Goal)
+        {
+            played = new PartyThrow(Throws, seat, face, from, from, from, ThrowResult.Overshot, null);
+        }
+        else
+        {
+            int reached = from + face;
+            bool linked = SnakeLadderTable.TryFindSource(reached, out var link);
+            played = new PartyThrow(Throws, seat, face, from, reached, linked ? link.Target : reached, ThrowResult.Moved, linked ? link : null);
+        }
+        _squares[seat] = played.To;
+        if (played.Won) Winner = seat;
+        else ToThrow = (seat + 1) % Seats;
+        return played;
+    }
+
+    /// <summary>
+    /// The seats other than the winner, best placed first: by square, and between seats on the same square the one
+    /// that throws sooner after the winner first.
+    /// </summary>
+    public int[] Standings()
+    {
+        var order = new List<int>(Seats);
+        int first = Over ? Winner : ToThrow;
+        for (int turn = 0; turn < Seats; turn++) order.Add((first + turn) % Seats);
+        var rest = order.Where(seat => seat != Winner).ToList();
+        return [.. Over ? [Winner] : Array.Empty<int>(), .. rest.OrderByDescending(seat => _squares[seat])];
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Art;
+using SnakesAndLadders.Game.Board;
+using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Party;
+using SnakesAndLadders.Game.SceneBuilders.MatchParts;
+using SnakesAndLadders.Game.SceneBuilders.PartyParts;
+using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
+using SnakesAndLadders.Game.Sound;
+using SnakesAndLadders.Runtime;
+using SnakesAndLadders.Runtime.Audio;
+using SnakesAndLadders.Runtime.Objects;
+using SnakesAndLadders.Runtime.Rendering;
+
+namespace SnakesAndLadders.Game.SceneBuilders;
+
+/// <summary>
+/// The party "Party": the same board as the two sides' match with its living snakes and ladders, a token for each
+/// of the four heroes, the seats' badges above the board with the chances bar, the dice tray below it, the set-up
+/// panel the party opens with, the result panel and the pause window.
+/// </summary>
+public static class PartyScene
+{
+    private static readonly Color Sky = Color.FromHex(0x6EC6F0);
+    private const int PanelsSortOrder = PauseOverlay.OverlaySortOrder / 2;
+
+    public static void Build(Engine engine)
+    {
+        var camera = ScreenSetup.MainCamera(engine, Sky);
+        camera.OrthographicSize = BoardLayout.CameraOrthographicSize;
+        ScreenSetup.Backdrop(engine, camera, GameArt.MatchBackdrop);
+
+        var board = engine.CreateObject("Board");
+        board.LocalPosition = new Vector3(BoardLayout.BoardCentre, 0f);
+        board.Add(new SpriteRenderer { Sprite = GameArt.Board, SortingOrder = MatchWorld.BoardOrder });
+        BoardLife.Build(engine);
+        var tokens = Tokens(engine);
+
+        var canvas = UiKit.Canvas(engine, "Canvas");
+        var paused = PauseOverlay.Build(engine, canvas, (static () => PartyMatch.Current?.Underway ?? false, static () => PartyMatch.Current?.Travelling ?? false));
+        var tray = PartyHud.DiceTray(canvas);
+        // The set-up and result panels stand over the badges and the tray, under the pause window.
+        var panels = UiKit.Canvas(engine, "PanelCanvas", PanelsSortOrder);
+        var setUp = PartySetUpPanel.Build(panels);
+        var result = PartyResultPanel.Build(panels, paused);
+
+        var controller = engine.CreateObject("PartyMatch");
+        controller.Add(new AudioPlayer());
+        var winEffect = ConfettiFall.Template();
+        var winSparkle = StarBurst.Template();
+        var match = controller.Add(new PartyMatch
+        {
+            SetUpPanel = setUp.Panel,
+            ResultPanel = result.Panel,
+            DiceButton = tray.Button,
+            DiceFace = tray.Face,
+            Faces = tray.Faces,
+            Tokens = tokens,
+            WinEffect = winEffect,
+            WinSparkle = winSparkle,
+            Sounds = GameSounds.All,
+        });
+        tray.Button.AddListener(match.PressDice);
+        controller.Add(new WalkSkip { Travelling = () => match.Travelling });
+
+        PartyHud.Build(canvas, tray, match);
+        PartySetUpPanel.Join(setUp, match);
+        PartyResultPanel.Join(result, match);
+
+        engine.MakeReady(winEffect);
+        engine.MakeReady(winSparkle);
+    }
+
+    /// <summary>A token for each hero, hidden until its seat enters the board; all placed by one <see cref="PartyTokens"/>.</summary>
+    private static PartyTokens Tokens(Engine engine)
+    {
+        var objects = new SceneObject[PartyTable.MaxSeats];
+        var looks = new SpriteRenderer[PartyTable.MaxSeats];
+        for (int seat = 0; seat < objects.Length; seat++)
+        {
+            var hero = PartyLineup.Hero(seat);
+            objects[seat] = engine.CreateObject("Token" + hero);
+            looks[seat] = objects[seat].CreateChild("Look").Add(new SpriteRenderer { Sprite = GameArt.Token(hero), SortingOrder = MatchWorld.TokenOrder });
+        }
+        return engine.CreateObject("PartyTokens").Add(new PartyTokens { Tokens = objects, Looks = looks, RestingOrder = MatchWorld.TokenOrder });
+    }
+}
