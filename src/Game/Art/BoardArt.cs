@@ -23,10 +23,10 @@ public static class BoardArt
     private const float ShineMargin = 0.3f;
 
     /// <summary>
-    /// The snakes' bodies are drawn a little below the board's detail: so even the longest stays under a megabyte at
-    /// full size and the window keeps every pose's texture, instead of unpacking it again each time it shows.
+    /// The snakes' bodies are drawn a little below the board's detail: so even the one winding farthest (from 87) stays
+    /// under a megabyte at full size and the window keeps every pose's texture, instead of unpacking it again each time it shows.
     /// </summary>
-    public const float BodyPixelsPerUnit = 160f;
+    public const float BodyPixelsPerUnit = 150f;
 
     /// <summary>How many body pictures each snake has; its sway steps through them in turn.</summary>
     public const int SnakeBodyPoses = 6;
@@ -72,6 +72,7 @@ public static class BoardArt
         var link = Find(source, BoardLinkKind.Ladder);
         var foot = BoardLayout.SquareCentre(link.Source);
         var top = BoardLayout.SquareCentre(link.Target);
+        if (LadderStands.TryFind(source, out var stand)) return (foot + stand.Foot * BoardLayout.SquareSize, top + stand.Top * BoardLayout.SquareSize);
         var span = top - foot;
         if (MathF.Abs(span.Y) >= MathF.Abs(span.X) * ShallowSlope) return (foot, top);
         float inward = MathF.Sign(span.X) * LadderEndShift;
@@ -226,13 +227,15 @@ public static class BoardArt
     private static SnakeColours Scheme(BoardLink snake) =>
         SnakeColours.Board[Snakes.TakeWhile(e => e != snake).Count() % SnakeColours.Board.Length];
 
-    // A gentle sine wiggle across the straight line from head to tail: whole half-waves keep both ends on their squares.
-    // Of its mirror images and wave counts, the one crossing the fewest ladders is used, so the middle of the board reads
+    // A snake with bends winds smoothly through them round the ladders in its way. Any other is a gentle sine wiggle
+    // across the straight line from head to tail: whole half-waves keep both ends on their squares. Of its mirror images and wave counts, the one crossing the fewest ladders is used, so the middle of the board reads
     // clearly; among equals, the one keeping farthest from the other snakes' and ladders' ends, so heads stay clear.
     private static Vector2[] SnakeCentreline(BoardLink link)
     {
         var head = BoardLayout.SquareCentre(link.Source);
         var tail = BoardLayout.SquareCentre(link.Target);
+        if (SnakeBends.TryFind(link.Source, out var bends))
+            return Curves.Resample(Curves.Through([head, .. bends, tail], DenseSamples), DenseSamples);
         var span = tail - head;
         float length = span.Length();
         var across = new Vector2(-span.Y, span.X) / length;
@@ -248,6 +251,18 @@ public static class BoardArt
         Vector2[][] candidates = [Wiggle(1f, halfWaves), Wiggle(-1f, halfWaves), Wiggle(1f, halfWaves + 1), Wiggle(-1f, halfWaves + 1)];
         return candidates.OrderBy(LadderCrossings).ThenByDescending(Clearance).First();
     }
+
+    /// <summary>
+    /// The centreline of the body of the snake from <paramref name="source"/> in pose <paramref name="pose"/>, in world
+    /// units from head to tail tip, as its body picture is drawn.
+    /// </summary>
+    internal static Vector2[] SnakeBodyLine(int source, int pose) => SnakeBodyLine(Find(source, BoardLinkKind.Snake), pose);
+
+    /// <summary>Half the width of a snake's body <paramref name="along"/> the way from its head (0) to its tail tip (1), in world units.</summary>
+    internal static float SnakeBodyHalfWidth(float along) => SnakeArt.BodyHalfWidth(SnakeHeadRadius, along);
+
+    /// <summary>How far a drawn ladder reaches from the line between its foot and top, across it and past its ends, in world units.</summary>
+    internal static (float Across, float Beyond) LadderReach => LadderArt.Reach(LadderHalfWidth);
 
     private static Vector2[] SnakeBodyLine(BoardLink link, int pose)
     {

@@ -15,6 +15,28 @@ public static class Curves
             return u * u * u * a + 3 * u * u * t * c1 + 3 * u * t * t * c2 + t * t * t * b;
         });
 
+    /// <summary>
+    /// A smooth curve through every point in turn (a Catmull-Rom spline), <paramref name="perSpan"/> samples between
+    /// neighbours; past the ends it carries on as it leaves them, so it starts and stops without a hook.
+    /// </summary>
+    public static Vector2[] Through(IReadOnlyList<Vector2> points, int perSpan)
+    {
+        int spans = points.Count - 1;
+        var result = new Vector2[spans * perSpan + 1];
+        Vector2 At(int i) => i < 0 ? 2 * points[0] - points[1] : i > spans ? 2 * points[spans] - points[spans - 1] : points[i];
+        for (int span = 0; span < spans; span++)
+        {
+            Vector2 p0 = At(span - 1), p1 = At(span), p2 = At(span + 1), p3 = At(span + 2);
+            for (int k = 0; k < perSpan; k++)
+            {
+                float t = k / (float)perSpan;
+                result[span * perSpan + k] = 0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t * t + (3 * p1 - p0 - 3 * p2 + p3) * t * t * t);
+            }
+        }
+        result[^1] = points[spans];
+        return result;
+    }
+
     /// <summary>Points on an ellipse from <paramref name="from"/> to <paramref name="to"/> radians (0 = right, growing anticlockwise on screen).</summary>
     public static Vector2[] Arc(Vector2 centre, Vector2 radii, float from, float to, int count) =>
         Sample(count, t =>

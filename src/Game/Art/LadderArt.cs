@@ -12,13 +12,18 @@ internal static class LadderArt
     private static readonly Color Outline = Color.FromHex(0x6B3716);
     private static readonly Color Glint = Color.FromHex(0xFFD86B);
 
+    // The rails' thickness, the outline and how far the rails stick out past the end rungs, in half-widths.
+    private const float RailRadius = 0.25f;
+    private const float OutlineGrow = 0.1f;
+    private const float Overhang = 0.45f;
+
     /// <param name="halfWidth">Half the distance between the rail centres, in pixels; everything else scales with it.</param>
     public static void Draw(Painter painter, Vector2 foot, Vector2 top, float halfWidth)
     {
         var ladder = new Geometry(foot, top, halfWidth);
         var whole = ladder.Rails.Union(ladder.Steps);
         painter.Shadow(whole, new Vector2(halfWidth * 0.22f, halfWidth * 0.3f), halfWidth * 0.45f, Color.Black.WithAlpha(0.28f));
-        painter.Fill(whole.Grow(halfWidth * 0.1f), Outline);
+        painter.Fill(whole.Grow(halfWidth * OutlineGrow), Outline);
         painter.Fill(ladder.Steps, Ink.Custom([MethodImpl(Jit.Eager)] (p) =>
         {
             float across = ladder.AcrossRung(p);
@@ -29,6 +34,16 @@ internal static class LadderArt
             float across = ladder.AcrossRail(p);
             return Rail.Lighter(0.4f * MathF.Max(1f - (across + 0.25f) * (across + 0.25f), 0f)).Darker(0.15f * MathF.Max(across, 0f));
         }));
+    }
+
+    /// <summary>
+    /// How far the drawn ladder, outline included, reaches from the line between its foot and top: across it, and
+    /// past its ends where the rails stick out.
+    /// </summary>
+    public static (float Across, float Beyond) Reach(float halfWidth)
+    {
+        float outer = RailRadius * halfWidth + OutlineGrow * halfWidth;
+        return (halfWidth + outer, Overhang * halfWidth + outer);
     }
 
     /// <summary>
@@ -63,9 +78,9 @@ internal static class LadderArt
             _u = along / length;
             _n = new Vector2(-_u.Y, _u.X);
             _halfWidth = halfWidth;
-            _railRadius = halfWidth * 0.25f;
+            _railRadius = halfWidth * RailRadius;
             _rungRadius = halfWidth * 0.17f;
-            float overhang = halfWidth * 0.45f;
+            float overhang = halfWidth * Overhang;
             _rungs = Math.Max(2, (int)MathF.Round(length / (halfWidth * 1.45f)));
             _gap = length / _rungs;
             var bounds = new Box(Vector2.Min(foot, top), Vector2.Max(foot, top)).Grow(halfWidth + _railRadius + overhang + 2f);

@@ -24,11 +24,7 @@ internal static class SnakeArt
     {
         int count = centreline.Count;
         var widths = new float[count];
-        for (int i = 0; i < count; i++)
-        {
-            float t = i / (float)(count - 1);
-            widths[i] = headRadius * (0.16f + 0.62f * MathF.Pow(1f - t, 0.85f));
-        }
+        for (int i = 0; i < count; i++) widths[i] = BodyHalfWidth(headRadius, i / (float)(count - 1));
         var body = new TaperedStroke(centreline, widths, headRadius * 0.6f);
 
         var (head, _, _, _) = Head(centreline, headRadius);
@@ -50,6 +46,9 @@ internal static class SnakeArt
             return ColourMath.Mix(c, colours.Outline, ColourMath.SmoothStep(-outline * 1.6f, -outline * 0.6f, s.Distance));
         }));
     }
+
+    /// <summary>Half the body's width <paramref name="along"/> the way from the head (0) to the tail tip (1): a little less than the head, down to a thin tail.</summary>
+    public static float BodyHalfWidth(float headRadius, float along) => headRadius * (0.16f + 0.62f * MathF.Pow(1f - along, 0.85f));
 
     /// <summary>The head at the first point, facing away from the body, with eyes, nostrils and a flicking tongue.</summary>
     public static void DrawHead(Painter painter, IReadOnlyList<Vector2> centreline, float headRadius, SnakeColours colours)
