@@ -82,6 +82,6 @@ public static class PartyScene
             objects[seat] = engine.CreateObject("Token" + hero);
             looks[seat] = objects[seat].CreateChild("Look").Add(new SpriteRenderer { Sprite = GameArt.Token(hero), SortingOrder = MatchWorld.TokenOrder });
         }
-        return engine.CreateObject("PartyTokens").Add(new PartyTokens { Tokens = objects, Looks = looks, RestingOrder = MatchWorld.TokenOrder });
+        return engine.CreateObject("PartyTokens").Add(new PartyTokens { Tokens = objects, Looks = looks, RestingOrder = MatchWorld.TokenOrder, TokenWidth = GameArt.TokenGorvo.BoundsSize.X });
     }
 }
