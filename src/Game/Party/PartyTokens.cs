@@ -64,6 +64,24 @@ public sealed class PartyTokens : Behaviour
         Layout();
     }
 
+    /// <summary>
+    /// Every seat's token at rest on <paramref name="squares"/> at once, the pictures of the ones that share a square
+    /// already at their spots, and a seat still off the board hidden: a party picked up where it was left.
+    /// </summary>
+    public void RestAll(ReadOnlySpan<int> squares)
+    {
+        Reset(squares.Length);
+        squares.CopyTo(_squares);
+        for (int seat = 0; seat < _seats; seat++) _shown[seat] = _squares[seat] > 0;
+        Layout();
+        for (int seat = 0; seat < _seats; seat++)
+        {
+            var picture = Looks[seat].Owner;
+            picture.LocalPosition = new Vector3(_spots[seat].Offset, 0f);
+            picture.LocalScale = new Vector3(_spots[seat].Scale, _spots[seat].Scale, 1f);
+        }
+    }
+
     /// <summary>An entering seat's token appears on the start below square 1.</summary>
     public void Appear(int seat)
     {

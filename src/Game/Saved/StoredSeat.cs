@@ -28,6 +28,13 @@ public sealed class StoredSeat
     /// <summary>The throws the seat needed for its 1, or has spent waiting so far.</summary>
     public int WaitForOne { get; set; }
 
+    /// <summary>The ladders the seat has climbed, the snakes it has met and its throws that would have passed square 100: a party's result counts them.</summary>
+    public int Ladders { get; set; }
+
+    public int Snakes { get; set; }
+
+    public int Overshoots { get; set; }
+
     public bool OnBoard => Square > 0;
 
     public int Throws
@@ -50,5 +57,8 @@ public sealed class StoredSeat
         Marker = other.Marker;
         other.Faces.CopyTo(Faces, 0);
         WaitForOne = other.WaitForOne;
+        Ladders = other.Ladders;
+        Snakes = other.Snakes;
+        Overshoots = other.Overshoots;
     }
 }
