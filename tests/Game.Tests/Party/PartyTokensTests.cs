@@ -58,5 +58,11 @@ public sealed class PartyTokensTests
         var steps = path.Prepend(centre.X).Zip(path, (a, b) => MathF.Abs(b - a)).ToList();
         Assert.True(steps.Max() < moved * 0.4f, $"the first token jumped {steps.Max():0.000} of {moved:0.000}");
         Assert.True(steps.Count(step => step > 1e-5f) >= 5, "the first token should take several frames to step aside");
+
+        // On its way again, the first token takes its whole size and its own point back.
+        tokens.Between(0, 27, 28, 0.05f);
+        for (int frame = 0; frame < 60; frame++) run.Step();
+        Assert.Equal(1f, first.LocalScale.X, 4);
+        Assert.Equal(0f, first.LocalPosition.Length(), 4);
     }
 }
