@@ -33,7 +33,7 @@ public static class PartyContinuation
     }
 
     /// <summary>"Continued Party match at throw 12: seat 1 on 34, seat 2 on 0, seat 3 on 18", every seat in turn.</summary>
-    public static string Line(StoredMatch stored)
+    private static string Line(StoredMatch stored)
     {
         var line = new StringBuilder($"Continued {stored.Mode.SceneName} match at throw {stored.Throws}: ");
         for (int seat = 0; seat < stored.SeatCount; seat++)

@@ -6,7 +6,7 @@ namespace SnakesAndLadders.Game.Saved;
 /// <summary>One seat of a match left half-way: who plays it, with which hero, where it stands and what it has thrown.</summary>
 public sealed class StoredSeat
 {
-    /// <summary>The seat's hero, numbered as the records number the winners: 0 Gorvo, 1 Velko, 2 Drex.</summary>
+    /// <summary>The seat's hero, numbered as the records number the winners: 0 Gorvo, 1 Velko, 2 Drex, 3 Tumo.</summary>
     public int Hero { get; set; }
 
     public SeatPlayer Player { get; set; }
