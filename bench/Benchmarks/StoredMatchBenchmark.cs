@@ -3,6 +3,7 @@ using SnakesAndLadders.Game;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Runtime;
@@ -13,8 +14,8 @@ using SnakesAndLadders.Runtime.Settings;
 namespace SnakesAndLadders.Benchmarks;
 
 /// <summary>
-/// What keeping the match after every throw costs: whole Computer matches played with the match kept in a real
-/// file, against the same matches without, in bytes the playing thread makes per frame and the longest frame;
+/// What keeping the match after every throw costs: whole Computer matches and four-seat parties played with the
+/// match kept in a real file, against the same matches without, in bytes the playing thread makes per frame and the longest frame;
 /// then the playing thread's part of one throw kept (handing the values to the writer) against the writer's part
 /// (the file written, flushed and renamed).
 /// </summary>
@@ -27,11 +28,12 @@ internal static class StoredMatchBenchmark
         string folder = Directory.CreateTempSubdirectory("stored-match-bench-").FullName;
         try
         {
-            var without = Play(null);
-            using (var shelf = new MatchShelf(new JsonFileSettingsStore(Path.Combine(folder, "settings.match.json"))))
+            foreach (var mode in new[] { MatchMode.Computer, MatchMode.Party })
             {
-                var with = Play(shelf);
-                Console.WriteLine($"{Matches} Computer matches, playing thread: {without.BytesPerFrame:N2} bytes/frame and longest frame {without.LongestFrame.TotalMilliseconds:N3} ms without the match kept; " +
+                var without = Play(null, mode);
+                using var shelf = new MatchShelf(new JsonFileSettingsStore(Path.Combine(folder, mode.CommandName + ".match.json")));
+                var with = Play(shelf, mode);
+                Console.WriteLine($"{Matches} {mode} matches, playing thread: {without.BytesPerFrame:N2} bytes/frame and longest frame {without.LongestFrame.TotalMilliseconds:N3} ms without the match kept; " +
                     $"{with.BytesPerFrame:N2} bytes/frame and longest frame {with.LongestFrame.TotalMilliseconds:N3} ms with it kept after each of {with.Throws} throws");
                 Handing(shelf);
             }
@@ -45,7 +47,7 @@ internal static class StoredMatchBenchmark
 
     private sealed record Figures(double BytesPerFrame, TimeSpan LongestFrame, long Throws);
 
-    private static Figures Play(MatchShelf? shelf)
+    private static Figures Play(MatchShelf? shelf, MatchMode mode)
     {
         long frames = 0, bytes = 0, throws = 0;
         var longest = TimeSpan.Zero;
@@ -54,12 +56,12 @@ internal static class StoredMatchBenchmark
             var engine = GameSession.Create(
                 new EngineOptions { Audio = new RecordingAudioOutput { Recording = false }, Seed = seed, Log = new DevLog(), Drawn = false },
                 new GameConfig { NoAds = true, Shelf = shelf });
-            engine.AddService(new SimulatedPerson(new PersonPlan { Mode = MatchMode.Computer, ReactionSeconds = 0 }));
-            engine.Scenes.Load(MatchMode.ComputerScene);
-            while (DiceRoll.diceRoll is not { playerTurnCount: > 0 }) engine.Step();
+            engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, ReactionSeconds = 0 }));
+            engine.Scenes.Load(mode.SceneName);
+            while (Throws(mode) == 0) engine.Step();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var watch = new Stopwatch();
-            while (!DiceRoll.diceRoll!.winPanel.ActiveSelf)
+            while (!Won(mode))
             {
                 watch.Restart();
                 engine.Step();
@@ -67,10 +69,16 @@ internal static class StoredMatchBenchmark
                 frames++;
             }
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            throws += DiceRoll.diceRoll.playerTurnCount;
+            throws += Throws(mode);
         }
         return new Figures((double)bytes / frames, longest, throws);
     }
+
+    private static int Throws(MatchMode mode) =>
+        mode.Table == MatchTable.Party ? PartyMatch.Current?.Table.Throws ?? 0 : DiceRoll.diceRoll?.playerTurnCount ?? 0;
+
+    private static bool Won(MatchMode mode) =>
+        mode.Table == MatchTable.Party ? PartyMatch.Current!.Phase == PartyPhase.Won : DiceRoll.diceRoll!.winPanel.ActiveSelf;
 
     private static void Handing(MatchShelf shelf)
     {

@@ -41,7 +41,7 @@ public static class GameScenes
     private static Action<Engine> Builder(MatchTable table, GameConfig config) => table switch
     {
         MatchTable.TwoSides => e => MatchScene.Build(e, config.Shelf),
-        MatchTable.Party => PartyScene.Build,
+        MatchTable.Party => e => PartyScene.Build(e, config.Shelf),
         _ => throw new ArgumentOutOfRangeException(nameof(table), table, "No scene plays this table."),
     };
 }

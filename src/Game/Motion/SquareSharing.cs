@@ -35,28 +35,34 @@ public sealed class SquareSharing : Behaviour
         Owner.LocalScale = Vector3.One;
     }
 
-    protected override void OnTick()
+    protected override void OnTick() => Ease(Owner, Target(), Time.DeltaTime);
+
+    /// <summary>
+    /// Moves <paramref name="picture"/> a frame of <paramref name="deltaTime"/> seconds toward <paramref name="spot"/>, its
+    /// offset from the token's point and its drawn size: every token that shares a square eases there this way.
+    /// </summary>
+    public static void Ease(SceneObject picture, TokenSpot spot, float deltaTime)
     {
-        var (offset, scale) = Target();
-        float k = 1f - MathF.Exp(-Time.DeltaTime / EaseSeconds);
-        var position = Vector3.Lerp(Owner.LocalPosition, new Vector3(offset, 0f), k);
-        float size = Owner.LocalScale.X + (scale - Owner.LocalScale.X) * k;
+        float k = 1f - MathF.Exp(-deltaTime / EaseSeconds);
+        var target = new Vector3(spot.Offset, 0f);
+        var position = Vector3.Lerp(picture.LocalPosition, target, k);
+        float size = picture.LocalScale.X + (spot.Scale - picture.LocalScale.X) * k;
         // Close enough is there, so a resting group stops changing.
-        if (Vector3.DistanceSquared(position, new Vector3(offset, 0f)) < 1e-8f) position = new Vector3(offset, 0f);
-        if (MathF.Abs(size - scale) < 1e-4f) size = scale;
-        Owner.LocalPosition = position;
-        Owner.LocalScale = new Vector3(size, size, 1f);
+        if (Vector3.DistanceSquared(position, target) < 1e-8f) position = target;
+        if (MathF.Abs(size - spot.Scale) < 1e-4f) size = spot.Scale;
+        picture.LocalPosition = position;
+        picture.LocalScale = new Vector3(size, size, 1f);
     }
 
     /// <summary>The spot of this token among the resting tokens of its square, from the token's own position.</summary>
-    private (Vector2 Offset, float Scale) Target()
+    private TokenSpot Target()
     {
         int self = -1;
         for (int i = 0; i < Tokens.Count; i++)
         {
             if (ReferenceEquals(Tokens[i], Follower)) self = i;
         }
-        if (self < 0 || !Resting(self)) return (Vector2.Zero, 1f);
+        if (self < 0 || !Resting(self)) return new TokenSpot(Vector2.Zero, 1f);
         int square = Follower.CurrentIndex;
         int count = 0;
         int place = 0;
@@ -69,11 +75,11 @@ public sealed class SquareSharing : Behaviour
             var at = Tokens[i].Owner.Position;
             middle += new Vector2(at.X, at.Y);
         }
-        if (count < 2) return (Vector2.Zero, 1f);
+        if (count < 2) return new TokenSpot(Vector2.Zero, 1f);
         middle /= count;
         var spot = SquareCrowd.Spot(place, count, TokenWidth);
         var own = Follower.Owner.Position;
-        return (middle + spot.Offset - new Vector2(own.X, own.Y), spot.Scale);
+        return new TokenSpot(middle + spot.Offset - new Vector2(own.X, own.Y), spot.Scale);
     }
 
     private bool Resting(int i)

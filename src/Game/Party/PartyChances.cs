@@ -36,6 +36,12 @@ public sealed class PartyChances : Behaviour
     {
         Array.Fill(_shownPercent, -1);
         ApplySetting();
+        ShowSettled();
+    }
+
+    /// <summary>Shows the chances of the party as it stands at once, not easing there: a party picked up where it was left.</summary>
+    public void ShowSettled()
+    {
         Settle();
         for (int seat = 0; seat < PartyTable.MaxSeats; seat++) _shown[seat] = (float)_target[seat];
         Show();

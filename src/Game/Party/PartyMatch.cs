@@ -108,6 +108,24 @@ public sealed class PartyMatch : Behaviour
         StartTurn();
     }
 
+    /// <summary>
+    /// A party left half-way sits down again where it stood: its seats, every token resting on its square, the dice
+    /// showing <paramref name="lastFace"/>, <paramref name="playedSeconds"/> already played since the first throw, and
+    /// the turn of the seat whose throw comes next, as the end of the last move gave it.
+    /// </summary>
+    public void Continue(PartyLineup lineup, PartyTable table, int lastFace, double playedSeconds)
+    {
+        if (Phase != PartyPhase.SettingUp || lineup.Seats != table.Seats) return;
+        Lineup = lineup;
+        Table = table;
+        Tokens.RestAll(table.Squares);
+        SetUpPanel.SetActive(false);
+        _face = Math.Clamp(lastFace, 1, Faces.Length);
+        DiceFace.Sprite = Faces[_face - 1];
+        FirstThrowAt = Time.Elapsed - playedSeconds;
+        StartTurn();
+    }
+
     /// <summary>The dice button: a person throws on their own turn.</summary>
     public void PressDice()
     {

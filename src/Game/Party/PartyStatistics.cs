@@ -7,7 +7,7 @@ namespace SnakesAndLadders.Game.Party;
 /// <summary>
 /// Every seat's statistics of the party being played, counted from its throws: how often it threw, how many
 /// throws it needed for the 1 that entered it, the ladders it climbed, the snakes it met and the throws that
-/// would have passed square 100.
+/// would have passed square 100, and how often it threw each face.
 /// </summary>
 public sealed class PartyStatistics : Behaviour
 {
@@ -19,6 +19,9 @@ public sealed class PartyStatistics : Behaviour
     private readonly int[] _snakes = new int[PartyTable.MaxSeats];
     private readonly int[] _overshoots = new int[PartyTable.MaxSeats];
     private readonly bool[] _entered = new bool[PartyTable.MaxSeats];
+    private readonly int[] _faces = new int[PartyTable.MaxSeats * Faces];
+
+    private const int Faces = 6;
 
     public int Throws(int seat) => _throws[seat];
 
@@ -30,6 +33,27 @@ public sealed class PartyStatistics : Behaviour
     public int Snakes(int seat) => _snakes[seat];
 
     public int Overshoots(int seat) => _overshoots[seat];
+
+    /// <summary>How often the seat threw <paramref name="face"/>, 1 to 6.</summary>
+    public int FaceCount(int seat, int face) => _faces[seat * Faces + face - 1];
+
+    /// <summary>A seat's statistics as a party left half-way counted them: its faces, face 1 first, and the rest.</summary>
+    public void Continue(int seat, ReadOnlySpan<int> faces, int waitForOne, int ladders, int snakes, int overshoots)
+    {
+        int throws = 0;
+        for (int face = 0; face < Faces; face++)
+        {
+            _faces[seat * Faces + face] = faces[face];
+            throws += faces[face];
+        }
+        _throws[seat] = throws;
+        _waits[seat] = waitForOne;
+        // The first 1 enters the board: a seat that threw one is on it.
+        _entered[seat] = faces[0] > 0;
+        _ladders[seat] = ladders;
+        _snakes[seat] = snakes;
+        _overshoots[seat] = overshoots;
+    }
 
     protected override void OnSceneStart() => Match.Thrown += Count;
 
@@ -46,6 +70,7 @@ public sealed class PartyStatistics : Behaviour
     {
         int seat = played.Seat;
         _throws[seat]++;
+        _faces[seat * Faces + played.Face - 1]++;
         if (!_entered[seat])
         {
             _waits[seat]++;

@@ -21,6 +21,23 @@ public sealed class PartyTable
         _squares = new int[seats];
     }
 
+    /// <summary>
+    /// A party left after <paramref name="throws"/> throws with its seats on <paramref name="squares"/>: the seats
+    /// have taken turns round the table, so the throws say whose turn it is.
+    /// </summary>
+    public PartyTable(ReadOnlySpan<int> squares, int throws)
+        : this(squares.Length)
+    {
+        if (throws < 0) throw new ArgumentOutOfRangeException(nameof(throws), throws, "No party has fewer than no throws.");
+        foreach (int square in squares)
+        {
+            if (square is < 0 or >= DiceRoll.Goal) throw new ArgumentOutOfRangeException(nameof(squares), square, "A party that goes on has every seat off the board or short of square 100.");
+        }
+        squares.CopyTo(_squares);
+        Throws = throws;
+        ToThrow = throws % Seats;
+    }
+
     public int Seats => _squares.Length;
 
     /// <summary>Each seat's square; 0 is off the board.</summary>

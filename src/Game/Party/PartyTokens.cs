@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnakesAndLadders.Game.Board;
+using SnakesAndLadders.Game.Motion;
 using SnakesAndLadders.Runtime.Objects;
 using SnakesAndLadders.Runtime.Rendering;
 
@@ -7,8 +8,9 @@ namespace SnakesAndLadders.Game.Party;
 
 /// <summary>
 /// Every token of a party is placed here, and only here: a token on its way follows the move, and the tokens at
-/// rest stand on their squares as <see cref="TokenLayout"/> lays out the ones that share one. A token shows once
-/// its seat has entered the board.
+/// rest stand on their squares, the pictures of the ones that share one side by side as <see cref="SquareCrowd"/>
+/// sets them out, easing there as the two sides' tokens do (<see cref="SquareSharing"/>). A token shows once its
+/// seat has entered the board.
 /// </summary>
 public sealed class PartyTokens : Behaviour
 {
@@ -20,8 +22,12 @@ public sealed class PartyTokens : Behaviour
     /// <summary>The draw order of a resting token; the one on its way is drawn over the rest.</summary>
     public required int RestingOrder { get; init; }
 
+    /// <summary>How wide a token's picture is, in world units.</summary>
+    public required float TokenWidth { get; init; }
+
     private readonly int[] _squares = new int[PartyTable.MaxSeats];
     private readonly bool[] _shown = new bool[PartyTable.MaxSeats];
+    private readonly TokenSpot[] _spots = new TokenSpot[PartyTable.MaxSeats];
     private int _seats;
     private int _moving = -1;
     private Vector2 _movingAt;
@@ -33,6 +39,9 @@ public sealed class PartyTokens : Behaviour
 
     /// <summary>Where a seat's token stands now, in the world.</summary>
     public Vector2 Position(int seat) => new(Tokens[seat].Position.X, Tokens[seat].Position.Y);
+
+    /// <summary>Where a seat's picture stands from its token's point, and how large it is drawn, once eased there.</summary>
+    public TokenSpot Spot(int seat) => _spots[seat];
 
     /// <summary>How many tokens rest on <paramref name="square"/> now.</summary>
     public int RestingOn(int square)
@@ -53,6 +62,24 @@ public sealed class PartyTokens : Behaviour
         Array.Clear(_squares);
         Array.Clear(_shown);
         Layout();
+    }
+
+    /// <summary>
+    /// Every seat's token at rest on <paramref name="squares"/> at once, the pictures of the ones that share a square
+    /// already at their spots, and a seat still off the board hidden: a party picked up where it was left.
+    /// </summary>
+    public void RestAll(ReadOnlySpan<int> squares)
+    {
+        Reset(squares.Length);
+        squares.CopyTo(_squares);
+        for (int seat = 0; seat < _seats; seat++) _shown[seat] = _squares[seat] > 0;
+        Layout();
+        for (int seat = 0; seat < _seats; seat++)
+        {
+            var picture = Looks[seat].Owner;
+            picture.LocalPosition = new Vector3(_spots[seat].Offset, 0f);
+            picture.LocalScale = new Vector3(_spots[seat].Scale, _spots[seat].Scale, 1f);
+        }
     }
 
     /// <summary>An entering seat's token appears on the start below square 1.</summary>
@@ -78,7 +105,15 @@ public sealed class PartyTokens : Behaviour
         _squares[seat] = from;
         _movingAt = Vector2.Lerp(BoardLayout.SquareCentre(from), BoardLayout.SquareCentre(to), Math.Clamp(part, 0f, 1f));
         if (started) Layout();
-        else Place(seat, _movingAt, 1f, RestingOrder + 1);
+        else Place(seat, _movingAt, RestingOrder + 1);
+    }
+
+    protected override void OnTick()
+    {
+        for (int seat = 0; seat < _seats; seat++)
+        {
+            if (_shown[seat]) SquareSharing.Ease(Looks[seat].Owner, _spots[seat], Time.DeltaTime);
+        }
     }
 
     private void Layout()
@@ -90,26 +125,26 @@ public sealed class PartyTokens : Behaviour
             if (!shows) continue;
             if (seat == _moving)
             {
-                Place(seat, _movingAt, 1f, RestingOrder + 1);
+                _spots[seat] = SquareCrowd.Spot(0, 1, TokenWidth);
+                Place(seat, _movingAt, RestingOrder + 1);
                 continue;
             }
             int count = 0;
-            int index = 0;
+            int place = 0;
             for (int other = 0; other < _seats; other++)
             {
                 if (!_shown[other] || other == _moving || _squares[other] != _squares[seat]) continue;
-                if (other < seat) index++;
+                if (other < seat) place++;
                 count++;
             }
-            var centre = BoardLayout.SquareCentre(_squares[seat]) + TokenLayout.Offset(index, count);
-            Place(seat, centre, TokenLayout.Scale(count), RestingOrder);
+            _spots[seat] = SquareCrowd.Spot(place, count, TokenWidth);
+            Place(seat, BoardLayout.SquareCentre(_squares[seat]), RestingOrder);
         }
     }
 
-    private void Place(int seat, Vector2 at, float scale, int order)
+    private void Place(int seat, Vector2 at, int order)
     {
         Tokens[seat].Position = new Vector3(at, 0f);
-        Tokens[seat].LocalScale = new Vector3(scale, scale, 1f);
         Looks[seat].SortingOrder = order;
     }
 }

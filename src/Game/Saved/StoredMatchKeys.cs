@@ -33,6 +33,9 @@ internal static class StoredMatchKeys
         public readonly string TokenY = $"seat{seat}.token.y";
         public readonly string Marker = $"seat{seat}.marker";
         public readonly string WaitForOne = $"seat{seat}.wait";
+        public readonly string Ladders = $"seat{seat}.ladders";
+        public readonly string Snakes = $"seat{seat}.snakes";
+        public readonly string Overshoots = $"seat{seat}.too.far";
         public readonly string[] Faces = [.. Enumerable.Range(1, 6).Select(face => $"seat{seat}.faces.{face}")];
     }
 }

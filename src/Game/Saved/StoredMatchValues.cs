@@ -3,6 +3,7 @@ using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Odds;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Game.Statistics;
 using SnakesAndLadders.Runtime;
 using K = SnakesAndLadders.Game.Saved.StoredMatchKeys;
@@ -12,17 +13,18 @@ namespace SnakesAndLadders.Game.Saved;
 /// <summary>
 /// A stored match as the integers of its file, and back. Reading trusts nothing: a file that holds anything the
 /// rules could not have produced (an unknown mode, a square past the board or on a snake's head, a turn that is
-/// not the throws' round of the table, face counts that do not add up to the throws, an unknown key) is refused
-/// with the first thing found wrong.
+/// not the throws' round of the table, face counts that do not add up to the throws, a party of other than two to
+/// four seats or with its heroes out of their seats, an unknown key) is refused with the first thing found wrong.
 /// </summary>
 public static class StoredMatchValues
 {
     /// <summary>The layout of the file; a file of another layout is not read.</summary>
     public const int Version = 1;
 
-    /// <summary>The heroes' numbers: Gorvo, Velko, Drex.</summary>
-    private const int Heroes = 3;
+    /// <summary>The heroes' numbers: Gorvo, Velko, Drex, Tumo.</summary>
+    private const int Heroes = 4;
 
+    private const int Velko = 1;
     private const int Drex = 2;
 
     /// <summary>Direction children of a landing marker.</summary>
@@ -67,6 +69,10 @@ public static class StoredMatchValues
             values[keys.Marker] = seat.Marker;
             values[keys.WaitForOne] = seat.WaitForOne;
             for (int face = 0; face < BoardMoves.Faces; face++) values[keys.Faces[face]] = seat.Faces[face];
+            if (!IsParty(match)) continue;
+            values[keys.Ladders] = seat.Ladders;
+            values[keys.Snakes] = seat.Snakes;
+            values[keys.Overshoots] = seat.Overshoots;
         }
     }
 
@@ -85,7 +91,10 @@ public static class StoredMatchValues
         if (version != Version) return $"layout version {version}, which this game does not know";
         if (!Get(K.Mode, out int mode) || mode < 0 || mode >= MatchMode.All.Count) return "no mode this game plays";
         match.Mode = MatchMode.All[mode];
-        if (!Get(K.Seats, out int seats) || seats != match.Mode.Seats.Count) return $"a seat count other than the {match.Mode.Seats.Count} of a {match.Mode} match";
+        bool party = IsParty(match);
+        if (!Get(K.Seats, out int seats)) return "no seat count";
+        if (party && seats is < PartyTable.MinSeats or > PartyTable.MaxSeats) return $"a seat count other than the {PartyTable.MinSeats} to {PartyTable.MaxSeats} of a {match.Mode} match";
+        if (!party && seats != match.Mode.Seats.Count) return $"a seat count other than the {match.Mode.Seats.Count} of a {match.Mode} match";
         match.SeatCount = seats;
         if (!Get(K.Throws, out int throws) || throws < 1) return "no throw";
         match.Throws = throws;
@@ -119,12 +128,24 @@ public static class StoredMatchValues
                 if (match.Seat(i).Hero == match.Seat(j).Hero) return $"one hero on seats {i} and {j}";
             }
         }
-        // Every mode so far seats Drex on the blue side, with a hero against him.
-        if (seats == 2 && (match.Seat(1).Hero != Drex || match.Seat(0).Hero == Drex)) return "a hero on the blue side other than Drex";
+        if (party)
+        {
+            for (int i = 0; i < seats; i++)
+            {
+                if (match.Seat(i).Hero != (int)PartyLineup.Hero(i)) return $"seat {i}: a hero other than the party's {PartyLineup.HeroName(i)}";
+            }
+        }
+        else
+        {
+            // The two sides seat Drex on the blue side, with Gorvo or Velko against him.
+            if (match.Seat(1).Hero != Drex) return "a hero on the blue side other than Drex";
+            if (match.Seat(0).Hero > Velko) return "a hero on the red side other than Gorvo or Velko";
+        }
         var lastThrower = match.Seat((throws - 1) % seats);
         if (lastThrower.Faces[face - 1] < 1) return $"a last throw of {face} that the seat who threw it never threw";
 
         if (!Get(K.Luck, out int luck) || luck is not (0 or 1)) return "no word on the luckiest climb";
+        if (party && luck != 0) return "a luckiest climb, which a party does not count";
         match.Luckiest = null;
         if (luck == 1)
         {
@@ -150,7 +171,8 @@ public static class StoredMatchValues
         seat.Hero = hero;
         if (!get(keys.Player, out int player) || !Enum.IsDefined((SeatPlayer)player)) return "no one to play it";
         seat.Player = (SeatPlayer)player;
-        if (seat.Player != match.Mode.Seats[index]) return $"played by {seat.Player}, where a {match.Mode} match seats {match.Mode.Seats[index]}";
+        // A party's seats are each a person or the computer, as its set-up panel chose.
+        if (!IsParty(match) && seat.Player != match.Mode.Seats[index]) return $"played by {seat.Player}, where a {match.Mode} match seats {match.Mode.Seats[index]}";
         if (!get(keys.Square, out int square) || square < 0 || square >= BoardMoves.Goal) return "a square off the board or a finished match";
         if (SnakeLadderTable.TryFindSource(square, out _)) return $"a token resting on square {square}, where a snake or ladder takes it on";
         seat.Square = square;
@@ -177,6 +199,15 @@ public static class StoredMatchValues
         }
         if (!get(keys.Marker, out int marker) || marker < 0 || marker >= MarkerChildren) return "no landing marker direction";
         seat.Marker = marker;
+        if (!IsParty(match)) return null;
+        if (!get(keys.Ladders, out int ladders) || !get(keys.Snakes, out int snakes) || !get(keys.Overshoots, out int overshoots)
+            || ladders < 0 || snakes < 0 || overshoots < 0)
+        {
+            return "no count of its ladders, snakes and throws too far";
+        }
+        // Only a move on the board climbs, meets a snake or goes too far: none of them comes before the 1.
+        if ((long)ladders + snakes + overshoots > throws - wait) return $"{ladders} ladders, {snakes} snakes and {overshoots} throws too far in {throws - wait} moves";
+        (seat.Ladders, seat.Snakes, seat.Overshoots) = (ladders, snakes, overshoots);
         return null;
     }
 
@@ -200,6 +231,8 @@ public static class StoredMatchValues
         }
         return now[square];
     }
+
+    private static bool IsParty(StoredMatch match) => match.Mode.Table == MatchTable.Party;
 
     private static int IndexOf(MatchMode mode)
     {

@@ -6,7 +6,7 @@ namespace SnakesAndLadders.Game.Saved;
 /// <summary>One seat of a match left half-way: who plays it, with which hero, where it stands and what it has thrown.</summary>
 public sealed class StoredSeat
 {
-    /// <summary>The seat's hero, numbered as the records number the winners: 0 Gorvo, 1 Velko, 2 Drex.</summary>
+    /// <summary>The seat's hero, numbered as the records number the winners: 0 Gorvo, 1 Velko, 2 Drex, 3 Tumo.</summary>
     public int Hero { get; set; }
 
     public SeatPlayer Player { get; set; }
@@ -27,6 +27,13 @@ public sealed class StoredSeat
 
     /// <summary>The throws the seat needed for its 1, or has spent waiting so far.</summary>
     public int WaitForOne { get; set; }
+
+    /// <summary>The ladders the seat has climbed, the snakes it has met and its throws that would have passed square 100: a party's result counts them.</summary>
+    public int Ladders { get; set; }
+
+    public int Snakes { get; set; }
+
+    public int Overshoots { get; set; }
 
     public bool OnBoard => Square > 0;
 
@@ -50,5 +57,8 @@ public sealed class StoredSeat
         Marker = other.Marker;
         other.Faces.CopyTo(Faces, 0);
         WaitForOne = other.WaitForOne;
+        Ladders = other.Ladders;
+        Snakes = other.Snakes;
+        Overshoots = other.Overshoots;
     }
 }

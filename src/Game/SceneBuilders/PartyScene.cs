@@ -3,6 +3,7 @@ using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Party;
+using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.SceneBuilders.MatchParts;
 using SnakesAndLadders.Game.SceneBuilders.PartyParts;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
@@ -17,14 +18,17 @@ namespace SnakesAndLadders.Game.SceneBuilders;
 /// <summary>
 /// The party "Party": the same board as the two sides' match with its living snakes and ladders, a token for each
 /// of the four heroes, the seats' badges above the board with the chances bar, the dice tray below it, the set-up
-/// panel the party opens with, the result panel and the pause window.
+/// panel the party opens with, the result panel and the pause window; with a shelf, the keeper of a party left half-way.
 /// </summary>
 public static class PartyScene
 {
     private static readonly Color Sky = Color.FromHex(0x6EC6F0);
     private const int PanelsSortOrder = PauseOverlay.OverlaySortOrder / 2;
 
-    public static void Build(Engine engine)
+    public static void Build(Engine engine) => Build(engine, shelf: null);
+
+    /// <summary>Builds the party; with a <paramref name="shelf"/>, the party is kept after every throw and can be continued from it.</summary>
+    public static void Build(Engine engine, MatchShelf? shelf)
     {
         var camera = ScreenSetup.MainCamera(engine, Sky);
         camera.OrthographicSize = BoardLayout.CameraOrthographicSize;
@@ -66,6 +70,13 @@ public static class PartyScene
         PartyHud.Build(canvas, tray, match);
         PartySetUpPanel.Join(setUp, match);
         PartyResultPanel.Join(result, match);
+        if (shelf != null)
+        {
+            var statistics = controller.Require<PartyStatistics>();
+            var chances = canvas.Find("PartyChances")!.Require<PartyChances>();
+            var speed = paused.Owner.Require<MatchSpeed>();
+            engine.CreateObject("PartyKeeper").Add(new PartyKeeper(shelf, match, statistics, chances, speed));
+        }
 
         engine.MakeReady(winEffect);
         engine.MakeReady(winSparkle);
@@ -82,6 +93,6 @@ public static class PartyScene
             objects[seat] = engine.CreateObject("Token" + hero);
             looks[seat] = objects[seat].CreateChild("Look").Add(new SpriteRenderer { Sprite = GameArt.Token(hero), SortingOrder = MatchWorld.TokenOrder });
         }
-        return engine.CreateObject("PartyTokens").Add(new PartyTokens { Tokens = objects, Looks = looks, RestingOrder = MatchWorld.TokenOrder });
+        return engine.CreateObject("PartyTokens").Add(new PartyTokens { Tokens = objects, Looks = looks, RestingOrder = MatchWorld.TokenOrder, TokenWidth = GameArt.TokenGorvo.BoundsSize.X });
     }
 }

@@ -39,6 +39,31 @@ public sealed class SquareCrowdTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_token_of_a_group_stands_on_the_square_apart_from_the_others(int count)
+    {
+        var spots = Enumerable.Range(0, count).Select(place => SquareCrowd.Spot(place, count, TokenWidth)).ToArray();
+        float scale = spots[0].Scale;
+
+        Assert.Equal(count, spots.Select(spot => spot.Offset).Distinct().Count());
+        // Each token's centre lies on the square, and no two centres are closer than a third of a drawn token.
+        Assert.All(spots, spot => Assert.True(Math.Abs(spot.Offset.X) < BoardLayout.SquareSize / 2f && Math.Abs(spot.Offset.Y) < BoardLayout.SquareSize / 2f));
+        for (int a = 0; a < count; a++)
+        {
+            for (int b = a + 1; b < count; b++)
+            {
+                Assert.True(Vector2.Distance(spots[a].Offset, spots[b].Offset) > TokenWidth / 2f * scale * 2f / 3f, $"{a} and {b} of {count}");
+            }
+        }
+        // The tokens of a group are drawn alike, smaller than a token alone.
+        Assert.All(spots, spot => Assert.Equal(count == 1 ? 1f : SquareCrowd.Scale(TokenWidth), spot.Scale));
+        if (count > 1) Assert.True(scale < 1f, $"a token of {count} is drawn at {scale}");
+    }
+
+    [Theory]
     [InlineData(2, new[] { -1, 1 }, new[] { 0, 0 })]
     [InlineData(3, new[] { -1, 1, 0 }, new[] { -1, -1, 1 })]
     [InlineData(4, new[] { -1, 1, -1, 1 }, new[] { -1, -1, 1, 1 })]
@@ -56,6 +81,9 @@ public sealed class SquareCrowdTests
     [InlineData(0, 0)]
     [InlineData(-3, 1)]
     [InlineData(9, 7)]
+    [InlineData(5, 0)]
+    [InlineData(2, 2)]
+    [InlineData(2, -1)]
     public void A_count_or_place_out_of_range_is_brought_inside_the_group(int count, int place)
     {
         var spot = SquareCrowd.Spot(place, count, TokenWidth);

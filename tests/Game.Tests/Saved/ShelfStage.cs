@@ -1,6 +1,7 @@
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.Simulation;
 using SnakesAndLadders.Game.Statistics;
@@ -18,7 +19,8 @@ namespace SnakesAndLadders.Game.Tests.Saved;
 /// </summary>
 internal sealed class ShelfStage : Stage
 {
-    public ShelfStage(MatchShelf? shelf, MatchMode mode, ulong seed, MemorySettingsStore settings, ISettingsStore records, bool play = true, int hero = 0)
+    public ShelfStage(MatchShelf? shelf, MatchMode mode, ulong seed, MemorySettingsStore settings, ISettingsStore records, bool play = true, int hero = 0,
+        IReadOnlyList<SeatPlayer>? partySeats = null)
         : base(new StageOptions
         {
             Settings = settings,
@@ -30,7 +32,7 @@ internal sealed class ShelfStage : Stage
             Make = options => GameSession.Create(options, new GameConfig { NoAds = true, Shelf = shelf }),
         })
     {
-        if (play) Engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, Hero = hero, ReactionSeconds = 0 }));
+        if (play) Engine.AddService(new SimulatedPerson(new PersonPlan { Mode = mode, Hero = hero, ReactionSeconds = 0, PartySeats = partySeats ?? MatchMode.Party.Seats }));
         Load(GameScenes.Home);
     }
 
@@ -40,6 +42,32 @@ internal sealed class ShelfStage : Stage
     public bool Won => DiceRoll.diceRoll is { } dice && dice.winPanel.ActiveSelf;
 
     public MatchStatistics Statistics => Find("MatchStatistics").Require<MatchStatistics>();
+
+    /// <summary>The throws of the party as they count.</summary>
+    public List<PartyThrow> PartyTrace { get; } = [];
+
+    /// <summary>The party being played, once its scene runs.</summary>
+    public PartyMatch? Party => MatchMode.Of(Engine.Scenes) == MatchMode.Party ? PartyMatch.Current : null;
+
+    /// <summary>Plays the party until a seat has won, or until <paramref name="stop"/> holds after a frame.</summary>
+    public void PlayParty(Func<bool>? stop = null)
+    {
+        int seen = -1;
+        for (int frame = 0; frame < MaxFrames; frame++)
+        {
+            Step();
+            if (Party is not { } party) continue;
+            if (seen < 0) seen = party.Table.Throws;
+            if (party.Table.Throws != seen)
+            {
+                seen = party.Table.Throws;
+                PartyTrace.Add(party.LastThrow!.Value);
+            }
+            if (party.Phase == PartyPhase.Won) return;
+            if (stop?.Invoke() == true) return;
+        }
+        Assert.Fail("the party should end within its frames");
+    }
 
     /// <summary>Plays until the match is won, or until <paramref name="stop"/> holds after a frame.</summary>
     public void Play(Func<bool>? stop = null)

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Match;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Odds;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Game.Saved;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Game.Statistics;
@@ -56,6 +58,131 @@ public sealed class StoredMatchFileTests : IDisposable
         var values = new Dictionary<string, int>();
         StoredMatchValues.Write(Sound(), values);
         return values;
+    }
+
+    /// <summary>
+    /// A party of four after ten throws: Gorvo (a person) and Drex (the computer) share square 7, Velko (a person)
+    /// and Tumo (the computer) still wait for their 1, Velko having thrown the last 2.
+    /// </summary>
+    private static StoredMatch SoundParty()
+    {
+        var match = new StoredMatch
+        {
+            Mode = MatchMode.Party,
+            SeatCount = 4,
+            Throws = 10,
+            Turn = 2,
+            LastFace = 2,
+            Speed = MatchSpeed.Fast,
+            Dice = new GameRandomState(5, 6, 7, 8),
+            PlayedMilliseconds = 31_000,
+        };
+        (int Square, SeatPlayer Player, int Wait, int[] Faces)[] seats =
+        [
+            (7, SeatPlayer.Person, 1, [1, 1, 0, 1, 0, 0]),
+            (0, SeatPlayer.Person, 3, [0, 2, 0, 0, 1, 0]),
+            (7, SeatPlayer.Computer, 1, [1, 0, 0, 0, 0, 1]),
+            (0, SeatPlayer.Computer, 2, [0, 0, 1, 0, 0, 1]),
+        ];
+        for (int i = 0; i < seats.Length; i++)
+        {
+            var seat = match.Seat(i);
+            var point = BoardLayout.SquareCentre(seats[i].Square);
+            (seat.Hero, seat.Player, seat.Square, seat.TokenX, seat.TokenY, seat.WaitForOne) = (i, seats[i].Player, seats[i].Square, point.X, point.Y, seats[i].Wait);
+            seats[i].Faces.CopyTo(seat.Faces, 0);
+        }
+        return match;
+    }
+
+    private static Dictionary<string, int> SoundPartyValues()
+    {
+        var values = new Dictionary<string, int>();
+        StoredMatchValues.Write(SoundParty(), values);
+        return values;
+    }
+
+    [Fact]
+    public void A_party_the_rules_could_have_left_reads_back_as_written()
+    {
+        var read = new StoredMatch();
+        Assert.Null(StoredMatchValues.Read(SoundPartyValues(), read));
+        var again = new Dictionary<string, int>();
+        StoredMatchValues.Write(read, again);
+        Assert.Equal(SoundPartyValues(), again);
+        Assert.Equal((4, 2, SeatPlayer.Computer), (read.SeatCount, read.Turn, read.Seat(3).Player));
+        Assert.Equal(0, SoundPartyValues()["seat0.ladders"]);
+    }
+
+    [Theory]
+    [InlineData("seats", 5, "a seat count other than the 2 to 4 of a Party match")]
+    [InlineData("seats", 1, "a seat count other than the 2 to 4 of a Party match")]
+    [InlineData("seats", 3, "turn 2 after 10 throws")]
+    [InlineData("seat2.hero", 0, "one hero on seats 0 and 2")]
+    [InlineData("seat3.hero", 4, "no hero of this game")]
+    [InlineData("turn", 4, "a turn index out of range")]
+    [InlineData("turn", -1, "a turn index out of range")]
+    [InlineData("turn", 0, "turn 0 after 10 throws")]
+    [InlineData("seat0.square", 100, "a square off the board or a finished match")]
+    [InlineData("seat0.square", -2, "a square off the board")]
+    [InlineData("seat0.square", 17, "a token resting on square 17, where a snake or ladder takes it on")]
+    [InlineData("seat2.square", 4, "a token resting on square 4, where a snake or ladder takes it on")]
+    [InlineData("seat2.square", 60, "square 60, which 1 throws from square 1 never reach")]
+    [InlineData("seat1.square", 7, "a token on the board without the 1")]
+    [InlineData("seat1.player", 5, "no one to play it")]
+    [InlineData("seat0.ladders", 3, "3 ladders, 0 snakes and 0 throws too far in 2 moves")]
+    [InlineData("seat1.snakes", 1, "0 ladders, 1 snakes and 0 throws too far in 0 moves")]
+    [InlineData("seat2.too.far", -1, "no count of its ladders, snakes and throws too far")]
+    [InlineData("seat3.faces.1", 1, "3 throws counted, where 10 throws round the table give it 2")]
+    [InlineData("luck", 1, "a luckiest climb, which a party does not count")]
+    [InlineData("seat0.token.x", 0x40400000, "a token that no walk leaves resting on square 7")]
+    public void A_party_the_rules_could_not_have_produced_is_refused(string key, int value, string problem)
+    {
+        var values = SoundPartyValues();
+        values[key] = value;
+        string? found = StoredMatchValues.Read(values, new StoredMatch());
+        Assert.NotNull(found);
+        Assert.Contains(problem, found);
+    }
+
+    [Fact]
+    public void A_party_with_its_heroes_out_of_their_seats_is_refused()
+    {
+        var values = SoundPartyValues();
+        (values["seat1.hero"], values["seat3.hero"]) = (3, 1);
+        Assert.Contains("seat 1: a hero other than the party's Velko", StoredMatchValues.Read(values, new StoredMatch()));
+    }
+
+    [Fact]
+    public void Tumo_on_the_red_side_is_no_match_of_two_sides()
+    {
+        var values = SoundValues();
+        values["seat0.hero"] = 3;
+        Assert.Contains("a hero on the red side other than Gorvo or Velko", StoredMatchValues.Read(values, new StoredMatch()));
+    }
+
+    [Fact]
+    public void A_party_waiting_on_the_shelf_is_offered_and_continue_seats_it_where_it_stood()
+    {
+        File.WriteAllText(MatchFile, JsonSerializer.Serialize(SoundPartyValues()));
+        using var shelf = new MatchShelf(new JsonFileSettingsStore(MatchFile));
+        var stage = new ShelfStage(shelf, MatchMode.Party, 1, new MemorySettingsStore(), new MemorySettingsStore(), play: false);
+        Assert.True(stage.Find(GameManager.ContinueButtonName).ActiveInHierarchy);
+
+        GameManager.gameManager!.ContinueButton();
+        stage.Step(3);
+
+        Assert.Equal(MatchMode.PartyScene, stage.Engine.Scenes.LoadedSceneName);
+        Assert.Single(stage.Log.Entries, entry => entry.Text == "Continued Party match at throw 10: seat 1 on 7, seat 2 on 0, seat 3 on 7, seat 4 on 0");
+        var party = PartyMatch.Current!;
+        Assert.Equal([7, 0, 7, 0], party.Table.Squares.ToArray());
+        Assert.Equal((10, 2, PartyPhase.ComputerWaiting), (party.Table.Throws, party.Turn, party.Phase));
+        Assert.Equal(SoundParty().Seat(3).Player, party.Lineup.Player(3));
+        Assert.Equal((true, false, true, false), (party.Tokens.Shown(0), party.Tokens.Shown(1), party.Tokens.Shown(2), party.Tokens.Shown(3)));
+        Assert.Equal(2, party.Tokens.RestingOn(7));
+        Assert.Equal(MatchSpeed.Fast, stage.Find("PauseButton").Require<MatchSpeed>().Chosen);
+        Assert.Equal("Gorvo: 3 throws, entered on throw 1, 0 ladders, 0 snakes, 0 too far", stage.Find("PartyMatch").Require<PartyStatistics>().Line(0));
+        Assert.Equal("Tumo: 2 throws, no 1 in 2, 0 ladders, 0 snakes, 0 too far", stage.Find("PartyMatch").Require<PartyStatistics>().Line(3));
+        Assert.Empty(stage.Log.Warnings);
     }
 
     [Fact]
@@ -156,6 +283,10 @@ public sealed class StoredMatchFileTests : IDisposable
         { "impossible square", Json(values => values["seat0.square"] = 250) },
         { "turn out of range", Json(values => values["turn"] = 5) },
         { "foreign keys", "{ \"Volume\": 1, \"Speed\": 2 }" },
+        { "party of five", PartyJson(values => values["seats"] = 5) },
+        { "party with a hero twice", PartyJson(values => values["seat3.hero"] = 1) },
+        { "party token on a snake's head", PartyJson(values => values["seat2.square"] = 17) },
+        { "party turn out of range", PartyJson(values => values["turn"] = 4) },
     };
 
     [Theory]
@@ -184,6 +315,30 @@ public sealed class StoredMatchFileTests : IDisposable
         var values = SoundValues();
         change(values);
         return JsonSerializer.Serialize(values);
+    }
+
+    private static string PartyJson(Action<Dictionary<string, int>> change)
+    {
+        var values = SoundPartyValues();
+        change(values);
+        return JsonSerializer.Serialize(values);
+    }
+
+    [Theory]
+    [InlineData(MatchMode.ComputerScene)]
+    [InlineData(MatchMode.PartyScene)]
+    public void A_new_party_or_match_empties_the_shelf_of_a_party(string scene)
+    {
+        File.WriteAllText(MatchFile, JsonSerializer.Serialize(SoundPartyValues()));
+        using (var shelf = new MatchShelf(new JsonFileSettingsStore(MatchFile)))
+        {
+            var stage = new ShelfStage(shelf, MatchMode.Party, 1, new MemorySettingsStore(), new MemorySettingsStore(), play: false);
+            stage.Load(scene);
+            stage.Step(2);
+            Assert.Null(shelf.Waiting(stage.Engine.Log));
+        }
+        using var later = new MatchShelf(new JsonFileSettingsStore(MatchFile));
+        Assert.Null(later.Waiting(new DevLog()));
     }
 
     [Fact]
