@@ -41,7 +41,9 @@ public static class PartyScene
         var tokens = Tokens(engine);
 
         var canvas = UiKit.Canvas(engine, "Canvas");
-        var paused = PauseOverlay.Build(engine, canvas, (static () => PartyMatch.Current?.Underway ?? false, static () => PartyMatch.Current?.Travelling ?? false));
+        // On the set-up panel the back key is the panel's own way back to the mode screen.
+        var paused = PauseOverlay.Build(engine, canvas, (static () => PartyMatch.Current?.Underway ?? false, static () => PartyMatch.Current?.Travelling ?? false),
+            static () => PartyMatch.Current is not { } match || !match.SetUpPanel.ActiveSelf);
         var tray = PartyHud.DiceTray(canvas);
         // The set-up and result panels stand over the badges and the tray, under the pause window.
         var panels = UiKit.Canvas(engine, "PanelCanvas", PanelsSortOrder);

@@ -47,7 +47,12 @@ public sealed class PartySetUp : Behaviour
         Show();
     }
 
-    public void ChooseSeats(int seats)
+    protected override void OnTick()
+    {
+        if (Engine.Input.BackWentDown) Back();
+    }
+
+        public void ChooseSeats(int seats)
     {
         Lineup.SetSeats(seats);
         Show();

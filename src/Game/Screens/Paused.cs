@@ -24,9 +24,14 @@ public sealed class Paused : Behaviour
         init => pauseWindowManu = value;
     }
 
+    /// <summary>Whether the back key opens (and closes) the pause window now: a panel in front of the match may take it for its own way back.</summary>
+    public Func<bool> BackKeyPauses { get; init; } = Always;
+
+    public static readonly Func<bool> Always = static () => true;
+
     protected override void OnTick()
     {
-        if (Engine.Input.BackWentDown || Engine.Input.WentDown(Key.Pause)) OnPause();
+        if ((Engine.Input.BackWentDown && BackKeyPauses()) || Engine.Input.WentDown(Key.Pause)) OnPause();
     }
 
     public void OnPause()

@@ -133,6 +133,23 @@ public sealed class PartyMatchTests
         Assert.Contains(run.Log.Entries, entry => entry.Kind == LogKind.Warning && entry.Text.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
+    [Fact]
+    public void The_back_key_on_the_set_up_panel_goes_back_to_the_mode_screen_and_in_the_party_pauses_it()
+    {
+        var run = ScreensRun.Create().Open(MatchMode.PartyScene);
+        run.PressBack();
+        run.Engine.Step();
+        Assert.Equal("Mode", run.Engine.Scenes.LoadedSceneName);
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+
+        run = ScreensRun.Create().Open(MatchMode.PartyScene);
+        run.Behaviour<PartySetUp>().StartParty();
+        run.Engine.Step();
+        run.PressBack();
+        Assert.Equal(MatchMode.PartyScene, run.Engine.Scenes.LoadedSceneName);
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+    }
+
     /// <summary>Seat order, each seat's squares carried from throw to throw, and every move as the board's moves say.</summary>
     private static void CheckAgainstTheRules(IReadOnlyList<PartyThrow> throws, int seats)
     {

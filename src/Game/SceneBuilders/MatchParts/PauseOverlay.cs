@@ -46,7 +46,8 @@ public static class PauseOverlay
 
     /// <summary>Builds the pause button in the top right corner of <paramref name="canvas"/> and the overlay; returns the controller.</summary>
     /// <param name="play">Whether the dice are in play and whether a token is on its way, for the speed; by default the two sides' match's.</param>
-    public static Paused Build(Engine engine, SceneObject canvas, (Func<bool> Underway, Func<bool> Travelling)? play = null)
+    /// <param name="backKeyPauses">Whether the back key opens the pause window now; by default always.</param>
+    public static Paused Build(Engine engine, SceneObject canvas, (Func<bool> Underway, Func<bool> Travelling)? play = null, Func<bool>? backKeyPauses = null)
     {
         var overlay = UiKit.Canvas(engine, "PauseCanvas", OverlaySortOrder);
         UiKit.Shade(overlay, "Veil");
@@ -57,7 +58,7 @@ public static class PauseOverlay
 
         var (pauseButton, _) = UiKit.RoundButton(canvas, "PauseButton", GameArt.IconPause, UiPalette.Royal, PauseButtonPosition,
             UiKit.TopRight, PauseButtonSize);
-        var paused = pauseButton.Owner.Add(new Paused { canvas = overlay, PauseWindowManu = window });
+        var paused = pauseButton.Owner.Add(new Paused { canvas = overlay, PauseWindowManu = window, BackKeyPauses = backKeyPauses ?? Paused.Always });
         pauseButton.AddListener(paused.PausedButton);
         // The plaque comes first so that it is drawn under the words, in the colours of the dice tray's own badges.
         var plaque = UiKit.Rect(canvas, "SpeedPlaque", SpeedBadgePosition, SpeedBadgeSize, BottomCentre);
