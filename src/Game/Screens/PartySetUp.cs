@@ -52,7 +52,7 @@ public sealed class PartySetUp : Behaviour
         if (Engine.Input.BackWentDown) Back();
     }
 
-        public void ChooseSeats(int seats)
+    public void ChooseSeats(int seats)
     {
         Lineup.SetSeats(seats);
         Show();
