@@ -1,11 +1,15 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Online;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.OnlineClient;
 using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Widgets;
 using SnakesAndLadders.Server.Tests.Support;
 
 namespace SnakesAndLadders.Server.Tests;
@@ -99,6 +103,9 @@ public sealed class OnlineSceneTests
             Assert.Contains("Throw 1, Red: " + throws[0].Face + "\n", makerScreen.ThrowsList.Text, StringComparison.Ordinal);
             Assert.Contains(throws[0].Commitments[0][..14], makerScreen.ThrowsList.Text, StringComparison.Ordinal);
             Assert.Equal(makerScreen.Seats.Text.Replace(" (you)", "", StringComparison.Ordinal), joinerScreen.Seats.Text.Replace(" (you)", "", StringComparison.Ordinal));
+            maker.Tap("CloseThrows");
+
+            BoardsEndWhereTheServerSays([maker, joiner], makerScreen.Table);
         }
         finally
         {
@@ -177,6 +184,30 @@ public sealed class OnlineSceneTests
         stage.Tap("AddressSave");
         Assert.Equal("An address is four numbers and a port, like 192.168.1.20:5170", stage.Find("OnlineScreen").Get<OnlineScreen>()!.Status.Text);
         Assert.False(stage.Engine.Settings.HasKey(SettingsKeys.OnlineServerPort));
+    }
+
+    /// <summary>
+    /// Each game's board plays out every move the server confirmed: once its result panel shows, every token
+    /// rests on the square the server's moves left its seat on, and the panel names the winner's hero.
+    /// </summary>
+    private static void BoardsEndWhereTheServerSays(Stage[] stages, OnlineTable served)
+    {
+        var squares = new int[served.Seats.Count];
+        foreach (var move in served.Moves) squares[move.Seat] = move.To;
+        foreach (var stage in stages)
+        {
+            var board = stage.Find("OnlineScreen").Get<OnlineBoard>()!;
+            stage.Until(() => board.CaughtUp && stage.Find("OnlineResult").ActiveInHierarchy, "the result panel did not show");
+            var tokens = stage.Find("PartyTokens").Get<PartyTokens>()!;
+            for (int seat = 0; seat < squares.Length; seat++)
+            {
+                Assert.Equal(squares[seat] > 0, tokens.Shown(seat));
+                Assert.Equal(squares[seat], tokens.Square(seat));
+                if (squares[seat] > 0) Assert.True(Vector2.Distance(BoardLayout.SquareCentre(squares[seat]), tokens.Position(seat)) < BoardLayout.SquareSize / 2f);
+            }
+            Assert.Equal(PartyLineup.HeroName(served.Winner) + " wins!", stage.Find("OnlineResult").Find("Headline")!.Get<TextLabel>()!.Text);
+            Assert.Contains(board.Standings, line => line.Text.StartsWith("2nd  ", StringComparison.Ordinal));
+        }
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Odds;
 
 namespace SnakesAndLadders.Game.Party;
 
@@ -47,12 +48,13 @@ public sealed class PartyTable
         int seat = ToThrow;
         int from = _squares[seat];
         Throws++;
+        // Where the throw leads is the board's one rule (the two sides' match and online play follow it too);
+        // the table only tells what kind of throw it was.
+        int to = BoardMoves.After(from, face);
         PartyThrow played;
-        if (from == 0)
+        if (from == BoardMoves.Start)
         {
-            played = face == 1
-                ? new PartyThrow(Throws, seat, face, from, 1, 1, ThrowResult.Entered, null)
-                : new PartyThrow(Throws, seat, face, from, from, from, ThrowResult.StillWaiting, null);
+            played = new PartyThrow(Throws, seat, face, from, to, to, to == from ? ThrowResult.StillWaiting : ThrowResult.Entered, null);
         }
         else if (from + face > DiceRoll.Goal)
         {
@@ -61,8 +63,8 @@ public sealed class PartyTable
         else
         {
             int reached = from + face;
-            bool linked = SnakeLadderTable.TryFindSource(reached, out var link);
-            played = new PartyThrow(Throws, seat, face, from, reached, linked ? link.Target : reached, ThrowResult.Moved, linked ? link : null);
+            BoardLink? ridden = SnakeLadderTable.TryFindSource(reached, out var link) ? link : null;
+            played = new PartyThrow(Throws, seat, face, from, reached, to, ThrowResult.Moved, ridden);
         }
         _squares[seat] = played.To;
         if (played.Won) Winner = seat;
