@@ -43,7 +43,7 @@ public static class OnlineScene
         var canvas = UiKit.Canvas(engine, "Canvas", LobbyOrder);
         var cover = UiKit.Filled(canvas, "LobbyCover");
         cover.Add(new Image { Sprite = GameArt.WhitePixel, Color = Background });
-        UiKit.Picture(cover, "LobbyBackdrop", GameArt.MatchBackdrop, Vector2.Zero, new Vector2(1920f, 1920f));
+        UiKit.Picture(cover, "LobbyBackdrop", GameArt.MatchBackdrop, Vector2.Zero, new Vector2(2100f, 2100f));
         var top = UiKit.Canvas(engine, "TopCanvas", TopOrder);
         var screen = new OnlineScreen { Config = config };
         UiKit.Label(canvas, "Heading", "Play online", UiPalette.TitleSize, UiPalette.Light, new Vector2(0f, -230f),

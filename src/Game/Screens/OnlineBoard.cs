@@ -115,7 +115,6 @@ public sealed class OnlineBoard : Behaviour
                 _turnLines[seat] = $"{hero} (computer) throws";
                 continue;
             }
-            string name = owner == table.Me ? "You" : owner >= 0 && owner < table.Names.Count ? table.Names[owner] : "?";
             bool connected = owner == table.Me ? table.Link.State == LinkState.Connected : owner < table.Online.Count && table.Online[owner];
             if (!connected) _lost[seat] = true;
             else if (_lost[seat])
@@ -123,8 +122,16 @@ public sealed class OnlineBoard : Behaviour
                 _lost[seat] = false;
                 _back[seat] = true;
             }
-            _players[seat] = !connected ? name + ": lost, waiting" : _back[seat] ? name + ": back" : name;
-            _turnLines[seat] = owner == table.Me ? $"{hero}'s turn: tap the dice!" : $"{hero}'s turn: {name} throws";
+            if (owner == table.Me)
+            {
+                _players[seat] = connected ? "You" : "You: lost…";
+                _turnLines[seat] = $"{hero}'s turn: tap the dice!";
+                continue;
+            }
+            // The programs name themselves after the heroes; a friend is called a friend unless they chose a name of their own.
+            string name = owner >= 0 && owner < table.Names.Count && table.Names[owner].Length > 0 && table.Names[owner] != hero ? table.Names[owner] : "Friend";
+            _players[seat] = !connected ? "Lost: waiting" : _back[seat] ? name + " is back" : name + ", online";
+            _turnLines[seat] = name == "Friend" ? $"{hero}'s turn: your friend throws" : $"{hero}'s turn: {name} throws";
         }
     }
 
