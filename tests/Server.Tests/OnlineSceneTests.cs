@@ -115,6 +115,77 @@ public sealed class OnlineSceneTests
     }
 
     [Fact]
+    public async Task A_party_with_the_computer_plays_on_both_boards_to_the_end()
+    {
+        await using var server = await TestServer.StartAsync();
+        var config = new GameConfig { NoAds = true, Online = new HubConnector(), OnlineServer = new Uri(server.Address()) };
+        var scene = new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config));
+        var maker = Stage.Started(scene);
+        var joiner = Stage.Started(scene);
+        var makerScreen = maker.Find("OnlineScreen").Get<OnlineScreen>()!;
+        var joinerScreen = joiner.Find("OnlineScreen").Get<OnlineScreen>()!;
+        try
+        {
+            maker.Tap("MakePartyRoom");
+            Assert.True(await Frames([maker, joiner], () => makerScreen.Table?.Code != null), "no room was made");
+            joiner.Tap("JoinRoom");
+            foreach (char key in makerScreen.Table!.Code!) joiner.Tap("Key" + key);
+            joiner.Tap("KeyJoin");
+            Assert.True(await Frames([maker, joiner], () => makerScreen.Table.Over && joinerScreen.Table?.Over == true, tapThrow: true,
+                limit: TimeSpan.FromSeconds(120)), "the match did not end");
+
+            TraceCheck.WholeMatch([makerScreen.Table, joinerScreen.Table!], 3);
+            Assert.Equal("Computer", maker.Find("Seat3Badge").Find("Player")!.Get<TextLabel>()!.Text);
+            Assert.Equal("You", joiner.Find("Seat2Badge").Find("Player")!.Get<TextLabel>()!.Text);
+            Assert.Equal("Friend, online", joiner.Find("Seat1Badge").Find("Player")!.Get<TextLabel>()!.Text);
+            BoardsEndWhereTheServerSays([maker, joiner], makerScreen.Table);
+        }
+        finally
+        {
+            if (makerScreen.Table != null) await makerScreen.Table.Link.DisposeAsync();
+            if (joinerScreen.Table != null) await joinerScreen.Table.Link.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task A_friend_who_drops_shows_on_their_badge_and_one_gone_too_long_forfeits_on_the_result_panel()
+    {
+        await using var server = await TestServer.StartAsync();
+        var config = new GameConfig { NoAds = true, Online = new HubConnector(), OnlineServer = new Uri(server.Address()) };
+        var stage = Stage.Started(new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config)));
+        var screen = stage.Find("OnlineScreen").Get<OnlineScreen>()!;
+        var badge = stage.Find("Seat2Badge").Find("Player")!.Get<TextLabel>()!;
+        await using var friend = await Bot.ConnectAsync(server.Address());
+        try
+        {
+            stage.Tap("MakeTwoPlayerRoom");
+            Assert.True(await Frames([stage], () => screen.Table?.Code != null, others: [friend]), "no room was made");
+            friend.Table.Join(screen.Table!.Code!, "Friend");
+            Assert.True(await Frames([stage], () => screen.Table.Moves.Count >= 2, tapThrow: true, others: [friend]), "the match did not start");
+            Assert.Equal("Friend, online", badge.Text);
+
+            await friend.Link.CutAsync();
+            Assert.True(await Frames([stage], () => badge.Text == "Lost: waiting", tapThrow: true), "the badge did not show the lost connection");
+            friend.Link.Reconnect(server.Address());
+            Assert.True(await Frames([stage], () => badge.Text == "Friend is back", tapThrow: true, others: [friend]), "the badge did not show the friend back");
+
+            await friend.Link.CutAsync();
+            Assert.True(await Frames([stage], () => screen.Table.Over, tapThrow: true, limit: TimeSpan.FromSeconds(30)), "the match did not end");
+            var result = stage.Find("OnlineResult");
+            Assert.True(await Frames([stage], () => result.ActiveInHierarchy), "the result panel did not show");
+            Assert.Equal(1, screen.Table.Forfeit);
+            Assert.Equal(0, screen.Table.Winner);
+            Assert.Equal("Gorvo wins!", result.Find("Headline")!.Get<TextLabel>()!.Text);
+            Assert.Contains(screen.Table.EndReason, screen.Result.Text, StringComparison.Ordinal);
+            Assert.EndsWith("(forfeit)", stage.Find("OnlineScreen").Get<OnlineBoard>()!.Standings[0].Text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (screen.Table != null) await screen.Table.Link.DisposeAsync();
+        }
+    }
+
+    [Fact]
     public async Task A_room_waiting_on_a_friend_makes_nothing_a_frame()
     {
         await using var server = await TestServer.StartAsync(options: TestServer.Quick with { AnswerTimeout = TimeSpan.FromMinutes(1) });
