@@ -186,6 +186,47 @@ public sealed class OnlineSceneTests
     }
 
     [Fact]
+    public async Task A_game_that_missed_a_move_while_its_connection_was_down_puts_its_board_where_the_match_stands()
+    {
+        await using var server = await TestServer.StartAsync();
+        var connector = new TamperingConnector();
+        var config = new GameConfig { NoAds = true, Online = connector, OnlineServer = new Uri(server.Address()) };
+        var stage = Stage.Started(new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config)));
+        var screen = stage.Find("OnlineScreen").Get<OnlineScreen>()!;
+        await using var friend = await Bot.ConnectAsync(server.Address());
+        try
+        {
+            stage.Tap("MakeTwoPlayerRoom");
+            Assert.True(await Frames([stage], () => screen.Table?.Code != null, others: [friend]), "no room was made");
+            friend.Table.Join(screen.Table!.Code!, "Friend");
+            Assert.True(await Frames([stage], () => screen.Table.Moves.Count >= 2, tapThrow: true, others: [friend]), "the match did not start");
+
+            // The connection goes once this game has sent its move and the server confirmed it, before this game read the confirmation.
+            bool moveSent = false;
+            connector.Link!.Tamper = message =>
+            {
+                moveSent |= message.Kind == WireKind.Move;
+                return message;
+            };
+            Assert.True(await Frames([stage], () => moveSent, tapThrow: true, others: [friend]), "no move was sent");
+            int heard = screen.Table.Moves.Count;
+            Assert.True(await Play.UntilAsync([friend], () => friend.Table.Moves.Count > heard, TimeSpan.FromSeconds(10)), "the move was not confirmed");
+            await connector.Link.CutAsync();
+            connector.Link.Tamper = message => message;
+            connector.Link.Reconnect(server.Address());
+
+            Assert.True(await Frames([stage], () => screen.Table.Over, tapThrow: true, limit: TimeSpan.FromSeconds(90), others: [friend]),
+                "the match did not end");
+            Assert.True(screen.Table.Moves.Count < friend.Table.Moves.Count, "this game heard every move");
+            BoardsEndWhereTheServerSays([stage], friend.Table);
+        }
+        finally
+        {
+            if (screen.Table != null) await screen.Table.Link.DisposeAsync();
+        }
+    }
+
+    [Fact]
     public async Task A_room_waiting_on_a_friend_makes_nothing_a_frame()
     {
         await using var server = await TestServer.StartAsync(options: TestServer.Quick with { AnswerTimeout = TimeSpan.FromMinutes(1) });

@@ -114,6 +114,32 @@ public sealed class PartyMatch : Behaviour
         StartTurn();
     }
 
+    /// <summary>
+    /// Faces from afar only: the board jumps to where the party stands elsewhere, every token at rest on its
+    /// square, when throws were missed there (a connection lost while a move was confirmed).
+    /// </summary>
+    public void Rejoin(PartyTable table)
+    {
+        if (!FacesFromAfar || table.Seats != Table.Seats) return;
+        Table = table;
+        LastThrow = null;
+        Tokens.Reset(table.Seats);
+        for (int seat = 0; seat < table.Seats; seat++)
+        {
+            if (table.Square(seat) == 0) continue;
+            Tokens.Appear(seat);
+            Tokens.Rest(seat, table.Square(seat));
+        }
+        if (!table.Over)
+        {
+            StartTurn();
+            return;
+        }
+        Phase = PartyPhase.Won;
+        _timer = ResultDelay;
+        DiceButton.Interactable = false;
+    }
+
     /// <summary>The dice button: a person throws on their own turn.</summary>
     public void PressDice()
     {

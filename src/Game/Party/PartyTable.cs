@@ -22,6 +22,25 @@ public sealed class PartyTable
         _squares = new int[seats];
     }
 
+    /// <summary>
+    /// A table where another program says the party stands: each seat's square, the seat to throw and the throws
+    /// so far. A seat on square 100 has won.
+    /// </summary>
+    public PartyTable(ReadOnlySpan<int> squares, int toThrow, int throws)
+        : this(squares.Length)
+    {
+        if (toThrow < 0 || toThrow >= squares.Length) throw new ArgumentOutOfRangeException(nameof(toThrow), toThrow, "The seat to throw is one of the seats.");
+        ArgumentOutOfRangeException.ThrowIfNegative(throws);
+        for (int seat = 0; seat < squares.Length; seat++)
+        {
+            if (squares[seat] is < 0 or > DiceRoll.Goal) throw new ArgumentOutOfRangeException(nameof(squares), squares[seat], "A square is 0 to 100.");
+            _squares[seat] = squares[seat];
+            if (squares[seat] == DiceRoll.Goal) Winner = seat;
+        }
+        ToThrow = Over ? Winner : toThrow;
+        Throws = throws;
+    }
+
     public int Seats => _squares.Length;
 
     /// <summary>Each seat's square; 0 is off the board.</summary>

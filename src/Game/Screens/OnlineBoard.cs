@@ -68,6 +68,7 @@ public sealed class OnlineBoard : Behaviour
             if (table.Match == null || !(table.OpenSeat >= 0 || table.Throws.Count > 0 || table.Over)) return;
             Begin(table);
         }
+        if (OutOfStep(table)) Rejoin(table.Match!);
         if (_shownMoves < table.Moves.Count && Match.ThrowConfirmed(table.Moves[_shownMoves].Face)) _shownMoves++;
 
         bool mine = table.MyThrowOpen && !table.Over && table.Distrust.Length == 0 && CaughtUp;
@@ -92,6 +93,24 @@ public sealed class OnlineBoard : Behaviour
         Match.Begin(new PartyLineup(players));
         Lobby.SetActive(false);
         Status.AnchoredPosition = new Vector2(Status.AnchoredPosition.X, StatusOnBoardY);
+    }
+
+    /// <summary>
+    /// The board at rest has missed a move: a connection came back after a move it never heard of, so the next
+    /// confirmed move is not the board's next throw, or the match stands further on than the board.
+    /// </summary>
+    private bool OutOfStep(OnlineTable table)
+    {
+        if (!Match.Settled) return false;
+        int throws = Match.Table.Throws;
+        return _shownMoves < table.Moves.Count ? table.Moves[_shownMoves].Turn != throws : table.Match!.Turn != throws;
+    }
+
+    /// <summary>Puts the board where the match stands now; the moves heard so far are behind it.</summary>
+    private void Rejoin(OnlineMatch match)
+    {
+        _shownMoves = Screen.Table!.Moves.Count;
+        Match.Rejoin(new PartyTable(match.Standing, match.Over ? match.Winner : match.SeatToThrow, match.Turn));
     }
 
     /// <summary>A number that changes whenever a program's connection does, this one's own included.</summary>
