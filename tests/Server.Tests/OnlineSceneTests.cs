@@ -1,11 +1,15 @@
+using System.Numerics;
+using SnakesAndLadders.Game.Board;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Modes;
 using SnakesAndLadders.Game.Online;
+using SnakesAndLadders.Game.Party;
 using SnakesAndLadders.Game.Records;
 using SnakesAndLadders.Game.SceneBuilders;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.OnlineClient;
 using SnakesAndLadders.Runtime.Scenes;
+using SnakesAndLadders.Runtime.Widgets;
 using SnakesAndLadders.Server.Tests.Support;
 
 namespace SnakesAndLadders.Server.Tests;
@@ -99,11 +103,126 @@ public sealed class OnlineSceneTests
             Assert.Contains("Throw 1, Red: " + throws[0].Face + "\n", makerScreen.ThrowsList.Text, StringComparison.Ordinal);
             Assert.Contains(throws[0].Commitments[0][..14], makerScreen.ThrowsList.Text, StringComparison.Ordinal);
             Assert.Equal(makerScreen.Seats.Text.Replace(" (you)", "", StringComparison.Ordinal), joinerScreen.Seats.Text.Replace(" (you)", "", StringComparison.Ordinal));
+            maker.Tap("CloseThrows");
+
+            BoardsEndWhereTheServerSays([maker, joiner], makerScreen.Table);
         }
         finally
         {
             if (makerScreen.Table != null) await makerScreen.Table.Link.DisposeAsync();
             if (joinerScreen.Table != null) await joinerScreen.Table.Link.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task A_party_with_the_computer_plays_on_both_boards_to_the_end()
+    {
+        await using var server = await TestServer.StartAsync();
+        var config = new GameConfig { NoAds = true, Online = new HubConnector(), OnlineServer = new Uri(server.Address()) };
+        var scene = new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config));
+        var maker = Stage.Started(scene);
+        var joiner = Stage.Started(scene);
+        var makerScreen = maker.Find("OnlineScreen").Get<OnlineScreen>()!;
+        var joinerScreen = joiner.Find("OnlineScreen").Get<OnlineScreen>()!;
+        try
+        {
+            maker.Tap("MakePartyRoom");
+            Assert.True(await Frames([maker, joiner], () => makerScreen.Table?.Code != null), "no room was made");
+            joiner.Tap("JoinRoom");
+            foreach (char key in makerScreen.Table!.Code!) joiner.Tap("Key" + key);
+            joiner.Tap("KeyJoin");
+            Assert.True(await Frames([maker, joiner], () => makerScreen.Table.Over && joinerScreen.Table?.Over == true, tapThrow: true,
+                limit: TimeSpan.FromSeconds(120)), "the match did not end");
+
+            TraceCheck.WholeMatch([makerScreen.Table, joinerScreen.Table!], 3);
+            Assert.Equal("Computer", maker.Find("Seat3Badge").Find("Player")!.Get<TextLabel>()!.Text);
+            Assert.Equal("You", joiner.Find("Seat2Badge").Find("Player")!.Get<TextLabel>()!.Text);
+            Assert.Equal("Friend, online", joiner.Find("Seat1Badge").Find("Player")!.Get<TextLabel>()!.Text);
+            BoardsEndWhereTheServerSays([maker, joiner], makerScreen.Table);
+        }
+        finally
+        {
+            if (makerScreen.Table != null) await makerScreen.Table.Link.DisposeAsync();
+            if (joinerScreen.Table != null) await joinerScreen.Table.Link.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task A_friend_who_drops_shows_on_their_badge_and_one_gone_too_long_forfeits_on_the_result_panel()
+    {
+        await using var server = await TestServer.StartAsync();
+        var config = new GameConfig { NoAds = true, Online = new HubConnector(), OnlineServer = new Uri(server.Address()) };
+        var stage = Stage.Started(new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config)));
+        var screen = stage.Find("OnlineScreen").Get<OnlineScreen>()!;
+        var badge = stage.Find("Seat2Badge").Find("Player")!.Get<TextLabel>()!;
+        await using var friend = await Bot.ConnectAsync(server.Address());
+        try
+        {
+            stage.Tap("MakeTwoPlayerRoom");
+            Assert.True(await Frames([stage], () => screen.Table?.Code != null, others: [friend]), "no room was made");
+            friend.Table.Join(screen.Table!.Code!, "Friend");
+            Assert.True(await Frames([stage], () => screen.Table.Moves.Count >= 2, tapThrow: true, others: [friend]), "the match did not start");
+            Assert.Equal("Friend, online", badge.Text);
+
+            await friend.Link.CutAsync();
+            Assert.True(await Frames([stage], () => badge.Text == "Lost: waiting", tapThrow: true), "the badge did not show the lost connection");
+            friend.Link.Reconnect(server.Address());
+            Assert.True(await Frames([stage], () => badge.Text == "Friend is back", tapThrow: true, others: [friend]), "the badge did not show the friend back");
+
+            await friend.Link.CutAsync();
+            Assert.True(await Frames([stage], () => screen.Table.Over, tapThrow: true, limit: TimeSpan.FromSeconds(30)), "the match did not end");
+            var result = stage.Find("OnlineResult");
+            Assert.True(await Frames([stage], () => result.ActiveInHierarchy), "the result panel did not show");
+            Assert.Equal(1, screen.Table.Forfeit);
+            Assert.Equal(0, screen.Table.Winner);
+            Assert.Equal("Gorvo wins!", result.Find("Headline")!.Get<TextLabel>()!.Text);
+            Assert.Contains(screen.Table.EndReason, screen.Result.Text, StringComparison.Ordinal);
+            Assert.EndsWith("(forfeit)", stage.Find("OnlineScreen").Get<OnlineBoard>()!.Standings[0].Text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (screen.Table != null) await screen.Table.Link.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task A_game_that_missed_a_move_while_its_connection_was_down_puts_its_board_where_the_match_stands()
+    {
+        await using var server = await TestServer.StartAsync();
+        var connector = new TamperingConnector();
+        var config = new GameConfig { NoAds = true, Online = connector, OnlineServer = new Uri(server.Address()) };
+        var stage = Stage.Started(new SceneDefinition(MatchMode.OnlineScene, engine => OnlineScene.Build(engine, config)));
+        var screen = stage.Find("OnlineScreen").Get<OnlineScreen>()!;
+        await using var friend = await Bot.ConnectAsync(server.Address());
+        try
+        {
+            stage.Tap("MakeTwoPlayerRoom");
+            Assert.True(await Frames([stage], () => screen.Table?.Code != null, others: [friend]), "no room was made");
+            friend.Table.Join(screen.Table!.Code!, "Friend");
+            Assert.True(await Frames([stage], () => screen.Table.Moves.Count >= 2, tapThrow: true, others: [friend]), "the match did not start");
+
+            // The connection goes once this game has sent its move and the server confirmed it, before this game read the confirmation.
+            bool moveSent = false;
+            connector.Link!.Tamper = message =>
+            {
+                moveSent |= message.Kind == WireKind.Move;
+                return message;
+            };
+            Assert.True(await Frames([stage], () => moveSent, tapThrow: true, others: [friend]), "no move was sent");
+            int heard = screen.Table.Moves.Count;
+            Assert.True(await Play.UntilAsync([friend], () => friend.Table.Moves.Count > heard, TimeSpan.FromSeconds(10)), "the move was not confirmed");
+            await connector.Link.CutAsync();
+            connector.Link.Tamper = message => message;
+            connector.Link.Reconnect(server.Address());
+
+            Assert.True(await Frames([stage], () => screen.Table.Over, tapThrow: true, limit: TimeSpan.FromSeconds(90), others: [friend]),
+                "the match did not end");
+            Assert.True(screen.Table.Moves.Count < friend.Table.Moves.Count, "this game heard every move");
+            BoardsEndWhereTheServerSays([stage], friend.Table);
+        }
+        finally
+        {
+            if (screen.Table != null) await screen.Table.Link.DisposeAsync();
         }
     }
 
@@ -177,6 +296,30 @@ public sealed class OnlineSceneTests
         stage.Tap("AddressSave");
         Assert.Equal("An address is four numbers and a port, like 192.168.1.20:5170", stage.Find("OnlineScreen").Get<OnlineScreen>()!.Status.Text);
         Assert.False(stage.Engine.Settings.HasKey(SettingsKeys.OnlineServerPort));
+    }
+
+    /// <summary>
+    /// Each game's board plays out every move the server confirmed: once its result panel shows, every token
+    /// rests on the square the server's moves left its seat on, and the panel names the winner's hero.
+    /// </summary>
+    private static void BoardsEndWhereTheServerSays(Stage[] stages, OnlineTable served)
+    {
+        var squares = new int[served.Seats.Count];
+        foreach (var move in served.Moves) squares[move.Seat] = move.To;
+        foreach (var stage in stages)
+        {
+            var board = stage.Find("OnlineScreen").Get<OnlineBoard>()!;
+            stage.Until(() => board.CaughtUp && stage.Find("OnlineResult").ActiveInHierarchy, "the result panel did not show");
+            var tokens = stage.Find("PartyTokens").Get<PartyTokens>()!;
+            for (int seat = 0; seat < squares.Length; seat++)
+            {
+                Assert.Equal(squares[seat] > 0, tokens.Shown(seat));
+                Assert.Equal(squares[seat], tokens.Square(seat));
+                if (squares[seat] > 0) Assert.True(Vector2.Distance(BoardLayout.SquareCentre(squares[seat]), tokens.Position(seat)) < BoardLayout.SquareSize / 2f);
+            }
+            Assert.Equal(PartyLineup.HeroName(served.Winner) + " wins!", stage.Find("OnlineResult").Find("Headline")!.Get<TextLabel>()!.Text);
+            Assert.Contains(board.Standings, line => line.Text.StartsWith("2nd  ", StringComparison.Ordinal));
+        }
     }
 
     /// <summary>

@@ -34,6 +34,9 @@ public sealed class OnlineMatch
 
     public IReadOnlyList<int> Squares => squares;
 
+    /// <summary>Each seat's square, in seat order, for the odds.</summary>
+    public ReadOnlySpan<int> Standing => squares;
+
     /// <summary>The square the seat to throw reaches with <paramref name="face"/>, by the game's rules.</summary>
     public int Destination(int face) => BoardMoves.After(squares[SeatToThrow], face);
 

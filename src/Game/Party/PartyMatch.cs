@@ -50,6 +50,12 @@ public sealed class PartyMatch : Behaviour
     /// <summary>Throw, throw shown, snake, ladder, win, step.</summary>
     public required IReadOnlyList<SoundClip> Sounds { get; init; }
 
+    /// <summary>
+    /// The faces are thrown elsewhere and handed in by <see cref="ThrowConfirmed"/>: no seat throws here on its own,
+    /// and the dice button is left to whoever hands the faces in.
+    /// </summary>
+    public bool FacesFromAfar { get; init; }
+
     private AudioPlayer? _audio;
     private float _timer;
     private int _face;
@@ -126,10 +132,48 @@ public sealed class PartyMatch : Behaviour
         StartTurn();
     }
 
+    /// <summary>
+    /// Faces from afar only: the board jumps to where the party stands elsewhere, every token at rest on its
+    /// square, when throws were missed there (a connection lost while a move was confirmed).
+    /// </summary>
+    public void Rejoin(PartyTable table)
+    {
+        if (!FacesFromAfar || table.Seats != Table.Seats) return;
+        Table = table;
+        LastThrow = null;
+        Tokens.Reset(table.Seats);
+        for (int seat = 0; seat < table.Seats; seat++)
+        {
+            if (table.Square(seat) == 0) continue;
+            Tokens.Appear(seat);
+            Tokens.Rest(seat, table.Square(seat));
+        }
+        if (!table.Over)
+        {
+            StartTurn();
+            return;
+        }
+        Phase = PartyPhase.Won;
+        _timer = ResultDelay;
+        DiceButton.Interactable = false;
+    }
+
     /// <summary>The dice button: a person throws on their own turn.</summary>
     public void PressDice()
     {
-        if (Phase == PartyPhase.AwaitingPerson) Roll();
+        if (Phase == PartyPhase.AwaitingPerson && !FacesFromAfar) Roll(Engine.Random.Range(1, 7));
+    }
+
+    /// <summary>
+    /// A face thrown elsewhere is played out here as if the dice were thrown now: the dice roll, then the token moves.
+    /// Returns false while the board is still showing the last throw.
+    /// </summary>
+    public bool ThrowConfirmed(int face)
+    {
+        if (!FacesFromAfar || Phase is not (PartyPhase.AwaitingPerson or PartyPhase.ComputerWaiting)) return false;
+        if (face is < 1 or > 6) throw new ArgumentOutOfRangeException(nameof(face), face, "A dice shows 1 to 6.");
+        Roll(face);
+        return true;
     }
 
     protected override void OnTick()
@@ -141,7 +185,7 @@ public sealed class PartyMatch : Behaviour
             case PartyPhase.AwaitingPerson:
                 return;
             case PartyPhase.ComputerWaiting:
-                if ((_timer -= dt) <= 0f) Roll();
+                if (!FacesFromAfar && (_timer -= dt) <= 0f) Roll(Engine.Random.Range(1, 7));
                 return;
             case PartyPhase.Rolling:
                 RollStep(dt);
@@ -177,13 +221,13 @@ public sealed class PartyMatch : Behaviour
         else
         {
             Phase = PartyPhase.AwaitingPerson;
-            DiceButton.Interactable = true;
+            DiceButton.Interactable = !FacesFromAfar;
         }
     }
 
-    private void Roll()
+    private void Roll(int face)
     {
-        _face = Engine.Random.Range(1, 7);
+        _face = face;
         if (Table.Throws == 0) FirstThrowAt = Time.Elapsed;
         Phase = PartyPhase.Rolling;
         _timer = DiceRoll.RollSeconds;
@@ -279,7 +323,7 @@ public sealed class PartyMatch : Behaviour
         Spawn(WinEffect);
         Spawn(WinSparkle);
         Play(WinSound);
-        Log.Line($"Party won by seat {played.Seat + 1}");
+        if (!FacesFromAfar) Log.Line($"Party won by seat {played.Seat + 1}");
         SeatWon?.Invoke(played.Seat);
     }
 

@@ -23,7 +23,7 @@ public sealed class PartySeatBadges : Behaviour
     public required TextLabel[] PlayerTexts { get; init; }
     public required TextLabel TurnLine { get; init; }
 
-    /// <summary>The arrow over the dice, shown while a person may throw.</summary>
+    /// <summary>The arrow over the dice, shown while a person may throw with it.</summary>
     public required SceneObject Arrow { get; init; }
 
     private readonly string[] _personTurn = new string[PartyTable.MaxSeats];
@@ -49,7 +49,7 @@ public sealed class PartySeatBadges : Behaviour
         int seats = Match.Lineup.Seats;
         int turn = Match.Phase == PartyPhase.SettingUp ? -1 : Match.Turn;
         bool won = Match.Phase == PartyPhase.Won;
-        bool awaiting = Match.Phase == PartyPhase.AwaitingPerson;
+        bool awaiting = Match.Phase == PartyPhase.AwaitingPerson && Match.DiceButton.Interactable;
         if (awaiting != Arrow.ActiveSelf) Arrow.SetActive(awaiting);
         if (turn == _shownTurn && seats == _shownSeats && won == _shownWon) return;
         _shownTurn = turn;

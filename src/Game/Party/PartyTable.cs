@@ -1,4 +1,5 @@
 using SnakesAndLadders.Game.Match;
+using SnakesAndLadders.Game.Odds;
 
 namespace SnakesAndLadders.Game.Party;
 
@@ -38,6 +39,25 @@ public sealed class PartyTable
         ToThrow = throws % Seats;
     }
 
+    /// <summary>
+    /// A table where another program says the party stands: each seat's square, the seat to throw and the throws
+    /// so far. A seat on square 100 has won.
+    /// </summary>
+    public PartyTable(ReadOnlySpan<int> squares, int toThrow, int throws)
+        : this(squares.Length)
+    {
+        if (toThrow < 0 || toThrow >= squares.Length) throw new ArgumentOutOfRangeException(nameof(toThrow), toThrow, "The seat to throw is one of the seats.");
+        ArgumentOutOfRangeException.ThrowIfNegative(throws);
+        for (int seat = 0; seat < squares.Length; seat++)
+        {
+            if (squares[seat] is < 0 or > DiceRoll.Goal) throw new ArgumentOutOfRangeException(nameof(squares), squares[seat], "A square is 0 to 100.");
+            _squares[seat] = squares[seat];
+            if (squares[seat] == DiceRoll.Goal) Winner = seat;
+        }
+        ToThrow = Over ? Winner : toThrow;
+        Throws = throws;
+    }
+
     public int Seats => _squares.Length;
 
     /// <summary>Each seat's square; 0 is off the board.</summary>
@@ -64,12 +84,13 @@ public sealed class PartyTable
         int seat = ToThrow;
         int from = _squares[seat];
         Throws++;
+        // Where the throw leads is the board's one rule (the two sides' match and online play follow it too);
+        // the table only tells what kind of throw it was.
+        int to = BoardMoves.After(from, face);
         PartyThrow played;
-        if (from == 0)
+        if (from == BoardMoves.Start)
         {
-            played = face == 1
-                ? new PartyThrow(Throws, seat, face, from, 1, 1, ThrowResult.Entered, null)
-                : new PartyThrow(Throws, seat, face, from, from, from, ThrowResult.StillWaiting, null);
+            played = new PartyThrow(Throws, seat, face, from, to, to, to == from ? ThrowResult.StillWaiting : ThrowResult.Entered, null);
         }
         else if (from + face > DiceRoll.Goal)
         {
@@ -78,8 +99,8 @@ public sealed class PartyTable
         else
         {
             int reached = from + face;
-            bool linked = SnakeLadderTable.TryFindSource(reached, out var link);
-            played = new PartyThrow(Throws, seat, face, from, reached, linked ? link.Target : reached, ThrowResult.Moved, linked ? link : null);
+            BoardLink? ridden = SnakeLadderTable.TryFindSource(reached, out var link) ? link : null;
+            played = new PartyThrow(Throws, seat, face, from, reached, to, ThrowResult.Moved, ridden);
         }
         _squares[seat] = played.To;
         if (played.Won) Winner = seat;

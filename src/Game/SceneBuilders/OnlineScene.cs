@@ -2,6 +2,7 @@ using System.Numerics;
 using SnakesAndLadders.Game.Art;
 using SnakesAndLadders.Game.Config;
 using SnakesAndLadders.Game.Online;
+using SnakesAndLadders.Game.SceneBuilders.OnlineParts;
 using SnakesAndLadders.Game.SceneBuilders.ScreenKit;
 using SnakesAndLadders.Game.Screens;
 using SnakesAndLadders.Runtime;
@@ -14,8 +15,8 @@ namespace SnakesAndLadders.Game.SceneBuilders;
 /// <summary>
 /// The online screen: make a room (two players, or a party with the computer) or join one with a friend's
 /// code typed on the screen's keypad; then the room, its code large, each seat's player, square, chances and
-/// connection, the last throw with its commitments, and the throw button. The server's address is typed on a
-/// keypad of its own and remembered.
+/// connection, and the last throw with its commitments, until the match starts on the board. The server's
+/// address is typed on a keypad of its own and remembered; every throw can be checked over the board.
 /// </summary>
 public static class OnlineScene
 {
@@ -27,23 +28,61 @@ public static class OnlineScene
     private const float KeyStepY = 140f;
     private const float KeyTop = 220f;
 
+    /// <summary>The room's panels stand over the board until the match starts; the result and the dice check over everything.</summary>
+    private const int LobbyOrder = 5;
+    private const int ResultOrder = 10;
+    private const int TopOrder = 15;
+    private const float StatusY = -820f;
+    private const float StatusOnBoardY = -600f;
+
     public static void Build(Engine engine, GameConfig config)
     {
         var camera = ScreenSetup.MainCamera(engine, Background);
         ScreenSetup.Backdrop(engine, camera, GameArt.MatchBackdrop);
+        var board = OnlineBoardView.Build(engine, camera, ResultOrder);
+        var canvas = UiKit.Canvas(engine, "Canvas", LobbyOrder);
+        var cover = UiKit.Filled(canvas, "LobbyCover");
+        cover.Add(new Image { Sprite = GameArt.WhitePixel, Color = Background });
+        UiKit.Picture(cover, "LobbyBackdrop", GameArt.MatchBackdrop, Vector2.Zero, new Vector2(2100f, 2100f));
+        var top = UiKit.Canvas(engine, "TopCanvas", TopOrder);
         var screen = new OnlineScreen { Config = config };
-        var canvas = UiKit.Canvas(engine, "Canvas");
         UiKit.Label(canvas, "Heading", "Play online", UiPalette.TitleSize, UiPalette.Light, new Vector2(0f, -230f),
             new Vector2(900f, 150f), UiKit.Top, outline: true);
         var (back, _) = UiKit.RoundButton(canvas, "BackButton", GameArt.IconPrevious, UiPalette.Decline, new Vector2(110f, -110f), UiKit.TopLeft);
         back.AddListener(screen.Back);
-        screen.Status = UiKit.Label(canvas, "Status", "", UiPalette.BodySize, UiPalette.Light, new Vector2(0f, -820f), new Vector2(1100f, 200f), outline: true);
+        screen.Status = UiKit.Label(top, "Status", "", UiPalette.BodySize, UiPalette.Light, new Vector2(0f, StatusY), new Vector2(1040f, 200f), outline: true);
 
         screen.ChoosePanel = Choose(canvas, screen, config);
         screen.JoinPanel = Join(canvas, screen);
         screen.AddressPanel = Address(canvas, screen);
         screen.RoomPanel = Room(canvas, screen);
-        engine.CreateObject("OnlineScreen").Add(screen);
+        screen.ThrowsPanel = Throws(top, screen);
+        screen.ThrowButton = board.ThrowButton;
+        screen.Result = board.Result;
+        board.ThrowButton.AddListener(screen.Throw);
+        board.Match.DiceButton.AddListener(screen.Throw);
+        board.CheckDiceButton.AddListener(screen.ShowThrows);
+        board.ResultCheckDiceButton.AddListener(screen.ShowThrows);
+        board.LeaveButton.AddListener(screen.Back);
+        board.ResultLeaveButton.AddListener(screen.Back);
+
+        var controller = engine.CreateObject("OnlineScreen");
+        controller.Add(screen);
+        controller.Add(new OnlineBoard
+        {
+            Screen = screen,
+            Match = board.Match,
+            Lobby = canvas,
+            ThrowButton = board.ThrowButton,
+            PlayerTexts = board.PlayerTexts,
+            TagTexts = board.TagTexts,
+            TurnLine = board.TurnLine,
+            ResultPanel = board.ResultPanel,
+            Headline = board.Headline,
+            Standings = board.Standings,
+            Status = screen.Status.Owner.Get<LayoutRect>()!,
+            StatusOnBoardY = StatusOnBoardY,
+        });
     }
 
     private static SceneObject Choose(SceneObject canvas, OnlineScreen screen, GameConfig config)
@@ -134,23 +173,15 @@ public static class OnlineScene
         screen.Seats.Alignment = TextAlignment.Left;
         screen.LastThrow = UiKit.Label(panel, "LastThrow", "", UiPalette.BodySize * 0.8f, UiPalette.PanelInkSoft, new Vector2(0f, -140f),
             new Vector2(1040f, 200f));
-        screen.ThrowButton = UiKit.PillButton(panel, "ThrowButton", "Throw", UiPalette.Play, new Vector2(0f, -340f), new Vector2(600f, 170f),
-            fontSize: UiPalette.BigButtonTextSize);
-        screen.ThrowButton.MainAction = true;
-        screen.ThrowButton.AddListener(screen.Throw);
-        screen.Result = UiKit.Label(panel, "Result", "", UiPalette.HeadingSize * 0.8f, UiPalette.PanelInk, new Vector2(0f, -500f), new Vector2(1040f, 140f));
-        UiKit.PillButton(panel, "LeaveButton", "Leave", UiPalette.Decline, new Vector2(-250f, -620f), new Vector2(460f, 120f), fontSize: UiPalette.BodySize)
+        UiKit.PillButton(panel, "LeaveButton", "Leave", UiPalette.Decline, new Vector2(0f, -560f), new Vector2(460f, 120f), fontSize: UiPalette.BodySize)
             .AddListener(screen.Back);
-        UiKit.PillButton(panel, "DiceButton", "Check the dice", UiPalette.Accent, new Vector2(250f, -620f), new Vector2(460f, 120f),
-            fontSize: UiPalette.BodySize * 0.9f).AddListener(screen.ShowThrows);
-        screen.ThrowsPanel = Throws(panel, screen);
         return panel;
     }
 
     /// <summary>Every throw of the match, a page at a time: each program's commitment and revealed value, and the face.</summary>
-    private static SceneObject Throws(SceneObject room, OnlineScreen screen)
+    private static SceneObject Throws(SceneObject canvas, OnlineScreen screen)
     {
-        var panel = UiKit.Panel(room, "ThrowsPanel", Vector2.Zero, new Vector2(1100f, 1380f), UiPalette.CardTop, UiPalette.CardBottom);
+        var panel = UiKit.Panel(canvas, "ThrowsPanel", Vector2.Zero, new Vector2(1100f, 1380f), UiPalette.CardTop, UiPalette.CardBottom);
         UiKit.Label(panel, "ThrowsHeading", "Every throw, checked here", UiPalette.HeadingSize * 0.8f, UiPalette.PanelInk, new Vector2(0f, 590f),
             new Vector2(1000f, 100f));
         UiKit.Label(panel, "ThrowsHint", "commitment = SHA-256(nonce, value); face from every value", UiPalette.BodySize * 0.7f, UiPalette.PanelInkSoft,

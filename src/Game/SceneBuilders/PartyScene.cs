@@ -38,7 +38,7 @@ public static class PartyScene
         board.LocalPosition = new Vector3(BoardLayout.BoardCentre, 0f);
         board.Add(new SpriteRenderer { Sprite = GameArt.Board, SortingOrder = MatchWorld.BoardOrder });
         BoardLife.Build(engine);
-        var tokens = Tokens(engine);
+        var tokens = PartyTokenSet.Build(engine);
 
         var canvas = UiKit.Canvas(engine, "Canvas");
         // On the set-up panel the back key is the panel's own way back to the mode screen.
@@ -82,19 +82,5 @@ public static class PartyScene
 
         engine.MakeReady(winEffect);
         engine.MakeReady(winSparkle);
-    }
-
-    /// <summary>A token for each hero, hidden until its seat enters the board; all placed by one <see cref="PartyTokens"/>.</summary>
-    private static PartyTokens Tokens(Engine engine)
-    {
-        var objects = new SceneObject[PartyTable.MaxSeats];
-        var looks = new SpriteRenderer[PartyTable.MaxSeats];
-        for (int seat = 0; seat < objects.Length; seat++)
-        {
-            var hero = PartyLineup.Hero(seat);
-            objects[seat] = engine.CreateObject("Token" + hero);
-            looks[seat] = objects[seat].CreateChild("Look").Add(new SpriteRenderer { Sprite = GameArt.Token(hero), SortingOrder = MatchWorld.TokenOrder });
-        }
-        return engine.CreateObject("PartyTokens").Add(new PartyTokens { Tokens = objects, Looks = looks, RestingOrder = MatchWorld.TokenOrder, TokenWidth = GameArt.TokenGorvo.BoundsSize.X });
     }
 }

@@ -281,7 +281,6 @@ public sealed class OnlineScreen : Behaviour
     {
         Code.Text = table.Code == null ? "..." : RoomCode.Shown(table.Code);
         CodeHint.Text = table.Me == 0 ? "Tell your friend this code" : "The room you joined";
-        ThrowButton.Owner.SetActive(table.MyThrowOpen && !table.Over);
         Seats.Text = SeatLines(table);
         LastThrow.Text = ThrowLine(table);
         Result.Text = ResultLine(table);

@@ -91,4 +91,35 @@ public sealed class PartyTableTests
         Assert.Equal(4, standings.Distinct().Count());
         for (int i = 2; i < standings.Length; i++) Assert.True(table.Square(standings[i - 1]) >= table.Square(standings[i]));
     }
+
+    [Theory]
+    [InlineData(2, 7, 11)]
+    [InlineData(3, 40, 5)]
+    [InlineData(4, 90, 23)]
+    public void A_table_set_where_another_stands_plays_on_as_it_would(int seats, int before, int seed)
+    {
+        var random = new Random(seed);
+        var played = new PartyTable(seats);
+        for (int i = 0; i < before && !played.Over; i++) played.Play(random.Next(1, 7));
+        var set = new PartyTable(played.Squares, played.ToThrow, played.Throws);
+        Assert.Equal(played.Over, set.Over);
+        Assert.Equal(played.Winner, set.Winner);
+        while (!played.Over)
+        {
+            int face = random.Next(1, 7);
+            Assert.Equal(played.Play(face), set.Play(face));
+        }
+        Assert.Equal(played.Winner, set.Winner);
+        Assert.Equal(played.Standings(), set.Standings());
+    }
+
+    [Theory]
+    [InlineData(new[] { 0 }, 0, 0)]
+    [InlineData(new[] { 0, 0, 0, 0, 0 }, 0, 0)]
+    [InlineData(new[] { 0, 101 }, 0, 3)]
+    [InlineData(new[] { -1, 5 }, 0, 3)]
+    [InlineData(new[] { 4, 5 }, 2, 3)]
+    [InlineData(new[] { 4, 5 }, 0, -1)]
+    public void A_table_set_where_no_party_could_stand_is_refused(int[] squares, int toThrow, int throws) =>
+        Assert.ThrowsAny<ArgumentException>(() => new PartyTable(squares, toThrow, throws));
 }
