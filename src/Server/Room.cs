@@ -396,7 +396,7 @@ internal sealed class Room : IDisposable
             Owners = owners,
             Names = names,
             Online = online,
-            Squares = [.. match.Squares],
+            Squares = [.. match.Standing],
             Turn = match.Turn,
         };
     }

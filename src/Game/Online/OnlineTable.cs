@@ -164,7 +164,7 @@ public sealed class OnlineTable(IOnlineLink link)
         Names = message.Names!;
         Online = message.Online!;
         if (Match == null || Match.Seats != Seats.Count) Match = new OnlineMatch(Seats.Count);
-        Match.Restore(message.Turn!.Value, message.Squares!, OnlineMatch.NoWinner);
+        Match.Restore(message.Turn!.Value, message.Squares!);
     }
 
     private void Open(int turn, int seat)

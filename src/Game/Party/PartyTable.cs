@@ -27,16 +27,19 @@ public sealed class PartyTable
     /// have taken turns round the table, so the throws say whose turn it is.
     /// </summary>
     public PartyTable(ReadOnlySpan<int> squares, int throws)
-        : this(squares.Length)
+        : this(squares, ToThrowAfter(squares, throws), throws)
+    {
+    }
+
+    /// <summary>Whose turn it is after <paramref name="throws"/> throws of a party that goes on; refuses a party already won.</summary>
+    private static int ToThrowAfter(ReadOnlySpan<int> squares, int throws)
     {
         if (throws < 0) throw new ArgumentOutOfRangeException(nameof(throws), throws, "No party has fewer than no throws.");
         foreach (int square in squares)
         {
             if (square is < 0 or >= DiceRoll.Goal) throw new ArgumentOutOfRangeException(nameof(squares), square, "A party that goes on has every seat off the board or short of square 100.");
         }
-        squares.CopyTo(_squares);
-        Throws = throws;
-        ToThrow = throws % Seats;
+        return squares.Length == 0 ? 0 : throws % squares.Length;
     }
 
     /// <summary>

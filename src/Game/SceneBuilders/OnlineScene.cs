@@ -110,26 +110,7 @@ public static class OnlineScene
             new Vector2(1000f, 100f));
         screen.TypedAddress = UiKit.Label(panel, "TypedAddress", "", UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, 420f),
             new Vector2(1000f, 140f));
-        var keys = ServerAddress.Keys;
-        for (int i = 0; i < keys.Length + 2; i++)
-        {
-            var position = new Vector2((i % KeyColumns - (KeyColumns - 1) / 2f) * KeyStepX, KeyTop - i / KeyColumns * KeyStepY);
-            if (i < keys.Length)
-            {
-                char key = keys[i];
-                var button = UiKit.PillButton(panel, "AddressKey" + key, key.ToString(), UiPalette.Calm, position, KeySize);
-                button.MainAction = i == 0;
-                button.AddListener(() => screen.TypeAddress(key));
-            }
-            else if (i == keys.Length)
-            {
-                UiKit.PillButton(panel, "AddressDelete", "Del", UiPalette.Decline, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.DeleteAddress);
-            }
-            else
-            {
-                UiKit.PillButton(panel, "AddressSave", "Save", UiPalette.Play, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.SaveAddress);
-            }
-        }
+        Keypad(panel, ServerAddress.Keys, "AddressKey", screen.TypeAddress, "AddressDelete", screen.DeleteAddress, "AddressSave", "Save", screen.SaveAddress);
         return panel;
     }
 
@@ -139,27 +120,36 @@ public static class OnlineScene
         UiKit.Label(panel, "Prompt", "Your friend's code", UiPalette.HeadingSize, UiPalette.PanelInk, new Vector2(0f, 560f), new Vector2(1000f, 100f));
         screen.TypedCode = UiKit.Label(panel, "TypedCode", OnlineScreen.NoCodeTyped, UiPalette.TitleSize, UiPalette.PanelInk, new Vector2(0f, 420f),
             new Vector2(1000f, 140f));
-        var keys = RoomCode.Alphabet;
+        Keypad(panel, RoomCode.Alphabet, "Key", screen.Type, "KeyDelete", screen.Delete, "KeyJoin", "Join", screen.JoinTyped);
+        return panel;
+    }
+
+    /// <summary>
+    /// A keypad of <paramref name="keys"/> laid out in rows, the first key taking the focus, then a delete key and
+    /// the key that finishes what was typed.
+    /// </summary>
+    private static void Keypad(SceneObject panel, string keys, string keyName, Action<char> type, string deleteName, Action delete,
+        string doneName, string doneCaption, Action done)
+    {
         for (int i = 0; i < keys.Length + 2; i++)
         {
             var position = new Vector2((i % KeyColumns - (KeyColumns - 1) / 2f) * KeyStepX, KeyTop - i / KeyColumns * KeyStepY);
             if (i < keys.Length)
             {
                 char key = keys[i];
-                var button = UiKit.PillButton(panel, "Key" + key, key.ToString(), UiPalette.Calm, position, KeySize);
+                var button = UiKit.PillButton(panel, keyName + key, key.ToString(), UiPalette.Calm, position, KeySize);
                 button.MainAction = i == 0;
-                button.AddListener(() => screen.Type(key));
+                button.AddListener(() => type(key));
             }
             else if (i == keys.Length)
             {
-                UiKit.PillButton(panel, "KeyDelete", "Del", UiPalette.Decline, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.Delete);
+                UiKit.PillButton(panel, deleteName, "Del", UiPalette.Decline, position, KeySize, fontSize: UiPalette.BodySize).AddListener(delete);
             }
             else
             {
-                UiKit.PillButton(panel, "KeyJoin", "Join", UiPalette.Play, position, KeySize, fontSize: UiPalette.BodySize).AddListener(screen.JoinTyped);
+                UiKit.PillButton(panel, doneName, doneCaption, UiPalette.Play, position, KeySize, fontSize: UiPalette.BodySize).AddListener(done);
             }
         }
-        return panel;
     }
 
     private static SceneObject Room(SceneObject canvas, OnlineScreen screen)

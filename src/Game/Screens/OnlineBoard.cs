@@ -110,7 +110,7 @@ public sealed class OnlineBoard : Behaviour
     private void Rejoin(OnlineMatch match)
     {
         _shownMoves = Screen.Table!.Moves.Count;
-        Match.Rejoin(new PartyTable(match.Standing, match.Over ? match.Winner : match.SeatToThrow, match.Turn));
+        Match.Rejoin(new PartyTable(match.Standing, match.SeatToThrow, match.Turn));
     }
 
     /// <summary>A number that changes whenever a program's connection does, this one's own included.</summary>

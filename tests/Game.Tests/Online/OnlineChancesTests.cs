@@ -13,7 +13,7 @@ public sealed class OnlineChancesTests
     public void Two_seats_have_the_chances_of_the_local_match(int red, int blue, int turn)
     {
         var match = new OnlineMatch(2);
-        match.Restore(turn, [red, blue], OnlineMatch.NoWinner);
+        match.Restore(turn, [red, blue]);
         var chances = OnlineChances.Of(match);
         Assert.Equal(OddsChain.Board.RedWins(red, blue, redToThrow: turn % 2 == 0), chances[0], 6);
         Assert.Equal(1.0, chances.Sum(), 6);
